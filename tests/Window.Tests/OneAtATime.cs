@@ -1,0 +1,2 @@
+// A process holds one running engine.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
