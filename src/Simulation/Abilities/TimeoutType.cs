@@ -1,0 +1,10 @@
+namespace Quantum;
+
+/// <summary>What ends an area or a pull.</summary>
+public enum TimeoutType
+{
+    TimeoutDuration,
+    OnCollision,
+    NoTimeout,
+    Distance,
+}

@@ -1,0 +1,7 @@
+namespace Quantum;
+
+/// <summary>How a player's hero picks whom to attack.</summary>
+public enum ControlledTargetPreference
+{
+    Closest,
+}
