@@ -1,0 +1,22 @@
+namespace Vorlan.Engine;
+
+/// <summary>Everything that the engine needs of the machine's screen, keys and speakers.</summary>
+public interface IWindow : IDisposable
+{
+    /// <summary>In pixels.</summary>
+    Vector2 Size { get; }
+
+    bool IsFocused { get; }
+
+    bool IsMinimised { get; }
+
+    bool IsCloseRequested { get; }
+
+    string Clipboard { get; set; }
+
+    /// <summary>Posts what the player did since the last frame to <see cref="Devices"/>.</summary>
+    void PollInput();
+
+    /// <summary>Draws the frame and feeds the sound device.</summary>
+    void Present();
+}
