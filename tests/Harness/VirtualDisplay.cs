@@ -1,0 +1,40 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Vorlan.Zelvo.Harness;
+
+/// <summary>An Xvfb display of this process's own, on which windows open and real keys and clicks arrive.</summary>
+public static class VirtualDisplay
+{
+    private static readonly Lazy<string> s_name = new(Start);
+
+    /// <summary>Makes this process and its children use the display. Returns its name.</summary>
+    public static string Use() => s_name.Value;
+
+    public static string Xdotool(params string[] arguments)
+    {
+        Use();
+        using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return process.ExitCode == 0 ? output.Trim() : throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed");
+    }
+
+    private static string Start()
+    {
+        // The shell ends the server when our end of its input closes, which happens however this process dies.
+        const string SCRIPT = "Xvfb -displayfd 1 -screen 0 1920x1200x24 -noreset -nolisten tcp 2>/dev/null & exec >&-; read _; kill $!";
+        var shell = Process.Start(new ProcessStartInfo("sh", ["-c", SCRIPT]) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
+        var input = shell.StandardInput;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => input.Close();
+
+        var name = $":{shell.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start")}";
+        Environment.SetEnvironmentVariable("DISPLAY", name);
+        SetNativeVariable("DISPLAY", name, overwrite: 1);
+        return name;
+    }
+
+    // Native libraries do not see the runtime's copy of the environment.
+    [DllImport("libc", EntryPoint = "setenv")]
+    private static extern int SetNativeVariable(string name, string value, int overwrite);
+}
