@@ -1,0 +1,7 @@
+namespace Vorlan.Lockstep;
+
+/// <summary>Marks an unmanaged struct as data that an entity can carry.</summary>
+public interface IComponent;
+
+/// <summary>Marks an unmanaged struct of which a frame holds one, on no entity.</summary>
+public interface ISingleton;
