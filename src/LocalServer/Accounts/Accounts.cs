@@ -1,0 +1,128 @@
+using System.Text;
+using Vorlan.Nakama.Protobuf.UsernameQuery;
+
+namespace Vorlan.LocalServer;
+
+/// <summary>Logging in and out, and what a player may do with their account.</summary>
+internal sealed class Accounts(Database database, ServerSettings settings, Tokens tokens, Wallets wallets)
+{
+    private const int MAX_NAME_LENGTH = 24;
+    private const int MAX_VARIABLES_BYTES = 1024;
+
+    public Account Authenticate(string? sessionToken) => Find(tokens.Check(TokenUse.Session, sessionToken).Uid);
+
+    public Account Find(string id) =>
+        database.First(
+            "SELECT name, created, updated FROM accounts WHERE id = $1",
+            row => new Account(id, row.GetString(0), row.GetInt64(1), row.GetInt64(2)),
+            id)
+        ?? throw Refusal.Unauthenticated("Your account no longer exists.");
+
+    public object LogIn(ApiCall call, CredentialKind kind)
+    {
+        RequireServerKey(call);
+        var credential = call.Json<Credential>();
+        var digest = CheckedDigest(credential, kind);
+        if (OwnerOf(kind, digest) is { } owner)
+            return OpenSession(Find(owner), Guid.NewGuid().ToString(), credential.Vars, created: false);
+
+        if (bool.TryParse(call.Query("create"), out var create) && !create)
+            throw Refusal.NotFound("There is no account for this player yet.");
+
+        var account = Create(call.Query("username"));
+        AddCredential(account, kind, digest);
+        return OpenSession(account, Guid.NewGuid().ToString(), credential.Vars, created: true);
+    }
+
+    public object Refresh(ApiCall call)
+    {
+        RequireServerKey(call);
+        var request = call.Json<RefreshRequest>();
+        var claims = tokens.Check(TokenUse.Refresh, request.Token);
+        return OpenSession(Find(claims.Uid), claims.Tid, request.Vars is { Count: > 0 } ? request.Vars : claims.Vrs, created: false);
+    }
+
+    public object LogOut(ApiCall call, Account player)
+    {
+        tokens.EndSession(tokens.Check(TokenUse.Session, call.Authorization("Bearer")));
+        return Routes.Done;
+    }
+
+    public object Link(ApiCall call, Account player, CredentialKind kind)
+    {
+        var digest = CheckedDigest(call.Json<Credential>(), kind);
+        var owner = OwnerOf(kind, digest);
+        if (owner == null)
+            AddCredential(player, kind, digest);
+        else if (owner != player.Id)
+            throw Refusal.Taken("That id belongs to another account.");
+        return Routes.Done;
+    }
+
+    public object Describe(Account player) => new
+    {
+        User = new { player.Id, Username = player.Name, CreateTime = Wire.Time(player.Created), UpdateTime = Wire.Time(player.Updated) },
+        Wallet = $$"""{"gems":{{wallets.Of(player.Id).Gems}}}""",
+    };
+
+    public object Rename(ApiCall call, Account player)
+    {
+        var name = CheckedName(call.Json<AccountUpdate>().Username, player.Id);
+        database.Execute("UPDATE accounts SET name = $2, updated = $3 WHERE id = $1", player.Id, name, database.Now);
+        return Routes.Done;
+    }
+
+    public object FindDeviceUsername(ApiCall call)
+    {
+        var query = Wire.ReadMessage(DeviceUsernameQuery.Parser, call.Body);
+        var owner = OwnerOf(CredentialKind.Device, Tokens.Digest(query.DeviceId)) ?? throw Refusal.NotFound("This device has no account.");
+        return new DeviceUsernameResponse { Username = Find(owner).Name };
+    }
+
+    private void RequireServerKey(ApiCall call)
+    {
+        if (!Tokens.AreSame(call.Authorization("Basic"), Convert.ToBase64String(Encoding.UTF8.GetBytes($"{settings.Key}:"))))
+            throw Refusal.Unauthenticated("The server key is wrong.");
+    }
+
+    private Account Create(string? wantedName)
+    {
+        var id = Guid.NewGuid().ToString();
+        var name = wantedName == null ? GuestNames.Invent(name => HolderOf(name) == null) : CheckedName(wantedName, id);
+        database.Execute("INSERT INTO accounts VALUES ($1, $2, $3, $3)", id, name, database.Now);
+        wallets.Open(id);
+        return Find(id);
+    }
+
+    private object OpenSession(Account account, string sessionId, Dictionary<string, string>? variables, bool created)
+    {
+        var claims = new TokenClaims(sessionId, account.Id, account.Name, variables ?? []);
+        if (Wire.Write(claims.Vrs).Length > MAX_VARIABLES_BYTES)
+            throw Refusal.Invalid("The session variables are too large.");
+        return new { Created = created, Token = tokens.Issue(TokenUse.Session, claims), RefreshToken = tokens.Issue(TokenUse.Refresh, claims) };
+    }
+
+    private string CheckedName(string? name, string accountId)
+    {
+        if (Wire.RequireText(name, "A name", 1, MAX_NAME_LENGTH).Any(char.IsWhiteSpace))
+            throw Refusal.Invalid("A name cannot have spaces in it.");
+        return (HolderOf(name) ?? accountId) == accountId ? name : throw Refusal.Taken("That name is already taken.");
+    }
+
+    private static string CheckedDigest(Credential credential, CredentialKind kind) =>
+        Tokens.Digest(Wire.RequireText(credential.Id, $"A {kind.ToString().ToLower()} id", kind == CredentialKind.Device ? 10 : 6, 128));
+
+    private void AddCredential(Account account, CredentialKind kind, string digest) =>
+        database.Execute("INSERT INTO credentials VALUES ($1, $2, $3)", (int)kind, digest, account.Id);
+
+    private string? OwnerOf(CredentialKind kind, string digest) =>
+        database.Text("SELECT account FROM credentials WHERE kind = $1 AND digest = $2", (int)kind, digest);
+
+    private string? HolderOf(string name) => database.Text("SELECT id FROM accounts WHERE name = $1", name);
+
+    private sealed record Credential(string? Id, Dictionary<string, string>? Vars);
+
+    private sealed record RefreshRequest(string? Token, Dictionary<string, string>? Vars);
+
+    private sealed record AccountUpdate(string? Username);
+}

@@ -1,0 +1,69 @@
+using System.Buffers.Text;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Vorlan.LocalServer;
+
+internal enum TokenUse
+{
+    Session,
+    Refresh,
+    PlayerData,
+}
+
+/// <summary>The claims that clients read out of a token. A session's tokens share one <paramref name="Tid"/> through every refresh.</summary>
+internal sealed record TokenClaims(string Tid, string Uid, string Usn, Dictionary<string, string> Vrs, long Iat = 0, long Exp = 0);
+
+/// <summary>Signs and checks JSON web tokens with a secret made on first start. Each use has a key of its own.</summary>
+internal sealed class Tokens
+{
+    private static readonly string s_header = Base64Url.EncodeToString("""{"alg":"HS256","typ":"JWT"}"""u8);
+
+    private readonly Database m_database;
+    private readonly ServerSettings m_settings;
+    private readonly byte[][] m_keys;
+
+    public Tokens(Database database, ServerSettings settings)
+    {
+        m_database = database;
+        m_settings = settings;
+        database.Execute("INSERT OR IGNORE INTO secrets VALUES ('tokens', $1)", RandomNumberGenerator.GetHexString(64));
+        var secret = Convert.FromHexString(database.Text("SELECT value FROM secrets WHERE name = 'tokens'")!);
+        m_keys = [.. Enum.GetNames<TokenUse>().Select(use => HMACSHA256.HashData(secret, Encoding.UTF8.GetBytes(use)))];
+    }
+
+    /// <summary>Device and custom ids are passwords, so only this is stored of them.</summary>
+    public static string Digest(string credential) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(credential)));
+
+    public string Issue(TokenUse use, TokenClaims claims)
+    {
+        var lifetime = use == TokenUse.Session ? m_settings.SessionSeconds : m_settings.RefreshSeconds;
+        var content = $"{s_header}.{Base64Url.EncodeToString(Wire.Write(claims with { Iat = m_database.Now, Exp = m_database.Now + lifetime }))}";
+        return $"{content}.{Sign(use, content)}";
+    }
+
+    public TokenClaims Check(TokenUse use, string? token)
+    {
+        if (token?.Split('.') is not [var header, var payload, var signature] || !AreSame(signature, Sign(use, $"{header}.{payload}")))
+            throw Refusal.Unauthenticated("You are not logged in.");
+
+        var claims = Wire.Read<TokenClaims>(Base64Url.DecodeFromChars(payload));
+        if (claims.Exp <= m_database.Now || m_database.Number("SELECT 1 FROM ended_sessions WHERE id = $1", claims.Tid) != null)
+            throw Refusal.Unauthenticated("Your session has ended.");
+        return claims;
+    }
+
+    public void EndSession(TokenClaims claims)
+    {
+        var lastTokenExpires = m_database.Now + Math.Max(m_settings.SessionSeconds, m_settings.RefreshSeconds);
+        m_database.Execute("DELETE FROM ended_sessions WHERE forget_at < $1", m_database.Now);
+        m_database.Execute("INSERT INTO ended_sessions VALUES ($1, $2)", claims.Tid, lastTokenExpires);
+    }
+
+    /// <summary>Compares in a time that tells nothing about the expected text.</summary>
+    public static bool AreSame(string? given, string expected) =>
+        given != null && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(given), Encoding.UTF8.GetBytes(expected));
+
+    private string Sign(TokenUse use, string content) =>
+        Base64Url.EncodeToString(HMACSHA256.HashData(m_keys[(int)use], Encoding.UTF8.GetBytes(content)));
+}

@@ -1,0 +1,74 @@
+using Microsoft.AspNetCore.Builder;
+
+namespace Vorlan.LocalServer;
+
+/// <summary>The backend's features, and the table of routes that reaches them.</summary>
+internal sealed class Backend
+{
+    private readonly Database m_database;
+    private readonly Action<Exception> m_onFault;
+    private readonly Accounts m_accounts;
+    private readonly Leaderboards m_boards;
+    private readonly StoredObjects m_storage;
+    private readonly RemoteFunctions m_functions;
+    private readonly RealtimeHub m_realtime;
+    private readonly PlayerData m_playerData;
+
+    public Backend(Database database, ServerSettings settings, EconomyRules economy, Action<Exception> onFault)
+    {
+        var tokens = new Tokens(database, settings);
+        var wallets = new Wallets(database, economy);
+        m_database = database;
+        m_onFault = onFault;
+        m_accounts = new Accounts(database, settings, tokens, wallets);
+        m_boards = new Leaderboards(database, economy);
+        m_storage = new StoredObjects(database);
+        m_functions = new RemoteFunctions(
+            settings, economy, wallets, new Shop(database, economy, wallets), new Referrals(database, economy, wallets, m_boards));
+        m_realtime = new RealtimeHub(database, m_accounts, m_functions, wallets, onFault);
+        m_playerData = new PlayerData(database, tokens);
+    }
+
+    public void Map(WebApplication web)
+    {
+        var routes = new Routes(web, m_database, m_accounts, m_onFault);
+        routes.Open("GET", "/healthcheck", _ => Routes.Done);
+
+        routes.Open("POST", "/v2/account/authenticate/device", call => m_accounts.LogIn(call, CredentialKind.Device));
+        routes.Open("POST", "/v2/account/authenticate/custom", call => m_accounts.LogIn(call, CredentialKind.Custom));
+        routes.Open("POST", "/v2/account/session/refresh", m_accounts.Refresh);
+        routes.Open("PUT", "/device_username", m_accounts.FindDeviceUsername);
+        routes.Player("POST", "/v2/session/logout", m_accounts.LogOut);
+        routes.Player("POST", "/v2/account/link/device", (call, player) => m_accounts.Link(call, player, CredentialKind.Device));
+        routes.Player("POST", "/v2/account/link/custom", (call, player) => m_accounts.Link(call, player, CredentialKind.Custom));
+        routes.Player("GET", "/v2/account", (_, player) => m_accounts.Describe(player));
+        routes.Player("PUT", "/v2/account", m_accounts.Rename);
+
+        routes.Player("GET", "/v2/rpc/{id}", (call, player) => m_functions.Call(player, call.Route("id"), call.Query("payload")));
+        routes.Player("POST", "/v2/rpc/{id}", (call, player) => m_functions.Call(player, call.Route("id"), call.Json<string>()));
+
+        foreach (var (path, tournament) in new[] { ("/v2/leaderboard/{id}", false), ("/v2/tournament/{id}", true) })
+        {
+            routes.Player("GET", path, (call, _) => m_boards.ListTop(call, tournament));
+            routes.Player("GET", path + "/owner/{owner}", (call, _) => m_boards.ListAroundOwner(call, tournament));
+            routes.Player("POST", path, (call, player) => m_boards.Submit(call, player, tournament));
+        }
+
+        routes.Player("PUT", "/v2/tournament/{id}", (call, player) => m_boards.Submit(call, player, tournament: true));
+
+        routes.Player("POST", "/v2/storage", m_storage.Read);
+        routes.Player("PUT", "/v2/storage", m_storage.Write);
+        routes.Player("PUT", "/v2/storage/delete", m_storage.Delete);
+        routes.Player("GET", "/v2/storage/{collection}", (call, player) => m_storage.List(call, player, call.Query("user_id")));
+        routes.Player("GET", "/v2/storage/{collection}/{user}", (call, player) => m_storage.List(call, player, call.Route("user")));
+
+        routes.Open("POST", "/Client/LoginWithCustomID", m_playerData.LogIn);
+        routes.Open("POST", "/Client/GetAccountInfo", m_playerData.Describe);
+        routes.Open("POST", "/Client/UpdateUserTitleDisplayName", m_playerData.Rename);
+        routes.Open("POST", "/Client/WritePlayerEvent", m_playerData.WriteEvent);
+
+        web.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(15), KeepAliveTimeout = TimeSpan.FromSeconds(30) });
+        routes.Raw("GET", "/ws", context => m_realtime.Serve(context, web.Lifetime.ApplicationStopping));
+        routes.RefuseTheRest();
+    }
+}

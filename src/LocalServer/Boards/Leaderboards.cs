@@ -1,0 +1,116 @@
+namespace Vorlan.LocalServer;
+
+/// <summary>Leaderboards and tournaments. Of two equal scores, the player who came to the board first ranks higher.</summary>
+internal sealed class Leaderboards(Database database, EconomyRules rules)
+{
+    private const int MAX_METADATA_LENGTH = 2048;
+
+    public object Submit(ApiCall call, Account player, bool tournament)
+    {
+        var board = Find(call, tournament);
+        var write = call.Json<RecordWrite>();
+        if (board.ServerOnly)
+            throw Refusal.Forbidden("Only the server writes to this board.");
+        if (write.Score < 0 || write.Subscore < 0)
+            throw Refusal.Invalid("A score cannot be negative.");
+        if (write.Metadata?.Length > MAX_METADATA_LENGTH)
+            throw Refusal.Invalid("The metadata is too large.");
+
+        var metadata = string.IsNullOrEmpty(write.Metadata) ? "{}" : Wire.RequireJsonObject(write.Metadata, "The metadata");
+        Record(board, player.Id, write.Score ?? 0, write.Subscore ?? 0, metadata);
+        return Rows(board, PlaceOf(board, player.Id)!.Value, 1)[0];
+    }
+
+    /// <summary>Every submission is counted. The metadata stays with the score that stands.</summary>
+    public void Record(BoardRules board, string owner, long score, long subscore, string metadata)
+    {
+        if (StandingOf(board, owner) is { } old)
+        {
+            if (board.Cumulative)
+                (score, subscore) = (Add(old.Score, score), Add(old.Subscore, subscore));
+            else if ((score, subscore).CompareTo((old.Score, old.Subscore)) <= 0)
+                (score, subscore, metadata) = (old.Score, old.Subscore, old.Metadata);
+        }
+
+        database.Execute(
+            """
+            INSERT INTO records VALUES (NULL, $1, $2, $3, $4, $5, 1, $6, $6)
+            ON CONFLICT DO UPDATE SET score = $3, subscore = $4, metadata = $5, submissions = submissions + 1, updated = $6
+            """,
+            board.Id, owner, score, subscore, metadata, database.Now);
+    }
+
+    public object ListTop(ApiCall call, bool tournament) => Page(Find(call, tournament), call.Cursor ?? 0, call.Limit);
+
+    public object ListAroundOwner(ApiCall call, bool tournament)
+    {
+        var board = Find(call, tournament);
+        if (call.Cursor is { } cursor)
+            return Page(board, cursor, call.Limit);
+        if (PlaceOf(board, call.Route("owner")) is not { } place)
+            return Routes.Done;
+        return Page(board, Math.Max(0, Math.Min(place - call.Limit / 2, Count(board) - call.Limit)), call.Limit);
+    }
+
+    private static long Add(long a, long b) => a > long.MaxValue - b ? long.MaxValue : a + b;
+
+    private BoardRules Find(ApiCall call, bool tournament) =>
+        rules.Boards.Find(board => board.Id == call.Route("id") && board.Tournament == tournament)
+        ?? throw Refusal.NotFound(tournament ? "There is no such tournament." : "There is no such leaderboard.");
+
+    private object Page(BoardRules board, long first, int limit)
+    {
+        var count = Count(board);
+        return new
+        {
+            Records = Rows(board, first, limit),
+            RankCount = count.ToString(),
+            PrevCursor = first > 0 ? Math.Max(0, first - limit).ToString() : null,
+            NextCursor = first + limit < count ? (first + limit).ToString() : null,
+        };
+    }
+
+    private List<object> Rows(BoardRules board, long first, int limit)
+    {
+        var rank = first;
+        return database.All<object>(
+            """
+            SELECT owner, name, score, subscore, metadata, submissions, records.created, records.updated
+            FROM records JOIN accounts ON accounts.id = owner
+            WHERE records.id IN (SELECT id FROM records WHERE board = $1 ORDER BY score DESC, subscore DESC, id LIMIT $2 OFFSET $3)
+            ORDER BY score DESC, subscore DESC, records.id
+            """,
+            row => new
+            {
+                LeaderboardId = board.Id,
+                OwnerId = row.GetString(0),
+                Username = row.GetString(1),
+                Score = row.GetString(2),
+                Subscore = row.GetString(3),
+                Metadata = row.GetString(4),
+                NumScore = row.GetInt32(5),
+                CreateTime = Wire.Time(row.GetInt64(6)),
+                UpdateTime = Wire.Time(row.GetInt64(7)),
+                Rank = (++rank).ToString(),
+            },
+            board.Id, limit, first);
+    }
+
+    private long Count(BoardRules board) => database.Number("SELECT COUNT(*) FROM records WHERE board = $1", board.Id)!.Value;
+
+    /// <summary>How many players rank above the owner; none when the owner has no record.</summary>
+    private long? PlaceOf(BoardRules board, string owner) => StandingOf(board, owner) is { } own
+        ? database.Number(
+            "SELECT COUNT(*) FROM records WHERE board = $1 AND score >= $2 AND (score, subscore, -id) > ($2, $3, -$4)",
+            board.Id, own.Score, own.Subscore, own.Id)
+        : null;
+
+    private Standing? StandingOf(BoardRules board, string owner) => database.First(
+        "SELECT id, score, subscore, metadata FROM records WHERE board = $1 AND owner = $2",
+        row => new Standing(row.GetInt64(0), row.GetInt64(1), row.GetInt64(2), row.GetString(3)),
+        board.Id, owner);
+
+    private sealed record Standing(long Id, long Score, long Subscore, string Metadata);
+
+    private sealed record RecordWrite(long? Score, long? Subscore, string? Metadata);
+}

@@ -1,0 +1,119 @@
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+using Vorlan.Protocol;
+
+namespace Vorlan.LocalServer;
+
+/// <summary>Everything the game needs online, on one port number: the backend and the player-data endpoint.</summary>
+public sealed class GameServer : IDisposable
+{
+    private const int MAX_BODY_BYTES = 64 * 1024;
+
+    private Database? m_database;
+    private WebApplication? m_web;
+
+    private GameServer()
+    {
+    }
+
+    public int Port { get; private set; }
+
+    /// <summary>Returns once the server answers.</summary>
+    /// <exception cref="ServerStartException">The port is taken, or the data folder or a settings file is unusable.</exception>
+    public static GameServer Start(ServerOptions options)
+    {
+        var server = new GameServer();
+        try
+        {
+            server.Open(options);
+            return server;
+        }
+        catch (Exception exception) when (exception is IOException or SocketException or SqliteException or InvalidDataException
+                                              or UnauthorizedAccessException)
+        {
+            server.Dispose();
+            throw new ServerStartException(Explain(exception, options), exception);
+        }
+    }
+
+    /// <summary>Whether a backend, this one or a hosted one, answers at that port of this machine.</summary>
+    public static bool IsAnswering(int port)
+    {
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(2) };
+        try
+        {
+            using var reply = http.Send(new HttpRequestMessage(HttpMethod.Get, $"http://127.0.0.1:{port}/healthcheck"));
+            return reply.IsSuccessStatusCode;
+        }
+        catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException)
+        {
+            return false;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (m_web is { } web)
+        {
+            Wait(async () =>
+            {
+                await web.StopAsync();
+                await web.DisposeAsync();
+            });
+        }
+
+        m_database?.Dispose();
+        (m_web, m_database) = (null, null);
+    }
+
+    private void Open(ServerOptions options)
+    {
+        var settings = SettingsFile.Load<ServerSettings>("server.yaml", options.DataFolder);
+        var economy = SettingsFile.Load<EconomyRules>("economy.yaml", options.DataFolder).Checked();
+        m_database = new Database(options.DataFolder, options.Clock);
+
+        m_web = BuildWebHost(options);
+        new Backend(m_database, settings, economy, options.OnFault).Map(m_web);
+        Wait(() => m_web.StartAsync());
+        Port = new Uri(m_web.Urls.First()).Port;
+    }
+
+    private static WebApplication BuildWebHost(ServerOptions options)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory });
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(options.Address, options.Port);
+            kestrel.Limits.MaxRequestBodySize = MAX_BODY_BYTES;
+        });
+        builder.Services.AddRoutingCore();
+        builder.Services.AddSingleton<IHostLifetime, GuestLifetime>();
+        builder.Services.Configure<HostOptions>(host => host.ShutdownTimeout = TimeSpan.FromSeconds(2));
+        return builder.Build();
+    }
+
+    private static string Explain(Exception exception, ServerOptions options) => exception switch
+    {
+        { InnerException: AddressInUseException } or SocketException { SocketErrorCode: SocketError.AddressAlreadyInUse } =>
+            $"Port {options.Port} is already in use.",
+        SocketException => $"Cannot listen on {options.Address}, port {options.Port}: {exception.Message}.",
+        InvalidDataException => exception.Message,
+        _ => $"Cannot use the server's data in {options.DataFolder}: {exception.Message}",
+    };
+
+    // On the pool, because the caller may be a thread whose own loop would have to run the continuations.
+    private static void Wait(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+
+    /// <summary>Leaves Ctrl+C and the end of the process to the program that hosts the server.</summary>
+    private sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellationToken) => Task.CompletedTask;
+    }
+}

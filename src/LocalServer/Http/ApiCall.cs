@@ -1,0 +1,41 @@
+using System.Globalization;
+using Microsoft.AspNetCore.Http;
+
+namespace Vorlan.LocalServer;
+
+/// <summary>One HTTP request with its body already read. Whatever cannot be parsed raises a <see cref="Refusal"/>.</summary>
+internal sealed class ApiCall(HttpRequest request, byte[] body)
+{
+    private const int MAX_PAGE = 100;
+
+    public byte[] Body => body;
+
+    /// <summary>How many entries a listing may hold.</summary>
+    public int Limit => Query("limit") switch
+    {
+        null => MAX_PAGE,
+        var text when int.TryParse(text, out var limit) && limit > 0 => Math.Min(limit, MAX_PAGE),
+        _ => throw Refusal.Invalid("The limit must be a positive number."),
+    };
+
+    /// <summary>The place where a listing goes on, as an earlier page gave it out.</summary>
+    public long? Cursor => Query("cursor") switch
+    {
+        null => null,
+        var text when uint.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var place) => place,
+        _ => throw Refusal.Invalid("The cursor is not valid."),
+    };
+
+    public T Json<T>() => Wire.Read<T>(body);
+
+    public string Route(string name) => (string)request.RouteValues[name]!;
+
+    public string? Query(string name) => request.Query[name] is [{ Length: > 0 } value, ..] ? value : null;
+
+    public string Header(string name) => request.Headers[name].ToString();
+
+    public string? Authorization(string scheme) =>
+        Header("Authorization").Split(' ', 2) is [var given, var value] && given.Equals(scheme, StringComparison.OrdinalIgnoreCase)
+            ? value
+            : null;
+}

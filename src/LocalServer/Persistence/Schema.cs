@@ -1,0 +1,45 @@
+namespace Vorlan.LocalServer;
+
+/// <summary>The tables, made on first start.</summary>
+internal static class Schema
+{
+    // With a write-ahead log, a commit has reached the operating system when it returns: killing the server cannot lose it.
+    public const string SCRIPT = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
+        BEGIN IMMEDIATE;
+
+        CREATE TABLE IF NOT EXISTS secrets (name TEXT PRIMARY KEY, value TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS ended_sessions (id TEXT PRIMARY KEY, forget_at INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS accounts (
+            id TEXT PRIMARY KEY, name TEXT NOT NULL UNIQUE COLLATE NOCASE, created INTEGER NOT NULL, updated INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS credentials (
+            kind INTEGER NOT NULL, digest TEXT NOT NULL, account TEXT NOT NULL, PRIMARY KEY (kind, digest));
+
+        CREATE TABLE IF NOT EXISTS wallets (
+            account TEXT PRIMARY KEY, gems INTEGER NOT NULL CHECK (gems >= 0), rating INTEGER NOT NULL,
+            energy INTEGER NOT NULL, extra_capacity INTEGER NOT NULL, recharging_since INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS purchases (account TEXT NOT NULL, item TEXT NOT NULL, time INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS purchases_of_item ON purchases (account, item, time);
+        CREATE TABLE IF NOT EXISTS referral_codes (code TEXT PRIMARY KEY, account TEXT NOT NULL UNIQUE);
+        CREATE TABLE IF NOT EXISTS referrals (referee TEXT PRIMARY KEY, referrer TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS referrals_of_referrer ON referrals (referrer);
+
+        CREATE TABLE IF NOT EXISTS records (
+            id INTEGER PRIMARY KEY, board TEXT NOT NULL, owner TEXT NOT NULL, score INTEGER NOT NULL, subscore INTEGER NOT NULL,
+            metadata TEXT NOT NULL, submissions INTEGER NOT NULL, created INTEGER NOT NULL, updated INTEGER NOT NULL,
+            UNIQUE (board, owner));
+        CREATE INDEX IF NOT EXISTS records_by_rank ON records (board, score DESC, subscore DESC, id);
+
+        CREATE TABLE IF NOT EXISTS objects (
+            id INTEGER PRIMARY KEY AUTOINCREMENT, collection TEXT NOT NULL, key TEXT NOT NULL, owner TEXT NOT NULL, value TEXT NOT NULL,
+            version TEXT NOT NULL, read INTEGER NOT NULL, write INTEGER NOT NULL, created INTEGER NOT NULL, updated INTEGER NOT NULL,
+            UNIQUE (collection, owner, key));
+
+        CREATE TABLE IF NOT EXISTS analytics_players (id TEXT PRIMARY KEY, digest TEXT NOT NULL UNIQUE, display_name TEXT);
+        CREATE TABLE IF NOT EXISTS analytics_events (
+            id INTEGER PRIMARY KEY, player TEXT NOT NULL, name TEXT NOT NULL, body TEXT NOT NULL, time INTEGER NOT NULL);
+
+        COMMIT;
+        """;
+}

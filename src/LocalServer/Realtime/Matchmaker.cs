@@ -1,0 +1,123 @@
+namespace Vorlan.LocalServer;
+
+/// <summary>Pairs tickets in the order they came, and hosts the match that each pair is given.</summary>
+internal sealed class Matchmaker
+{
+    private const int PLAYERS = 2;
+    private const int MAX_TICKETS_PER_SOCKET = 3;
+    private const long PLAYER_READY = 1;
+
+    private readonly Lock m_lock = new();
+    private readonly List<Ticket> m_waiting = [];
+    private readonly Dictionary<string, Match> m_matches = [];
+
+    public Ticket MakeTicket(PlayerSocket player, MatchmakerAdd request)
+    {
+        if (request is not { Query: null or "" or "*", MinCount: <= PLAYERS, MaxCount: >= PLAYERS })
+            throw Refusal.Invalid("This server only pairs any two players.");
+
+        lock (m_lock)
+        {
+            if (m_waiting.Count(ticket => ticket.Player == player) >= MAX_TICKETS_PER_SOCKET)
+                throw Refusal.NotNow("You are already in the queue.");
+        }
+
+        return new Ticket(Guid.NewGuid().ToString(), player, request.StringProperties ?? []);
+    }
+
+    public void Queue(Ticket ticket)
+    {
+        lock (m_lock)
+        {
+            if (m_waiting.Find(ticket.CanPlay) is { } opponent)
+                Pair([opponent, ticket]);
+            else
+                m_waiting.Add(ticket);
+        }
+    }
+
+    /// <summary>A ticket that is gone already is no error: its match may just have crossed the removal.</summary>
+    public void Remove(PlayerSocket player, string? ticketId)
+    {
+        lock (m_lock)
+            m_waiting.RemoveAll(ticket => ticket.Id == ticketId && ticket.Player == player);
+    }
+
+    public object Join(PlayerSocket player, string? matchId)
+    {
+        lock (m_lock)
+        {
+            if (!m_matches.TryGetValue(matchId ?? "", out var match) || !match.Invited.Contains(player))
+                throw Refusal.NotFound("There is no such match.");
+
+            var others = match.Present.Where(other => other != player).Select(other => other.Presence).ToList();
+            if (match.Present.Add(player))
+                match.TellOthers(player, new { MatchPresenceEvent = new { MatchId = matchId, Joins = new[] { player.Presence } } });
+            return new { MatchId = matchId, Authoritative = true, Size = match.Present.Count, Self = player.Presence, Presences = others };
+        }
+    }
+
+    public void Leave(PlayerSocket player, string? matchId)
+    {
+        lock (m_lock)
+        {
+            if (!m_matches.TryGetValue(matchId ?? "", out var match) || !match.Invited.Remove(player))
+                return;
+
+            if (match.Present.Remove(player))
+                match.TellOthers(player, new { MatchPresenceEvent = new { MatchId = matchId, Leaves = new[] { player.Presence } } });
+            if (match.Invited.Count == 0)
+                m_matches.Remove(matchId!);
+        }
+    }
+
+    public void Relay(PlayerSocket player, MatchDataSend message)
+    {
+        var data = Convert.ToBase64String(Wire.FromBase64(message.Data));
+        lock (m_lock)
+        {
+            if (!m_matches.TryGetValue(message.MatchId ?? "", out var match) || !match.Present.Contains(player))
+                throw Refusal.NotFound("You are not in that match.");
+            if (message.OpCode != PLAYER_READY)
+                match.TellOthers(player, new { MatchData = new { message.MatchId, OpCode = $"{message.OpCode}", Data = data, player.Presence } });
+        }
+    }
+
+    /// <summary>A closed socket takes its tickets and its seats with it.</summary>
+    public void Forget(PlayerSocket player)
+    {
+        lock (m_lock)
+        {
+            m_waiting.RemoveAll(ticket => ticket.Player == player);
+            foreach (var matchId in m_matches.Keys.ToList())
+                Leave(player, matchId);
+        }
+    }
+
+    private void Pair(Ticket[] tickets)
+    {
+        static object Describe(Ticket ticket) => new { ticket.Player.Presence, StringProperties = ticket.Properties };
+
+        var matchId = $"{Guid.NewGuid()}.local";
+        m_matches[matchId] = new Match([.. tickets.Select(ticket => ticket.Player)]);
+        foreach (var ticket in tickets)
+        {
+            m_waiting.Remove(ticket);
+            ticket.Player.Send(new
+            {
+                MatchmakerMatched = new { Ticket = ticket.Id, MatchId = matchId, Users = tickets.Select(Describe), Self = Describe(ticket) },
+            });
+        }
+    }
+
+    private sealed record Match(HashSet<PlayerSocket> Invited)
+    {
+        public HashSet<PlayerSocket> Present { get; } = [];
+
+        public void TellOthers(PlayerSocket sender, object message)
+        {
+            foreach (var player in Present.Where(player => player != sender))
+                player.Send(message);
+        }
+    }
+}

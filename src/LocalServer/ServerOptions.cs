@@ -1,0 +1,23 @@
+using System.Net;
+
+namespace Vorlan.LocalServer;
+
+/// <summary>Where one <see cref="GameServer"/> listens and keeps its data. The defaults suit a test.</summary>
+public sealed record ServerOptions
+{
+    public const int DEFAULT_PORT = 7350;
+
+    public IPAddress Address { get; init; } = IPAddress.Loopback;
+
+    /// <summary>The backend's TCP port and the relay's UDP port; 0 picks a free one.</summary>
+    public int Port { get; init; }
+
+    /// <summary>Holds the database and any overriding settings. Without one, nothing outlives the server.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>The calendar of tokens, energy and ad limits.</summary>
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Hears, on any thread, of faults of the server itself. A client's bad request is not one.</summary>
+    public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
+}

@@ -1,0 +1,12 @@
+namespace Vorlan.LocalServer;
+
+/// <summary>The contents of server.yaml.</summary>
+internal sealed class ServerSettings
+{
+    public required string Key { get; init; }
+    public required string RoomsAppId { get; init; }
+    public int SessionSeconds { get; init; }
+    public int RefreshSeconds { get; init; }
+    public required string MinimumVersion { get; init; }
+    public required string AccessOpens { get; init; }
+}

@@ -1,0 +1,108 @@
+using Microsoft.Data.Sqlite;
+
+namespace Vorlan.LocalServer;
+
+/// <summary>JSON objects that players keep under a collection and a key. A player writes only their own.</summary>
+internal sealed class StoredObjects(Database database)
+{
+    private const int MAX_BATCH = 100;
+    private const int OWNER_READ = 1;
+    private const int PUBLIC_READ = 2;
+    private const int OWNER_WRITE = 1;
+
+    /// <summary>As the expected version: the object must not exist yet.</summary>
+    private const string NO_VERSION_YET = "*";
+
+    private const string COLUMNS = "collection, key, owner, value, version, read, write, created, updated, id";
+
+    public object Write(ApiCall call, Account player) =>
+        new { Acks = Batch(call.Json<WriteRequest>().Objects).Select(write => WriteOne(write, player)).ToList() };
+
+    public object Read(ApiCall call, Account player) => new
+    {
+        Objects = Batch(call.Json<IdsRequest>().ObjectIds)
+            .Select(id => Find(id.Collection, id.Key, id.UserId))
+            .Where(found => found != null && found.PermissionRead >= PermissionToRead(player, found.UserId))
+            .ToList(),
+    };
+
+    public object Delete(ApiCall call, Account player)
+    {
+        foreach (var id in Batch(call.Json<IdsRequest>().ObjectIds))
+        {
+            RequireChangeable(Find(id.Collection, id.Key, player.Id), id.Version);
+            database.Execute("DELETE FROM objects WHERE collection = $1 AND owner = $2 AND key = $3", id.Collection, player.Id, id.Key);
+        }
+
+        return Routes.Done;
+    }
+
+    /// <summary>One owner's objects that the player may read or, without an owner, everybody's public ones.</summary>
+    public object List(ApiCall call, Account player, string? owner)
+    {
+        var rows = database.All(
+            $"SELECT {COLUMNS} FROM objects WHERE collection = $1 AND ($2 IS NULL OR owner = $2) AND read >= $3 AND id > $4 ORDER BY id LIMIT $5",
+            row => (Object: ReadRow(row), Id: row.GetInt64(9)),
+            call.Route("collection"), owner, PermissionToRead(player, owner), call.Cursor ?? 0, call.Limit + 1);
+        return new
+        {
+            Objects = rows.Take(call.Limit).Select(row => row.Object),
+            Cursor = rows.Count > call.Limit ? rows[call.Limit - 1].Id.ToString() : null,
+        };
+    }
+
+    private object WriteOne(ObjectWrite write, Account player)
+    {
+        var collection = Wire.RequireText(write.Collection, "A collection", 1, 128);
+        var key = Wire.RequireText(write.Key, "A key", 1, 128);
+        var value = Wire.RequireJsonObject(write.Value, "A value");
+        if (write is not { PermissionRead: >= 0 and <= PUBLIC_READ, PermissionWrite: >= 0 and <= OWNER_WRITE })
+            throw Refusal.Invalid("There is no such permission.");
+
+        RequireChangeable(Find(collection, key, player.Id), write.Version);
+        database.Execute(
+            """
+            INSERT INTO objects VALUES (NULL, $1, $2, $3, $4, $5, $6, $7, $8, $8)
+            ON CONFLICT DO UPDATE SET value = $4, version = $5, read = $6, write = $7, updated = $8
+            """,
+            collection, key, player.Id, value, Guid.NewGuid().ToString("N"), write.PermissionRead, write.PermissionWrite, database.Now);
+
+        var stored = Find(collection, key, player.Id)!;
+        return new { stored.Collection, stored.Key, stored.UserId, stored.Version, stored.CreateTime, stored.UpdateTime };
+    }
+
+    private static void RequireChangeable(StoredObject? existing, string? expectedVersion)
+    {
+        if (existing is { PermissionWrite: not OWNER_WRITE })
+            throw Refusal.Forbidden("That object is read-only.");
+        if (!string.IsNullOrEmpty(expectedVersion) && expectedVersion != (existing?.Version ?? NO_VERSION_YET))
+            throw Refusal.Invalid("That object has changed since it was read.");
+    }
+
+    private static int PermissionToRead(Account player, string? owner) => owner == player.Id ? OWNER_READ : PUBLIC_READ;
+
+    private static IEnumerable<T> Batch<T>(List<T?>? entries) where T : class =>
+        entries is { Count: <= MAX_BATCH } && !entries.Contains(null)
+            ? entries.OfType<T>()
+            : throw Refusal.Invalid($"A batch must be a list of at most {MAX_BATCH} objects.");
+
+    private StoredObject? Find(string? collection, string? key, string? owner) =>
+        database.First($"SELECT {COLUMNS} FROM objects WHERE collection = $1 AND owner = $2 AND key = $3", ReadRow, collection, owner, key);
+
+    private static StoredObject ReadRow(SqliteDataReader row) => new(
+        row.GetString(0), row.GetString(1), row.GetString(2), row.GetString(3), row.GetString(4), row.GetInt32(5), row.GetInt32(6),
+        Wire.Time(row.GetInt64(7)), Wire.Time(row.GetInt64(8)));
+
+    private sealed record StoredObject(
+        string Collection, string Key, string UserId, string Value, string Version, int PermissionRead, int PermissionWrite,
+        string CreateTime, string UpdateTime);
+
+    private sealed record ObjectWrite(
+        string? Collection, string? Key, string? Value, string? Version, int PermissionRead = OWNER_READ, int PermissionWrite = OWNER_WRITE);
+
+    private sealed record ObjectId(string? Collection, string? Key, string? UserId, string? Version);
+
+    private sealed record WriteRequest(List<ObjectWrite?>? Objects);
+
+    private sealed record IdsRequest(List<ObjectId?>? ObjectIds);
+}
