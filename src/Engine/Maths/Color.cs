@@ -16,6 +16,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public static Color FromVector(Vector4 channels) => new(channels.X, channels.Y, channels.Z, channels.W);
 
+    /// <summary>From red, green, blue and alpha, a byte each.</summary>
+    public static Color FromBytes(ReadOnlySpan<byte> bytes) => FromVector(new Vector4(bytes[0], bytes[1], bytes[2], bytes[3]) / 255);
+
     public static Color operator *(Color left, Color right) => FromVector(left.ToVector() * right.ToVector());
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
@@ -25,4 +28,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public Color Darker(float amount) => Lerp(this, Black.WithAlpha(A), amount);
 
     public Vector4 ToVector() => new(R, G, B, A);
+
+    public void ToBytes(Span<byte> bytes)
+    {
+        var scaled = Vector4.Clamp(ToVector(), Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
+        (bytes[0], bytes[1], bytes[2], bytes[3]) = ((byte)scaled.X, (byte)scaled.Y, (byte)scaled.Z, (byte)scaled.W);
+    }
 }

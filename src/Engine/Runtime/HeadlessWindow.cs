@@ -21,6 +21,9 @@ public sealed class HeadlessWindow : IWindow
     {
     }
 
+    Texture IWindow.Photograph(Camera camera, int width, int height) =>
+        Texture.Paint(width, height, _ => camera.Background ?? Lighting.Current.Horizon);
+
     void IDisposable.Dispose()
     {
     }

@@ -19,4 +19,7 @@ public interface IWindow : IDisposable
 
     /// <summary>Draws the frame and feeds the sound device.</summary>
     void Present();
+
+    /// <summary>Draws what the camera sees now, and reads the picture back.</summary>
+    Texture Photograph(Camera camera, int width, int height);
 }

@@ -1,0 +1,80 @@
+namespace Vorlan.Engine.Platform;
+
+/// <summary>The machine lacks a display or OpenGL. The message is one line, fit to show to the player.</summary>
+public sealed class WindowUnavailableException(string message) : Exception(message);
+
+/// <summary>The native window. A process has one at a time, and uses it only on the thread that opened it.</summary>
+public sealed class RaylibWindow : IWindow
+{
+    private readonly InputReader m_input = new();
+    private readonly GpuTextures m_textures;
+    private readonly SceneRenderer m_scene;
+
+    /// <exception cref="WindowUnavailableException" />
+    public RaylibWindow(string title, int width = 1280, int height = 720, bool hidden = false)
+    {
+        Display.Open(title, width, height, hidden);
+        m_textures = new GpuTextures();
+        m_scene = new SceneRenderer(m_textures);
+    }
+
+    public Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public bool IsFocused => Raylib.IsWindowFocused();
+
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    public bool IsCloseRequested => Raylib.WindowShouldClose();
+
+    public string Clipboard
+    {
+        get => Raylib.GetClipboardText_() ?? "";
+        set => Raylib.SetClipboardText(value);
+    }
+
+    /// <summary>Shows in <see cref="Size"/> once the window system has agreed, a frame or two later.</summary>
+    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+
+    public unsafe void SetIcon(Texture icon)
+    {
+        fixed (byte* pixels = icon.Pixels)
+            Raylib.SetWindowIcon(GpuTextures.AsImage(icon, pixels));
+    }
+
+    public void PollInput() => m_input.Post();
+
+    public void Present()
+    {
+        Raylib.SetTargetFPS(Application.TargetFrameRate);
+        Raylib.BeginDrawing();
+        DrawFrame();
+        Raylib.EndDrawing();
+        m_textures.EndFrame();
+        m_scene.EndFrame();
+    }
+
+    public Texture Photograph(Camera camera, int width, int height) => m_scene.Photograph(camera, width, height);
+
+    /// <summary>The whole window, as the next frame would show it.</summary>
+    public Texture Screenshot()
+    {
+        Raylib.BeginDrawing();
+        DrawFrame();
+        return GpuTextures.TakeOver(Raylib.LoadImageFromScreen());
+    }
+
+    public void SaveScreenshot(string path) => AtomicFile.WriteBytes(path, Screenshot().ToPng(withAlpha: false));
+
+    public void Dispose()
+    {
+        m_scene.Dispose();
+        m_textures.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void DrawFrame()
+    {
+        m_scene.DrawCameras();
+        Rlgl.DrawRenderBatchActive();
+    }
+}
