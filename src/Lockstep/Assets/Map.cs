@@ -6,8 +6,16 @@ public sealed class Map : Asset
     public MapEntity[] Entities = [];
     public AssetRef<Asset> UserAsset;
 
+    /// <summary>Where walkers may go; a map without one has no bounds and no path finding.</summary>
+    public NavMesh? NavMesh;
+
     /// <summary>Map entities are the first of a match, so their references are known in advance and can be authored.</summary>
     public static EntityRef EntityAt(int index) => new(index + 1, 1);
+
+    public NavMesh GetNavMesh(string name) =>
+        NavMesh?.Name == name ? NavMesh : throw new KeyNotFoundException($"The map {Name} has no navigation mesh named '{name}'.");
+
+    public override void Check(AssetCheck check) => NavMesh?.Bake(Entities, check);
 
     internal void CreateEntities(Frame frame)
     {

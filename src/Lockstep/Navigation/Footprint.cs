@@ -18,7 +18,8 @@ internal readonly struct Footprint
         m_right = volume.IsBox ? volume.Axis(0).XZ : FPVector2.Right;
         m_extents = volume.IsBox ? volume.Extents.XZ : FPVector2.Zero;
         m_radius = volume.Radius;
-        m_worldExtents = FPVector2.Abs(m_right * m_extents.X) + FPVector2.Abs(m_right.Perpendicular * m_extents.Y) + new FPVector2(m_radius, m_radius);
+        m_worldExtents = FPVector2.Abs(m_right * m_extents.X) + FPVector2.Abs(m_right.Perpendicular * m_extents.Y)
+            + new FPVector2(m_radius, m_radius);
     }
 
     /// <summary>Whether a circle overlaps this footprint, and the shortest move that frees it.</summary>
@@ -73,7 +74,8 @@ internal readonly struct Footprint
     public IEnumerable<FPVector2> Corners(FP distance)
     {
         var reach = m_radius + distance;
-        FPVector2[] quarter = [m_extents + new FPVector2(reach, reach * s_octagonSide), m_extents + new FPVector2(reach * s_octagonSide, reach)];
+        FPVector2[] quarter =
+            [m_extents + new FPVector2(reach, reach * s_octagonSide), m_extents + new FPVector2(reach * s_octagonSide, reach)];
         FPVector2[] mirrors = [new(1, 1), new(-1, 1), new(-1, -1), new(1, -1)];
         foreach (var mirror in mirrors)
         {

@@ -42,9 +42,11 @@ public sealed class NavMesh
     /// <summary>The nearest walkable point on the ground.</summary>
     public FPVector3 ClosestPoint(FPVector3 position) => ClosestPoint(position.XZ).XOY;
 
-    internal void Bake(IEnumerable<Footprint> solids)
+    internal void Bake(MapEntity[] entities, AssetCheck check)
     {
-        m_solids = [.. solids];
+        check.That(AgentRadius > s_tolerance, nameof(AgentRadius), $"must be above {s_tolerance}");
+        check.That(FPMath.Min(Size.X, Size.Y) > AgentRadius * 2, nameof(Size), "must leave room for a walker");
+        m_solids = [.. StaticSolids(entities)];
         m_corners = [.. m_solids.SelectMany(solid => solid.Corners(AgentRadius + s_cornerMargin)).Where(Contains)];
         m_walks = [.. m_corners.SelectMany(_ => m_corners, (a, b) => IsClear(a, b) ? FPVector2.Distance(a, b) : s_unreachable)];
 
@@ -53,8 +55,9 @@ public sealed class NavMesh
         {
             for (var from = 0; from < count; from++)
             {
+                var walks = m_walks.AsSpan(from * count, count);
                 for (var to = 0; to < count; to++)
-                    m_walks[from * count + to] = FPMath.Min(m_walks[from * count + to], m_walks[from * count + via] + m_walks[via * count + to]);
+                    walks[to] = FPMath.Min(walks[to], walks[via] + m_walks[via * count + to]);
             }
         }
     }
@@ -119,6 +122,16 @@ public sealed class NavMesh
         }
 
         return best;
+    }
+
+    private static IEnumerable<Footprint> StaticSolids(MapEntity[] entities)
+    {
+        foreach (var entity in entities)
+        {
+            if (entity.Components.TryGet<PhysicsCollider3D>(out var collider) && collider is { IsStatic: true, IsTrigger: false }
+                && entity.Components.TryGet<Transform3D>(out var transform) && Walker.RisesAboveFloor(collider.VolumeAt(transform).Bounds))
+                yield return new(collider.VolumeAt(transform));
+        }
     }
 
     private bool Contains(FPVector2 point)

@@ -11,7 +11,7 @@ internal readonly record struct Penetration(FPVector3 Point, FPVector3 Normal, F
     public static bool Find(in Volume a, in Volume b, out Penetration found)
     {
         if (!a.IsBox)
-            return b.IsBox ? OfSphere(ClosestToBox(a, b), a.Radius, b, out found) : OfSphere(ClosestToSegment(a, b), a.Radius, b, out found);
+            return OfSphere(b.IsBox ? ClosestToBox(a, b) : ClosestToSegment(a, b), a.Radius, b, out found);
         if (b.IsBox)
             return OfBoxes(a, b, out found);
 

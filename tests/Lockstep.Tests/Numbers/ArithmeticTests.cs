@@ -11,7 +11,8 @@ public sealed class ArithmeticTests
     private static readonly Gen<FP> s_number = Gen.Select(Gen.Int, Gen.Int[0, 30], (raw, shift) => FP.FromRaw(raw >> shift));
     private static readonly Gen<FP> s_degrees = Gen.Int[-360 << 16, 360 << 16].Select(raw => FP.FromRaw(raw));
     private static readonly Gen<FPVector3> s_vector = Gen.Select(s_number, s_number, s_number, (x, y, z) => new FPVector3(x, y, z));
-    private static readonly Gen<FPQuaternion> s_rotation = Gen.Select(s_degrees, s_degrees, s_degrees, (x, y, z) => FPQuaternion.Euler(x, y, z));
+    private static readonly Gen<FPQuaternion> s_rotation =
+        Gen.Select(s_degrees, s_degrees, s_degrees, (x, y, z) => FPQuaternion.Euler(x, y, z));
 
     [Fact]
     public void ProductsRoundQuotientsTruncateAndRootsRoundDown() => Gen.Select(s_number, s_number).Sample((a, b) =>
@@ -65,10 +66,12 @@ public sealed class ArithmeticTests
 
     [Fact]
     public void TurnsTakeTheShortWayAtAnEvenPace() =>
-        Gen.Select(s_rotation, s_rotation, Gen.Int[0, 100]).Where((from, to, _) => FPQuaternion.Angle(from, to) < 179).Sample((from, to, percent) =>
+        Gen.Select(s_rotation, s_rotation, Gen.Int[0, 100])
+        .Where((from, to, _) => FPQuaternion.Angle(from, to) < 179).Sample((from, to, percent) =>
         {
+            var between = FPQuaternion.Slerp(from, to, FP.Ratio(percent, 100));
             var expected = Quaternion.Slerp(from.ToQuaternion(), to.ToQuaternion(), percent / 100f);
-            AssertNear(Vector3.Transform(Vector3.UnitZ, expected), FPQuaternion.Slerp(from, to, FP.Ratio(percent, 100)) * FPVector3.Forward);
+            AssertNear(Vector3.Transform(Vector3.UnitZ, expected), between * FPVector3.Forward);
 
             var turned = FPQuaternion.Angle(from, FPQuaternion.RotateTowards(from, to, percent));
             Assert.Equal(Math.Min(percent, FPQuaternion.Angle(from, to).AsDouble), turned.AsDouble, 0.05);

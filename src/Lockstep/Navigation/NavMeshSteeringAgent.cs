@@ -1,0 +1,16 @@
+namespace Vorlan.Lockstep;
+
+/// <summary>Walks an entity along the way that its <see cref="NavMeshPathfinder"/> finds.</summary>
+public struct NavMeshSteeringAgent() : IComponent
+{
+    public FP MaxSpeed = 8;
+    public FP Acceleration = 8;
+
+    /// <summary>Multiplies the acceleration, for a body that starts, turns and stops more sharply than its rules ask.</summary>
+    public FP Agility = 8;
+
+    /// <summary>Degrees a second.</summary>
+    public FP TurnSpeed = 720;
+
+    public FPVector2 Velocity;
+}
