@@ -70,6 +70,7 @@ public sealed class Host : IDisposable
         Waits.Resume();
         Tween.AdvanceAll();
         FrameLoop.LateUpdate();
+        SoundOutput.EndFrame();
         Preferences.Save();
     }
 
@@ -83,6 +84,7 @@ public sealed class Host : IDisposable
         Waits.Abandon();
         Tween.AbandonAll();
         Preferences.Save();
+        SoundOutput.Reset();
         Devices.Reset();
         Time.Reset();
         Window.Dispose();

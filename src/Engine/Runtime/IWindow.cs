@@ -17,7 +17,7 @@ public interface IWindow : IDisposable
     /// <summary>Posts what the player did since the last frame to <see cref="Devices"/>.</summary>
     void PollInput();
 
-    /// <summary>Draws the frame and feeds the sound device.</summary>
+    /// <summary>Draws the frame.</summary>
     void Present();
 
     /// <summary>Draws what the camera sees now, and reads the picture back.</summary>
