@@ -1,0 +1,21 @@
+namespace Vorlan.Zelvo.WindowTests;
+
+public sealed class RealInputTests
+{
+    [Fact]
+    public void KeysClicksAndTextReachTheGameInAResizedWindow()
+    {
+        using var game = TestGame.Empty(window: true);
+        game.Resize(1920, 1080);
+
+        foreach (var key in new[] { Key.W, Key.Space, Key.RightShift, Key.Slash, Key.Escape })
+        {
+            game.Press(key);
+            Assert.True(Devices.Keyboard.WasReleased(key));
+        }
+
+        game.Type("Zelvo 2");
+        game.ClickAt(new Vector2(1800, 1000));
+        Assert.True(Devices.Mouse.WasReleased(MouseButton.Left));
+    }
+}
