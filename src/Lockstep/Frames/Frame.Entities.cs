@@ -15,6 +15,7 @@ public sealed partial class Frame
     public EntityRef Create(EntityPrototype prototype)
     {
         var entity = Create();
+        Attach(entity.Index, new PrototypeLink { Prototype = prototype });
         Populate(entity, prototype.Components);
         return entity;
     }

@@ -1,0 +1,4 @@
+namespace Quantum;
+
+/// <summary>Gives the match up for the sender's team.</summary>
+public sealed class CommandForfeitMatch : Command;

@@ -1,0 +1,11 @@
+namespace Quantum;
+
+/// <summary>What a hero's player did on this tick, for those who learn from replays.</summary>
+public struct ReplayInputBuffer : IComponent
+{
+    public FPVector2 MovementDirection;
+    public QBoolean AbilityButtonPressed;
+    public QBoolean ConsumableButtonPressed;
+    public QBoolean DodgeButtonPressed;
+    public QBoolean TauntButtonPressed;
+}

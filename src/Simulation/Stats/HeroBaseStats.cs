@@ -1,0 +1,13 @@
+namespace Quantum;
+
+/// <summary>A hero's stats before modifiers.</summary>
+public struct HeroBaseStats : IComponent
+{
+    public FP AttackDistance;
+    public FP AttackInterval;
+    public FP AttackDamage;
+    public FP MovementSpeed;
+
+    /// <summary>A fraction from 0 to 1.</summary>
+    public FP DamageReductionPercent;
+}
