@@ -5,6 +5,9 @@ public static class Maths
 {
     public static float Clamp01(float value) => Math.Clamp(value, 0, 1);
 
+    public static bool Approximately(float a, float b) =>
+        MathF.Abs(a - b) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 8 * float.Epsilon);
+
     /// <summary>Unlike <see cref="float.Lerp"/>, never leaves the range.</summary>
     public static float LerpClamped(float from, float to, float t) => float.Lerp(from, to, Clamp01(t));
 

@@ -34,11 +34,20 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Scenery that never moves: its shadow is drawn once, and the shadows of moving things fall on it.</summary>
     public bool IsStatic { get; init; }
 
+    /// <summary>Which baked light the stage has assigned to this renderer; -1 for none.</summary>
+    public int LightmapIndex { get; set; } = -1;
+
+    public Vector4 LightmapScaleOffset { get; set; }
+
+    /// <summary>In the space of this renderer's node. When set, it stands for the pose, so the bounds keep still while the limbs move.</summary>
+    public Bounds? FixedBounds { get; set; }
+
     /// <summary>In the world, as posed now.</summary>
-    public Bounds Bounds => BoundsIn(Matrix4x4.Identity) ?? new Bounds(Node.Position, Node.Position);
+    public Bounds Bounds => FixedBounds?.Transformed(Node.WorldMatrix) ?? BoundsIn(Matrix4x4.Identity) ?? new Bounds(Node.Position, Node.Position);
 
     /// <summary>In the space of this renderer's node, as posed now.</summary>
-    public Bounds LocalBounds => Matrix4x4.Invert(Node.WorldMatrix, out var toLocal) ? BoundsIn(toLocal) ?? default : default;
+    public Bounds LocalBounds =>
+        FixedBounds ?? (Matrix4x4.Invert(Node.WorldMatrix, out var toLocal) ? BoundsIn(toLocal) ?? default : default);
 
     private Node[] PartNodes => m_partNodes ??= [.. (Mesh?.Parts ?? []).Select(part => FindBone(part.Bone))];
 
