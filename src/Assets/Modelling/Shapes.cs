@@ -52,8 +52,8 @@ public static class Shapes
     /// <summary>An outline in XY, convex or not, made thick along Z about z = 0. The bevel draws both faces in from the rim.</summary>
     public static Shape Extrude(float depth, float bevel, params (float X, float Y)[] outline)
     {
-        var rim = Outline.CounterClockwise(outline);
-        var face = Outline.Inset(rim, bevel);
+        var rim = Polygon.CounterClockwise(outline);
+        var face = Polygon.Inset(rim, bevel);
         var (half, shoulder) = (depth / 2, MathF.Max(0, depth / 2 - bevel));
         Vector3[] points = [.. Layer(face, -half), .. Layer(rim, -shoulder), .. Layer(rim, shoulder), .. Layer(face, half)];
 
@@ -65,7 +65,7 @@ public static class Shapes
             triangles.AddRange(i, next, next + count, i, next + count, i + count);
         }
 
-        foreach (var (a, b, c) in Outline.Triangulate(rim))
+        foreach (var (a, b, c) in Polygon.Triangulate(rim))
             triangles.AddRange(c, b, a, a + count * 3, b + count * 3, c + count * 3);
         return new Shape([Solid.Welded(points, triangles, CRISP)]);
 

@@ -1,7 +1,7 @@
 namespace Vorlan.Zelvo.Assets;
 
 /// <summary>Plane geometry for extrusions. Outlines are simple polygons.</summary>
-internal static class Outline
+internal static class Polygon
 {
     public static Vector2[] CounterClockwise((float X, float Y)[] outline)
     {
