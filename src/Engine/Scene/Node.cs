@@ -66,7 +66,11 @@ public partial class Node : SceneObject
         RefreshActivity();
     }
 
-    public void KeepAcrossScenes() => SetParent(Scenes.Persistent, keepWorldPose: true);
+    public void KeepAcrossScenes()
+    {
+        if (Root != Scenes.Persistent)
+            SetParent(Scenes.Persistent, keepWorldPose: true);
+    }
 
     public void DestroyChildren()
     {
