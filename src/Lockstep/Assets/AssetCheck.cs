@@ -10,6 +10,6 @@ public sealed class AssetCheck(AssetDatabase assets, Asset asset)
     public void That([DoesNotReturnIf(false)] bool holds, string field, string problem)
     {
         if (!holds)
-            throw new AssetException(asset.File, asset.Name, field, problem);
+            throw new AssetException(asset.File, asset.Name, AuthoredMember.KeyOf(field), problem);
     }
 }
