@@ -8,7 +8,7 @@ public sealed class CharacterControllerSystem : GameSystem
         foreach (var entity in frame.With<CharacterController, PhysicsCollider3D, Transform3D>())
         {
             ref var controller = ref frame.Get<CharacterController>(entity);
-            if (controller.IsActive)
+            if (controller.IsActive && !frame.IsFalling(entity))
                 new Walker(frame, entity).Move(controller.Advance(frame.FindAsset(controller.Settings), frame.DeltaTime).XZ);
             else
                 controller.Stop();

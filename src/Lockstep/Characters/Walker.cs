@@ -48,7 +48,7 @@ internal readonly ref struct Walker
             ref var collider = ref m_frame.Get<PhysicsCollider3D>(other);
             if (collider.IsStatic != isStatic || collider.IsTrigger || other == m_entity || !collider.MayOverlap(m_frame, other, bounds))
                 continue;
-            if (count < found.Length && !(m_frame.TryGet<PhysicsBody3D>(other, out var body) && !body.IsKinematic))
+            if (count < found.Length && !m_frame.IsFalling(other))
                 found[count++] = new(m_frame.VolumeOf(other));
         }
 

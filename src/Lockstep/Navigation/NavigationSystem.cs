@@ -22,8 +22,7 @@ public class NavigationSystem : GameSystem
         }
     }
 
-    protected virtual bool IsSuspended(Frame frame, EntityRef entity) =>
-        frame.Has<CharacterController>(entity) || frame.TryGet<PhysicsBody3D>(entity, out var body) && !body.IsKinematic;
+    protected virtual bool IsSuspended(Frame frame, EntityRef entity) => frame.Has<CharacterController>(entity) || frame.IsFalling(entity);
 
     private static void Steer(Frame frame, NavMesh mesh, EntityRef entity, ref NavMeshSteeringAgent agent)
     {

@@ -39,6 +39,10 @@ public static class PhysicsQueries
         return found[..count];
     }
 
+    /// <summary>Whether the entity has a body that physics moves.</summary>
+    internal static bool IsFalling(this Frame frame, EntityRef entity) =>
+        frame.Has<PhysicsBody3D>(entity) && !frame.Get<PhysicsBody3D>(entity).IsKinematic;
+
     internal static Volume VolumeOf(this Frame frame, EntityRef entity) =>
         frame.Get<PhysicsCollider3D>(entity).VolumeAt(frame.Get<Transform3D>(entity));
 
