@@ -1,13 +1,232 @@
+using System.Runtime.InteropServices;
+
 namespace Vorlan.Engine.Platform;
 
-/// <summary>Draws what the cameras see.</summary>
-internal sealed class SceneRenderer(GpuTextures textures) : IDisposable
+/// <summary>Draws what the cameras see, and leaves the drawing library as it expects to be for flat drawing.</summary>
+internal sealed class SceneRenderer : IDisposable
 {
-    public void DrawCameras() => Raylib.ClearBackground(Raylib_cs.Color.DarkBlue);
+    /// <summary>Pictures outside the window are drawn this many times as wide and high, to smooth their edges.</summary>
+    private const int OVERSAMPLING = 2;
 
-    public Texture Photograph(Camera camera, int width, int height) => Texture.Paint(width, height, _ => Color.Clear);
+    private readonly DrawList m_list = new();
+    private readonly GpuMeshes m_meshes = new();
+    private readonly QuadStream m_quads = new();
+    private readonly ShaderProgram m_outline = new("outline", "outline");
+    private readonly CoverPass m_sky = new("sky");
+    private readonly CoverPass m_resolve = new("resolve");
+    private readonly GpuTextures m_textures;
+    private readonly ShadowMap m_staticShadows;
+    private readonly ShadowMap m_movingShadows;
+    private readonly SurfacePainter m_painter;
 
-    public void EndFrame() => GC.KeepAlive(textures);
+    private readonly GpuCache<Vector2, Surface> m_oversampled =
+        new(size => new Surface((int)size.X * OVERSAMPLING, (int)size.Y * OVERSAMPLING, withDepth: true), surface => surface.Dispose());
 
-    public void Dispose() => GC.KeepAlive(textures);
+    public SceneRenderer(GpuTextures textures, bool isSoftware)
+    {
+        m_textures = textures;
+        m_staticShadows = new ShadowMap(isSoftware ? 1536 : 2048, m_meshes);
+        m_movingShadows = new ShadowMap(isSoftware ? 384 : 1024, m_meshes);
+        m_painter = new SurfacePainter(textures, m_staticShadows, m_movingShadows);
+    }
+
+    private static Vector2 WindowPixels => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    public void DrawCameras()
+    {
+        for (var i = 0; i < Camera.Running.Count; i++)
+        {
+            if (Camera.Running[i] is { Target: { } target } camera)
+                DrawInto(m_textures.SurfaceOf(target), camera);
+        }
+
+        RestoreFlatDrawing();
+        if (Camera.Main?.Viewport != Viewport.Full)
+            Clear(Color.Black);
+        for (var i = 0; i < Camera.Running.Count; i++)
+        {
+            if (Camera.Running[i].Target is null)
+                DrawIntoWindow(Camera.Running[i]);
+        }
+
+        RestoreFlatDrawing();
+    }
+
+    public Texture Photograph(Camera camera, int width, int height)
+    {
+        using var surface = new Surface(width, height);
+        DrawInto(surface, camera);
+        RestoreFlatDrawing();
+        return GpuTextures.TakeOver(Raylib.LoadImageFromTexture(surface.Texture));
+    }
+
+    public void EndFrame()
+    {
+        m_meshes.EndFrame();
+        m_oversampled.EndFrame();
+    }
+
+    public void Dispose()
+    {
+        IDisposable[] owned = [m_meshes, m_quads, m_outline, m_sky, m_resolve, m_staticShadows, m_movingShadows, m_painter, m_oversampled];
+        foreach (var resource in owned)
+            resource.Dispose();
+    }
+
+    private static void Clear(Color color)
+    {
+        Span<byte> bytes = stackalloc byte[4];
+        color.Darker(1 - color.A).ToBytes(bytes);
+        Rlgl.ClearColor(bytes[0], bytes[1], bytes[2], bytes[3]);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    private static void RestoreFlatDrawing()
+    {
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(0, 0, (int)WindowPixels.X, (int)WindowPixels.Y);
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
+
+    private void DrawInto(Surface target, Camera camera)
+    {
+        var large = m_oversampled[target.Size];
+        var lighting = Prepare(camera, target.Size);
+        large.Bind();
+        Clear(camera.Background ?? lighting.Horizon);
+        DrawView(camera, lighting, target.Size);
+
+        target.Bind();
+        Rlgl.DisableDepthTest();
+        m_resolve.Use().Set("source", large.Texture);
+        m_resolve.Draw();
+    }
+
+    private void DrawIntoWindow(Camera camera)
+    {
+        var lighting = Prepare(camera, camera.PixelSize);
+        var density = WindowPixels / Application.WindowSize;
+        var (origin, size) = (camera.PixelOrigin * density, camera.PixelSize * density);
+        var (left, bottom) = ((int)origin.X, (int)(WindowPixels.Y - origin.Y - size.Y));
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport(left, bottom, (int)size.X, (int)size.Y);
+        Rlgl.Scissor(left, bottom, (int)size.X, (int)size.Y);
+        Rlgl.EnableScissorTest();
+        Clear(camera.Background ?? lighting.Horizon);
+        Rlgl.DisableScissorTest();
+        DrawView(camera, lighting, size);
+    }
+
+    private Lighting Prepare(Camera camera, Vector2 size)
+    {
+        var lighting = camera.Lighting ?? Lighting.Current;
+        m_list.Collect(camera, size.X / size.Y);
+        m_quads.Upload(m_list.Corners);
+
+        // A camera that sees no scenery must not cost the others their map.
+        if (m_list.StaticCasters.Count > 0)
+            m_staticShadows.Update(m_list.StaticCasters, lighting.ToKey, lighting.ShadowReach);
+        else
+            m_staticShadows.Withdraw();
+        m_movingShadows.UpdateToFit(m_list.MovingCasters, lighting.ToKey);
+        return lighting;
+    }
+
+    private void DrawView(Camera camera, Lighting lighting, Vector2 size)
+    {
+        // A change of blend mode also changes the program in use, so it comes first.
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.DisableColorBlend();
+        Rlgl.EnableDepthTest();
+        m_painter.BeginView(m_list, lighting);
+        DrawMeshes(CollectionsMarshal.AsSpan(m_list.Opaque));
+        if (camera.Background is null)
+            DrawSky(camera, lighting, size.X / size.Y);
+        DrawBlended(onGround: true);
+        DrawOutlined(size.X / size.Y);
+        DrawBlended(onGround: false);
+    }
+
+    private void DrawMeshes(ReadOnlySpan<MeshDraw> draws)
+    {
+        foreach (ref readonly var draw in draws)
+            m_meshes.Draw(m_painter.Use(draw), draw);
+    }
+
+    private void DrawSky(Camera camera, Lighting lighting, float aspect)
+    {
+        var halfHeight = MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2);
+        var (forward, right, up) = (camera.Node.Forward, camera.Node.Right * halfHeight * aspect, camera.Node.Up * halfHeight);
+        if (forward.Y + MathF.Abs(right.Y) + MathF.Abs(up.Y) <= 0)
+            return;
+
+        var sky = m_sky.Use();
+        sky.Set("forward", forward);
+        sky.Set("right", right);
+        sky.Set("up", up);
+        sky.Set("toKey", lighting.ToKey);
+        sky.Set("zenith", lighting.Zenith);
+        sky.Set("horizon", lighting.Horizon);
+        sky.Set("glow", lighting.Rim);
+        m_sky.Draw();
+        m_painter.Interrupt();
+    }
+
+    private void DrawOutlined(float aspect)
+    {
+        var rest = CollectionsMarshal.AsSpan(m_list.Outlined);
+        while (rest is [{ Outline: { } outline }, ..])
+        {
+            var count = 1;
+            while (count < rest.Length && rest[count].Outline == outline)
+                count++;
+            DrawHull(rest[..count], outline, aspect);
+            DrawMeshes(rest[..count]);
+            rest = rest[count..];
+        }
+    }
+
+    // The hull leaves no depth, so the body covers all of it but the line around the silhouette.
+    private void DrawHull(ReadOnlySpan<MeshDraw> draws, Outline outline, float aspect)
+    {
+        m_outline.Use().Set("viewProjection", m_list.ViewProjection);
+        m_outline.Set("width", new Vector2(1 / aspect, 1) * outline.Width * 2 / Outline.REFERENCE_HEIGHT);
+        m_outline.Set("color", outline.Color);
+        Rlgl.DisableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        foreach (ref readonly var draw in draws)
+            m_meshes.Draw(m_outline, draw);
+        Rlgl.EnableDepthMask();
+        m_painter.Interrupt();
+    }
+
+    private void DrawBlended(bool onGround)
+    {
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+        foreach (ref readonly var draw in CollectionsMarshal.AsSpan(m_list.Blended))
+        {
+            if (onGround != draw.Order < DrawList.AIRBORNE)
+                continue;
+
+            if (draw.Mesh is { } mesh)
+                m_meshes.Draw(m_painter.Use(mesh), mesh);
+            else
+                DrawQuads(draw.Quads);
+        }
+
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableColorBlend();
+    }
+
+    private void DrawQuads(QuadRun run)
+    {
+        m_painter.UseForQuads(run.Material);
+        m_quads.Draw(run);
+    }
 }

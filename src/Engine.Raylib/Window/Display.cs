@@ -1,15 +1,46 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Vorlan.Engine.Platform;
 
-/// <summary>Opens the window and its OpenGL context, or says what the machine lacks.</summary>
-internal static class Display
+/// <summary>Opens the window and its OpenGL context. The drawing library tells how that went only through its log.</summary>
+internal static unsafe class Display
 {
+    private static readonly string[] s_softwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
+
+    /// <summary>Whether the processor, not a graphics card, does the drawing.</summary>
+    public static bool IsSoftware { get; private set; }
+
+    /// <summary>Ends the process with one line if there is no display or no OpenGL, which the library would not survive.</summary>
     public static void Open(string title, int width, int height, bool hidden)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetTraceLogCallback(&OnLibraryLog);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow
-            | (hidden ? ConfigFlags.HiddenWindow : 0));
+            | (hidden ? ConfigFlags.HiddenWindow : 0) | (Environment.GetEnvironmentVariable("MSAA") is null ? 0 : ConfigFlags.Msaa4xHint));
         Raylib.InitWindow(width, height, title);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnLibraryLog(int level, sbyte* format, sbyte* arguments)
+    {
+        var message = Logging.GetLogMessage((nint)format, (nint)arguments);
+        if (message.Contains("Renderer:"))
+            IsSoftware = s_softwareRenderers.Any(name => message.Contains(name, StringComparison.OrdinalIgnoreCase));
+        else if (message.Contains("Failed to initialize GLFW"))
+            Fail("There is no display to open a window on.");
+        else if (message.Contains("Failed to initialize Window"))
+            Fail("There is no OpenGL 3.3 to draw with.");
+        else if (level >= (int)TraceLogLevel.Warning && Raylib.IsWindowReady())
+            Log.Warning(message);
+    }
+
+    private static void Fail(string reason)
+    {
+        Console.Error.WriteLine(reason);
+        Environment.Exit(1);
     }
 }

@@ -16,6 +16,7 @@ internal sealed class InputReader
     ];
 
     private readonly bool[] m_padsConnected = new bool[Devices.PAD_COUNT];
+    private readonly bool m_hearsEveryClick = X11Clicks.TryListen();
     private Vector2 m_pointer;
 
     public void Post()
@@ -58,12 +59,26 @@ internal sealed class InputReader
 
     private void PostMouse()
     {
-        if (Raylib.GetMousePosition() != m_pointer)
-            Devices.Mouse.PostMove(m_pointer = Raylib.GetMousePosition());
+        while (X11Clicks.Heard.TryDequeue(out var click))
+        {
+            PostPointer(click.Position);
+            Devices.Mouse.Post(click.Button, click.Held);
+        }
+
+        PostPointer(Raylib.GetMousePosition());
         if (Raylib.GetMouseWheelMove() is not 0 and var notches)
             Devices.Mouse.PostWheel(notches);
+        if (m_hearsEveryClick)
+            return;
+
         PostMouseButton(Raylib_cs.MouseButton.Left, MouseButton.Left);
         PostMouseButton(Raylib_cs.MouseButton.Right, MouseButton.Right);
+    }
+
+    private void PostPointer(Vector2 position)
+    {
+        if (position != m_pointer)
+            Devices.Mouse.PostMove(m_pointer = position);
     }
 
     private static void PostMouseButton(Raylib_cs.MouseButton native, MouseButton button)

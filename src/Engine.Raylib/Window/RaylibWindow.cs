@@ -1,21 +1,18 @@
 namespace Vorlan.Engine.Platform;
 
-/// <summary>The machine lacks a display or OpenGL. The message is one line, fit to show to the player.</summary>
-public sealed class WindowUnavailableException(string message) : Exception(message);
-
 /// <summary>The native window. A process has one at a time, and uses it only on the thread that opened it.</summary>
 public sealed class RaylibWindow : IWindow
 {
-    private readonly InputReader m_input = new();
+    private readonly InputReader m_input;
     private readonly GpuTextures m_textures;
     private readonly SceneRenderer m_scene;
 
-    /// <exception cref="WindowUnavailableException" />
     public RaylibWindow(string title, int width = 1280, int height = 720, bool hidden = false)
     {
         Display.Open(title, width, height, hidden);
+        m_input = new InputReader();
         m_textures = new GpuTextures();
-        m_scene = new SceneRenderer(m_textures);
+        m_scene = new SceneRenderer(m_textures, Display.IsSoftware);
     }
 
     public Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());

@@ -28,6 +28,10 @@ public sealed class Animator : Component
 
     public void SetFloat(string name, float value) => m_parameters[name] = value;
 
+    /// <summary>Moves the parameter towards the value, most of the way in the damping time.</summary>
+    public void SetFloat(string name, float value, float dampingTime, float seconds) =>
+        SetFloat(name, float.Lerp(GetFloat(name), value, dampingTime > 0 ? Maths.Damping(1 / dampingTime, seconds) : 1));
+
     public bool GetBool(string name) => GetFloat(name) != 0;
 
     public void SetBool(string name, bool value) => SetFloat(name, value ? 1 : 0);

@@ -11,6 +11,8 @@ public sealed class Lighting : Component
     /// <summary>The way the key light travels, which must be downwards.</summary>
     public Vector3 KeyDirection { get; set; } = new(0.55f, -0.85f, 0.35f);
 
+    public Vector3 ToKey => -KeyDirection.Normalized();
+
     /// <summary>What white looks like in the full key light.</summary>
     public Color Key { get; set; } = new(1.08f, 1.02f, 0.92f);
 

@@ -1,0 +1,90 @@
+namespace Vorlan.Engine.Platform;
+
+/// <summary>A square of the ground with the casters flattened on to it along the key light, blurred: a soft shadow for one look-up.</summary>
+internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
+{
+    /// <summary>The heights that a map tells apart.</summary>
+    public static readonly string[] Definitions = ["LOWEST_CASTER -4.0", "CASTER_RANGE 28.0"];
+
+    private const int GL_ONE = 1;
+    private const int GL_MAX = 0x8008;
+
+    private readonly ShaderProgram m_caster = new("caster", "caster", Definitions);
+    private readonly CoverPass m_blur = new("blur");
+    private readonly Surface m_sharp = new(size, size);
+    private readonly Surface m_soft = new(size, size);
+    private int? m_drawnHash;
+
+    public Texture2D Texture => m_soft.Texture;
+
+    /// <summary>The centre's x and z, and one over the reach.</summary>
+    public Vector3 Area { get; private set; }
+
+    /// <summary>Covers the ground up to the reach from the origin.</summary>
+    public void Update(List<MeshDraw> casters, Vector3 toKey, float reach) => Update(casters, toKey, Vector2.Zero, reach);
+
+    /// <summary>Covers as little as it can, so that shadows are finer when their casters are close together.</summary>
+    public void UpdateToFit(List<MeshDraw> casters, Vector3 toKey)
+    {
+        const float MOST_REACH = 48;
+        var flatten = Matrix4x4.Identity with { M21 = -toKey.X / toKey.Y, M22 = 0, M23 = -toKey.Z / toKey.Y };
+        var ground = casters.Count > 0 ? casters[0].Bounds.Transformed(flatten) : default;
+        foreach (var caster in casters)
+            ground = Bounds.Union(ground, caster.Bounds.Transformed(flatten));
+
+        // The size changes in steps and the centre by whole texels, or the edges would crawl.
+        var reach = MathF.Min(MathF.Ceiling(MathF.Max(ground.Extents.X, ground.Extents.Z) * 1.06f / 4 + 0.1f) * 4, MOST_REACH);
+        var texel = 2 * reach / size;
+        Update(casters, toKey, Vector2.Round(new Vector2(ground.Center.X, ground.Center.Z) / texel) * texel, reach);
+    }
+
+    /// <summary>Moves the area out of the way until the next update, without losing what was drawn.</summary>
+    public void Withdraw() => Area = new Vector3(1e4f, 1e4f, 1);
+
+    public void Dispose()
+    {
+        m_caster.Dispose();
+        m_blur.Dispose();
+        m_sharp.Dispose();
+        m_soft.Dispose();
+    }
+
+    private void Update(List<MeshDraw> casters, Vector3 toKey, Vector2 center, float reach)
+    {
+        Area = new Vector3(center, 1 / reach);
+        var hash = HashCode.Combine(toKey, Area);
+        foreach (var caster in casters)
+            hash = HashCode.Combine(hash, caster.Mesh, caster.Bounds);
+        if (hash == m_drawnHash)
+            return;
+
+        m_drawnHash = hash;
+        Rlgl.DisableDepthTest();
+        DrawCasters(casters, toKey);
+        Soften();
+    }
+
+    private void DrawCasters(List<MeshDraw> casters, Vector3 toKey)
+    {
+        m_sharp.Bind();
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendFactors(GL_ONE, GL_ONE, GL_MAX);
+        Rlgl.SetBlendMode(BlendMode.Custom);
+        m_caster.Use().Set("toKey", toKey);
+        m_caster.Set("area", Area);
+        foreach (var caster in casters)
+            meshes.Draw(m_caster, caster);
+    }
+
+    private void Soften()
+    {
+        m_soft.Bind();
+        var blur = m_blur.Use();
+        blur.Set("source", m_sharp.Texture);
+        blur.Set("spread", 1.2f / size);
+        m_blur.Draw();
+    }
+}
