@@ -8,6 +8,9 @@ internal static unsafe class Display
 {
     private static readonly string[] s_softwareRenderers = ["llvmpipe", "softpipe", "swiftshader", "software", "basic render"];
 
+    // The window system's codes for a missing interface, version and pixel format.
+    private static readonly string[] s_contextErrors = ["Error: 65542", "Error: 65543", "Error: 65545"];
+
     /// <summary>Whether the processor, not a graphics card, does the drawing.</summary>
     public static bool IsSoftware { get; private set; }
 
@@ -17,7 +20,7 @@ internal static unsafe class Display
         Raylib.SetTraceLogCallback(&OnLibraryLog);
         Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow
-            | (hidden ? ConfigFlags.HiddenWindow : 0) | (Environment.GetEnvironmentVariable("MSAA") is null ? 0 : ConfigFlags.Msaa4xHint));
+            | (hidden ? ConfigFlags.HiddenWindow : 0));
         Raylib.InitWindow(width, height, title);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetWindowMinSize(640, 360);
@@ -32,7 +35,7 @@ internal static unsafe class Display
             IsSoftware = s_softwareRenderers.Any(name => message.Contains(name, StringComparison.OrdinalIgnoreCase));
         else if (message.Contains("Failed to initialize GLFW"))
             Fail("There is no display to open a window on.");
-        else if (message.Contains("Failed to initialize Window"))
+        else if (message.Contains("Failed to initialize Window") || s_contextErrors.Any(message.Contains))
             Fail("There is no OpenGL 3.3 to draw with.");
         else if (level >= (int)TraceLogLevel.Warning && Raylib.IsWindowReady())
             Log.Warning(message);

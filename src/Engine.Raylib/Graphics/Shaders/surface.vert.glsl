@@ -64,12 +64,12 @@ void main()
     place += sway * (1.0 - color.a) * vec3(sin(gust), 0.15 * sin(gust * 1.7), 0.7 * cos(gust * 1.3 + place.y));
 
     albedo = color * mainColor;
-    fog = (distance(eye, place) - fogRange.x) / (fogRange.y - fogRange.x);
+    gl_Position = vec4(place, 1.0) * viewProjection;
+    fog = (gl_Position.w - fogRange.x) / (fogRange.y - fogRange.x);
 #ifdef TEXTURED
     texel = uv + fract(scroll * time);
 #endif
 #ifdef LIT
     light(place);
 #endif
-    gl_Position = vec4(place, 1.0) * viewProjection;
 }
