@@ -15,6 +15,7 @@ internal abstract class ComponentType
     {
         Layout = DataLayout.Of(type);
         NameHash = StableHash.Of(type.ToString());
+        IsChecked = !type.IsAssignableTo(typeof(IUncheckedComponent));
         Id = Interlocked.Increment(ref s_count) - 1;
         if (Id >= MAX_COUNT)
             throw new InvalidOperationException($"{type.Name} is one kind of component more than the {MAX_COUNT} a frame can hold.");
@@ -24,6 +25,8 @@ internal abstract class ComponentType
     public int Id { get; }
 
     public ulong NameHash { get; }
+
+    public bool IsChecked { get; }
 
     public DataLayout Layout { get; }
 

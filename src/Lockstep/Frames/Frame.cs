@@ -38,6 +38,9 @@ public sealed partial class Frame
     /// <summary>The number of slots in the session, taken or not.</summary>
     public int PlayerCount => Simulator.PlayerCount;
 
+    /// <inheritdoc cref="Simulator.IsNetworked"/>
+    public bool IsNetworked => Simulator.IsNetworked;
+
     public FrameSignals Signals => new(this);
 
     public FrameEvents Events => new(this);

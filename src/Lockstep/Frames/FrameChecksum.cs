@@ -24,7 +24,11 @@ internal static class FrameChecksum
 
     private static ulong MixComponent(ulong hash, Frame frame, ComponentType type, ushort address)
     {
-        hash = MixValues(StableHash.Mix(hash, type.NameHash), type.Layout, frame.Heap.Bytes(address, type.Layout.Size));
+        hash = StableHash.Mix(hash, type.NameHash);
+        if (!type.IsChecked)
+            return hash;
+
+        hash = MixValues(hash, type.Layout, frame.Heap.Bytes(address, type.Layout.Size));
         foreach (var (offset, element) in type.Layout.Lists)
         {
             var list = frame.Heap.At<ListHeader>(frame.ListAt(address, offset));

@@ -33,6 +33,9 @@ public sealed class Simulator
 
     public int PlayerCount { get; }
 
+    /// <summary>Whether the players sit at different machines, or did when the match was recorded.</summary>
+    public bool IsNetworked { get; init; }
+
     public SimulationLog Log { get; }
 
     public Map Map { get; }

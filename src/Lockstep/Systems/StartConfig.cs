@@ -7,4 +7,13 @@ public class StartConfig
     public AssetRef<Map> Map;
     public AssetRef<SimulationConfig> SimulationConfig;
     public AssetRef<SystemsConfig> SystemsConfig;
+
+    /// <summary>Looks up every asset that the match cannot do without.</summary>
+    /// <exception cref="KeyNotFoundException">One of them is not there.</exception>
+    public virtual void RequireAssets(AssetDatabase assets)
+    {
+        assets.Find(Map);
+        assets.Find(SimulationConfig);
+        assets.Find(SystemsConfig);
+    }
 }
