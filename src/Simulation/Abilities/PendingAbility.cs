@@ -1,7 +1,7 @@
 namespace Quantum;
 
 /// <summary>An ability that fires when its wind-up is over, and what its hero may not do until then.</summary>
-public struct PendingAbility
+public record struct PendingAbility
 {
     /// <summary>Seconds left.</summary>
     public FP DelayTime;

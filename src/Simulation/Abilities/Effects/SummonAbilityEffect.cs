@@ -1,6 +1,6 @@
 namespace Quantum.Zelvo;
 
-/// <summary>Describes a summoning. The game has nothing to summon, so loading refuses an ability that lists it.</summary>
+/// <summary>Describes a summoning. The game has nothing to summon, so it does nothing.</summary>
 public sealed class SummonAbilityEffect : AbilityEffect
 {
     public SummonPosition m_summonPosition;
