@@ -6,6 +6,7 @@ public sealed class RaylibWindow : IWindow
     private readonly InputReader m_input;
     private readonly GpuTextures m_textures;
     private readonly SceneRenderer m_scene;
+    private readonly InterfaceRenderer m_interface;
 
     public RaylibWindow(string title, int width = 1280, int height = 720, bool hidden = false)
     {
@@ -13,6 +14,7 @@ public sealed class RaylibWindow : IWindow
         m_input = new InputReader();
         m_textures = new GpuTextures();
         m_scene = new SceneRenderer(m_textures, Display.IsSoftware);
+        m_interface = new InterfaceRenderer(m_textures);
     }
 
     public Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -64,6 +66,7 @@ public sealed class RaylibWindow : IWindow
 
     public void Dispose()
     {
+        m_interface.Dispose();
         m_scene.Dispose();
         m_textures.Dispose();
         Raylib.CloseWindow();
@@ -73,5 +76,6 @@ public sealed class RaylibWindow : IWindow
     {
         m_scene.DrawCameras();
         Rlgl.DrawRenderBatchActive();
+        m_interface.Draw(Size);
     }
 }

@@ -15,6 +15,10 @@ public class ButtonSet<TButton> where TButton : struct, Enum
 
     public bool WasReleased(TButton button) => m_changed.Contains(button) && !IsHeld(button);
 
+    /// <summary>Four buttons as a stick, with +Y up.</summary>
+    public Vector2 Direction(TButton left, TButton right, TButton down, TButton up) =>
+        new((IsHeld(right) ? 1 : 0) - (IsHeld(left) ? 1 : 0), (IsHeld(up) ? 1 : 0) - (IsHeld(down) ? 1 : 0));
+
     /// <summary>Takes effect at the start of a frame. A press and a release posted together get a frame each.</summary>
     public void Post(TButton button, bool held) => Devices.Enqueue(() => TrySet(button, held));
 

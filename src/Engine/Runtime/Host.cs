@@ -66,10 +66,12 @@ public sealed class Host : IDisposable
         AnnounceWindowChanges();
         LoadRequestedScene();
         m_mainThread.RunPosted();
+        Interface.HandleInput();
         FrameLoop.Update();
         Waits.Resume();
         Tween.AdvanceAll();
         FrameLoop.LateUpdate();
+        Interface.Animate();
         SoundOutput.EndFrame();
         Preferences.Save();
     }
@@ -85,6 +87,7 @@ public sealed class Host : IDisposable
         Tween.AbandonAll();
         Preferences.Save();
         SoundOutput.Reset();
+        Interface.Reset();
         Devices.Reset();
         Time.Reset();
         Window.Dispose();

@@ -1,0 +1,122 @@
+namespace Vorlan.Zelvo.Harness;
+
+// A test sees and reaches only what a player could: a widget that is faded out, off screen or covered is not there.
+public sealed partial class TestGame
+{
+    private const float FAINTEST_VISIBLE = 0.05f;
+
+    /// <summary>The texts that can be read, from the back to the front. Those under a pop-up's veil are not among them.</summary>
+    public IReadOnlyList<string> TextsOnScreen => [.. ReadableTexts().Select(text => text.Value)];
+
+    /// <summary>One line for each text that ends in an ellipsis, crosses the window's edge or lies on another.</summary>
+    public IReadOnlyList<string> LayoutProblems
+    {
+        get
+        {
+            var (texts, window) = (ReadableTexts().ToArray(), Area.Of(Application.WindowSize).Grow(1));
+            return
+            [
+                .. texts.Where(text => text.IsCutOff && text.Parent?.Parent is not TextField).Select(text => $"[{text.Value}] is cut off"),
+                .. texts.Where(text => !IsClipped(text) && !window.Contains(text.InkArea)).Select(text => $"[{text.Value}] is off screen"),
+                .. texts.SelectMany((text, i) => texts[..i].Where(other => Overlap(text, other)).Select(other => $"[{text.Value}] lies on [{other.Value}]")),
+            ];
+        }
+    }
+
+    /// <summary>Whether a text on screen contains that one.</summary>
+    public bool Sees(string text) => ReadableTexts().Any(shown => shown.Value.Contains(text));
+
+    public void PlayUntilSees(string text, float seconds = 60) => Await(() => Sees(text), seconds, $"[{text}] is on screen");
+
+    /// <summary>Plays until the pointer can reach a widget with that text (in any case) or that name, and hands back its control if it has one.</summary>
+    public Widget FindWidget(string textOrName, float seconds = 10)
+    {
+        Widget? found = null;
+        Await(() => (found = Reachable(textOrName)) is not null, seconds, $"[{textOrName}] can be clicked");
+        return found!;
+    }
+
+    /// <summary>Clicks with the real pointer, once the widget is interactable and has come to rest. It scrolls there if need be.</summary>
+    public void Click(string textOrName, float seconds = 10) => Click(FindWidget(textOrName, seconds));
+
+    public void Click(Widget widget)
+    {
+        widget.GetInParents<ScrollView>()?.Reveal(widget);
+        var (area, deadline) = (default(Area), Time.UnscaledNow + 1);
+        for (; area != widget.WindowArea && Time.UnscaledNow < deadline; Step())
+            area = widget.WindowArea;
+        ClickAt(widget.VisibleWindowArea.Center);
+    }
+
+    /// <summary>Drags between two points of a widget, given in fractions from its top left corner.</summary>
+    public void Drag(Widget widget, Vector2 from, Vector2 to)
+    {
+        var area = widget.WindowArea;
+        MoveMouse(area.At(from));
+        SetMouseButton(true);
+        Step();
+        MoveMouse(area.At(to));
+        Step();
+        SetMouseButton(false);
+        Step();
+    }
+
+    /// <summary>Takes NAME-WxH.png at the three sizes that the game is made for, and fails on any of the <see cref="LayoutProblems"/>.</summary>
+    public void CheckLayout(string name)
+    {
+        var problems = new List<string>();
+        PlayFor(0.6f);
+        foreach (var (width, height) in new[] { (1024, 768), (1920, 1080), (1280, 720) })
+        {
+            Resize(width, height);
+            Shot($"{name}-{width}x{height}");
+            problems.AddRange(LayoutProblems.Select(problem => $"{name} at {width} x {height}: {problem}"));
+        }
+
+        if (problems.Count > 0)
+            throw new InvalidOperationException(string.Join('\n', problems));
+    }
+
+    private static IEnumerable<Widget> ShownWidgets() => Canvas.All
+        .SelectMany(canvas => canvas.GetAllInChildren<Widget>().Where(widget => widget.Canvas == canvas))
+        .Where(widget => widget.IsShown && AlphaOf(widget) > FAINTEST_VISIBLE);
+
+    private static IEnumerable<Text> ReadableTexts()
+    {
+        var widgets = ShownWidgets().ToList();
+        return widgets.OfType<Text>().Where(text => text is { Enabled: true, Value.Length: > 0 }
+            && text.InkArea.Intersect(text.VisibleWindowArea) is { IsEmpty: false } area
+            && (Canvas.WidgetAt(area.Center) is not { } cover || widgets.IndexOf(cover) < widgets.IndexOf(text) || IsSeeThrough(cover, text)));
+    }
+
+    private static bool IsSeeThrough(Widget cover, Text text) =>
+        cover.IsWithin(text.GetInParents<Control>() ?? (Node)text) || cover is not Graphic { Enabled: true, Color.A: > 0 };
+
+    private static Widget? Reachable(string textOrName) => ShownWidgets()
+        .Where(widget => widget.Name == textOrName || (widget is Text { Enabled: true } text && text.Value.Equals(textOrName, StringComparison.OrdinalIgnoreCase)))
+        .Select(widget => widget.GetInParents<Control>() ?? (widget is Text ? null : widget.GetInChildren<Control>()) ?? widget)
+        .LastOrDefault(widget => widget is Control control
+            ? control is { AcceptsInput: true, IsReachable: true }
+            : widget is not Text && (Canvas.WidgetAt(widget.WindowArea.Center)?.IsWithin(widget) ?? false));
+
+    private static float AlphaOf(Widget widget) => widget.Alpha * (widget is not Canvas && widget.Parent is Widget parent ? AlphaOf(parent) : 1);
+
+    private static bool IsClipped(Widget widget) => widget.Parent is Widget parent && (parent.Clips || IsClipped(parent));
+
+    // What follows the heroes about may well cross anything.
+    private static bool Overlap(Text text, Text other) => text.Value != other.Value
+        && text.GetInParents<WorldPin>() is null && other.GetInParents<WorldPin>() is null
+        && !text.InkArea.Intersect(text.VisibleWindowArea).Intersect(other.InkArea).Intersect(other.VisibleWindowArea).Grow(-1).IsEmpty;
+
+    private void Await(Func<bool> condition, float seconds, string what)
+    {
+        try
+        {
+            PlayUntil(condition, seconds, what);
+        }
+        catch (TimeoutException timeout)
+        {
+            throw new TimeoutException($"{timeout.Message}\nOn screen: {string.Join(" | ", TextsOnScreen)}");
+        }
+    }
+}
