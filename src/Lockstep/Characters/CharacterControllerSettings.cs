@@ -6,11 +6,11 @@ public sealed class CharacterControllerSettings : Asset
     /// <summary>Units a second at full input.</summary>
     public FP Speed = 9;
 
-    /// <summary>Units a second gained, or lost, in a second.</summary>
-    public FP Acceleration = 120;
+    /// <summary>Units a second gained, or lost, in a second. The default gives full speed, or a full stop, in four ticks.</summary>
+    public FP Acceleration = 160;
 
     /// <summary>The share of its dynamic velocity that the controller loses in a second.</summary>
-    public FP DynamicDrag = 20;
+    public FP DynamicDrag = 24;
 
     public override void Check(AssetCheck check)
     {

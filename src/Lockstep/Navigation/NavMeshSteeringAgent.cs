@@ -13,4 +13,7 @@ public struct NavMeshSteeringAgent() : IComponent
     public FP TurnSpeed = 720;
 
     public FPVector2 Velocity;
+
+    /// <summary>Set on a tick on which someone else has turned the agent, which then walks without turning.</summary>
+    public bool KeepsFacing;
 }

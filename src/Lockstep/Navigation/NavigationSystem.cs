@@ -19,6 +19,7 @@ public class NavigationSystem : GameSystem
                 agent.Velocity = FPVector2.Zero;
             else
                 Steer(frame, mesh, entity, ref agent);
+            agent.KeepsFacing = false;
         }
     }
 
@@ -30,7 +31,7 @@ public class NavigationSystem : GameSystem
         var wanted = WantedVelocity(frame, mesh, entity, walker, agent);
         agent.Velocity = FPVector2.MoveTowards(agent.Velocity, wanted, agent.Acceleration * agent.Agility * frame.DeltaTime);
         walker.Move(agent.Velocity);
-        if (wanted == FPVector2.Zero)
+        if (wanted == FPVector2.Zero || agent.KeepsFacing)
             return;
 
         ref var transform = ref frame.Get<Transform3D>(entity);

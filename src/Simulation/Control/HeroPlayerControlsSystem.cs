@@ -88,6 +88,10 @@ public sealed class HeroPlayerControlsSystem : GameSystem, ISignalOnLookAtTarget
     {
         ref var controller = ref frame.Get<CharacterController>(hero);
         var config = frame.ConfigOf(hero);
+
+        // The hero may have changed class since it was given its controller.
+        controller.Settings = config.KccSettings is { } settings ? settings : controller.Settings;
+
         var ownSpeed = frame.Get<HeroStatsComponent>(hero).MovementSpeed;
         if (frame.IsCoolingDown(hero, config.BasicAttack))
         {

@@ -12,8 +12,10 @@ public class BTHeroAttackNode : BTNode
         if (context.Restraints.PreventBasicAttack)
             return BTStatus.Success;
 
-        Face(ref context.Transform, context.TargetPosition);
         var frame = context.Frame;
+        Face(ref context.Transform, context.TargetPosition);
+        frame.Get<NavMeshSteeringAgent>(context.Entity).KeepsFacing = true;
+
         var attack = context.Config.BasicAttack;
         if (!frame.IsCoolingDown(context.Entity, attack) && GameUtils.CanSeeTarget(frame, context.Entity, context.Target))
             frame.Signals.OnAbilityActivate(context.Entity, context.Target, attack);
