@@ -30,7 +30,7 @@ public sealed partial class AbilitySystem
             frame.Add<DoNotLookAtTargetTag>(source);
         if (effect.TimeoutDuration > 0)
             frame.Events.Raise(new EventTimedAbilityEvent(source, true, effect.TimeoutDuration));
-        if (effect.OverlapType == EffectAreaOverlapType.InstantOverlap)
+        if (effect.OverlapType == EffectAreaOverlapType.InstantOverlap && effect.CollisionAbility is not null)
             HitEveryoneInside(frame, area, effect.ShapeConfig, place);
     }
 

@@ -73,7 +73,7 @@ public sealed partial class AbilitySystem
 
     private static void OnDodgeAbility(Frame frame, EntityRef source, DodgeAbilityEffect dodge, FPVector3 direction)
     {
-        if (!frame.Has<HeroState>(source) || IsCommittedToWindUp(frame, source))
+        if (!frame.Has<HeroState>(source) || frame.RestraintsOf(source) is { LockAnimation: true } or { PreventMovement: true })
             return;
 
         frame.Add(source, new DodgeComponent
@@ -91,18 +91,6 @@ public sealed partial class AbilitySystem
         frame.Events.Raise(
             new EventSetVisualFx(source, VisualFXType.Dash, true, dodge.Duration + dodge.EaseOut, dodge.ScaleToTargetRatio, dodge.MinFxScale));
         StopPathfinder(frame, source);
-    }
-
-    private static bool IsCommittedToWindUp(Frame frame, EntityRef hero)
-    {
-        if (!frame.TryGet(hero, out HeroDelayedAbilities delayed))
-            return false;
-        foreach (ref readonly var pending in frame.ResolveList(delayed.PendingAbilities).AsSpan())
-        {
-            if (pending.LockAnimation || pending.PreventMovement)
-                return true;
-        }
-        return false;
     }
 
     private static void OnBlowbackAbility(Frame frame, EntityRef source, EntityRef target, BlowbackAbilityEffect blowback)

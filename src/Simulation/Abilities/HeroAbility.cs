@@ -17,4 +17,19 @@ public sealed class HeroAbility : Asset
 
     public FP CooldownDuration => m_cooldownDuration;
     public AbilityType AbilityType => m_abilityType;
+
+    public override void Check(AssetCheck check)
+    {
+        foreach (var (index, effect) in OnActivate.Index())
+            new AbilityCheck(check, index).Check(effect);
+    }
+
+    public override void OnLoaded(AssetDatabase assets)
+    {
+        foreach (var effect in OnActivate)
+        {
+            (effect as CameraShakeAbilityEffect)?.ApplyPresetValues();
+            (effect as KnockbackAbilityEffect)?.ApplyPresetValues();
+        }
+    }
 }

@@ -47,7 +47,7 @@ public sealed class HeroDelayedAbilitiesSystem : GameSystem, ISignalOnComponentA
             pendingAbilities.Remove(pending);
         }
 
-        if (wasRooted && FirstOf(pendingAbilities, static pending => pending.PreventMovement) is null && frame.Has<NavMeshPathfinder>(entity))
+        if (wasRooted && !frame.RestraintsOf(entity).PreventMovement && frame.Has<NavMeshPathfinder>(entity))
             frame.Get<NavMeshPathfinder>(entity).ForceRepath();
     }
 

@@ -57,4 +57,20 @@ public sealed class HeroConfig : Asset
 
     public List<string> AudioIDs { get => m_audioIDs; set => m_audioIDs = value; }
     public List<string> VfxIDs { get => m_vfxIDs; set => m_vfxIDs = value; }
+
+    public override void Check(AssetCheck check)
+    {
+        check.That(m_health > 0, nameof(m_health), "must be above 0");
+        check.That(m_attackDistance > 0, nameof(m_attackDistance), "must be above 0");
+        check.That(m_attackInterval > 0, nameof(m_attackInterval), "must be above 0");
+        check.That(m_movementSpeed > 0, nameof(m_movementSpeed), "must be above 0");
+        check.That(m_basicAttack?.CooldownDuration > 0, nameof(m_basicAttack), "needs a cooldown, or it would strike on every tick");
+        check.That(HeroStatsSystem.FindBaseDamage(check.Assets, m_basicAttack) is not null, nameof(m_basicAttack), "does no damage");
+        check.That(m_abilities.Length > 0, nameof(m_abilities), "needs a main ability");
+        check.That(m_singleUseAbilities.Length > 0, nameof(m_singleUseAbilities), "needs an ability");
+        check.That(m_dodgeAbility.IsValid, nameof(m_dodgeAbility), "is missing");
+        check.That(m_heroPrototype.IsValid, nameof(m_heroPrototype), "is missing");
+        check.That(m_behaviourTree.IsValid, nameof(m_behaviourTree), "is missing");
+        check.That(m_kccSettings is not null, nameof(m_kccSettings), "is missing");
+    }
 }
