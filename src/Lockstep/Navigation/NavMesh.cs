@@ -32,7 +32,7 @@ public sealed class NavMesh
     /// <summary>Moves a position inside the outer walls. It may still be inside an obstacle, and keeps its height.</summary>
     public FPVector3 ClampToGrid(FPVector3 position)
     {
-        var clamped = Clamp(position.XZ, Clearance);
+        var clamped = Clamp(position.XZ, AgentRadius - s_tolerance / 2);
         return new(clamped.X, position.Y, clamped.Y);
     }
 

@@ -6,7 +6,7 @@ namespace Vorlan.Lockstep;
 /// A fixed-point number with 16 fraction bits. Write constants as integers or decimal literals (<c>FP radius = 0.25m</c>),
 /// and keep those of a hot loop in a static field.
 /// </summary>
-public readonly partial struct FP : IEquatable<FP>, IComparable<FP>
+public readonly partial struct FP : IEquatable<FP>, IComparable<FP>, IComparable
 {
     public const int FRACTION_BITS = 16;
     public const long RAW_ONE = 1L << FRACTION_BITS;
@@ -78,6 +78,8 @@ public readonly partial struct FP : IEquatable<FP>, IComparable<FP>
     public override int GetHashCode() => RawValue.GetHashCode();
 
     public int CompareTo(FP other) => RawValue.CompareTo(other.RawValue);
+
+    int IComparable.CompareTo(object? other) => other is null ? 1 : CompareTo((FP)other);
 
     /// <summary>Five decimals at most, which is enough to parse back to the same value.</summary>
     public override string ToString() => ToString("0.#####");
