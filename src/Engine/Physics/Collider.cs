@@ -1,12 +1,9 @@
-using Jitter2.Collision;
-using Jitter2.LinearMath;
-
 namespace Vorlan.Engine;
 
 /// <summary>A convex volume that the view can test against. It has no say in the rules of a match.</summary>
-public abstract class Collider : Component, ISupportMappable
+public abstract class Collider : Component
 {
-    private static readonly SnapshotList<Collider> s_running = new();
+    private const float TOUCHING = 1e-3f;
 
     private readonly List<Collider> m_inside = [];
 
@@ -19,20 +16,21 @@ public abstract class Collider : Component, ISupportMappable
     /// <summary>In the space of the node.</summary>
     public Vector3 Center { get; set; }
 
-    public bool Overlaps(Collider other) => NarrowPhase.Overlap(this, other, JQuaternion.Identity, JVector.Zero);
+    internal static SnapshotList<Collider> Running { get; } = new();
 
-    void ISupportMappable.SupportMap(in JVector direction, out JVector result)
+    /// <summary>Every kind is a box grown by a radius, so one test serves all.</summary>
+    internal RoundedBox Shape
     {
-        var localDirection = Vector3.TransformNormal(direction, Matrix4x4.Transpose(Node.WorldMatrix));
-        result = Node.ToWorld(Center + FarthestAlong(localDirection.Normalized()));
+        get
+        {
+            var (extents, radius) = Measure(Vector3.Abs(Node.WorldScale));
+            return new RoundedBox(Node.ToWorld(Center), Node.Rotation, extents, radius);
+        }
     }
 
-    void ISupportMappable.GetCenter(out JVector point) => point = Node.ToWorld(Center);
+    public bool Overlaps(Collider other) => Shape.DistanceTo(other.Shape) < TOUCHING;
 
-    /// <summary>The point of the volume, measured from its centre, that lies farthest along a unit direction.</summary>
-    protected abstract Vector3 FarthestAlong(Vector3 direction);
-
-    protected override void OnEnable() => s_running.Attach(this);
+    protected override void OnEnable() => Running.Attach(this);
 
     protected internal override void OnUpdate()
     {
@@ -45,9 +43,11 @@ public abstract class Collider : Component, ISupportMappable
 
     protected override void OnDisable()
     {
-        s_running.Detach(this);
+        Running.Detach(this);
         m_inside.Clear();
     }
+
+    private protected abstract (Vector3 Extents, float Radius) Measure(Vector3 scale);
 
     private void NoticeLeavers()
     {
@@ -64,7 +64,7 @@ public abstract class Collider : Component, ISupportMappable
 
     private void NoticeComers()
     {
-        foreach (var other in s_running)
+        foreach (var other in Running)
         {
             if (m_inside.Contains(other) || other.Node.IsWithin(Node) || Node.IsWithin(other.Node) || !Overlaps(other))
                 continue;

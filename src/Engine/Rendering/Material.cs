@@ -50,10 +50,16 @@ public sealed class Material
     /// <summary>How fast the texture slides, in its own widths and heights a second.</summary>
     public Vector2 Scroll { get; set; }
 
+    /// <summary>For a decal: the share of a round picture's full turn that shows, centred on its top.</summary>
+    public float Fill { get; set; } = 1;
+
     public bool IsDoubleSided { get; set; }
 
     /// <summary>Whether the surface has a body colour that a flash or a grey look may replace. What glows has none.</summary>
     public bool HasMainColor => Shading == Shading.Toon;
+
+    public void SetFloat(string property, float value) =>
+        Fill = property == "_Fill" ? value : throw new ArgumentException($"A material has no number [{property}]");
 
     public Material Copy() => (Material)MemberwiseClone();
 }

@@ -1,0 +1,53 @@
+namespace Vorlan.Engine;
+
+/// <summary>Moves the virtual camera on its node, without turning it, to where a group just fills the picture.</summary>
+public sealed class GroupFraming : Component
+{
+    private Vector3? m_shift;
+
+    public required TargetGroup Group { get; set; }
+
+    /// <summary>The share of the picture's width or height that the group fills.</summary>
+    public float Size { get; set; } = 0.9f;
+
+    /// <summary>Where the group's middle shows, in picture widths to the right of the centre and picture heights below it.</summary>
+    public Vector2 CenterOffset { get; set; }
+
+    public float MinDistance { get; set; } = 1;
+
+    public float MaxDistance { get; set; } = 100;
+
+    /// <summary>How quickly it catches up; see <see cref="Maths.Damping"/>.</summary>
+    public float Sharpness { get; set; } = 3;
+
+    internal void Snap() => m_shift = null;
+
+    internal Shot Frame(Shot shot, float aspect, float seconds)
+    {
+        if (Group.Balls.Count > 0)
+        {
+            var wanted = ShiftToFit(shot, aspect);
+            m_shift = Vector3.Lerp(m_shift ?? wanted, wanted, Maths.Damping(Sharpness, seconds));
+        }
+
+        return shot with { Position = shot.Position + Vector3.Transform(m_shift ?? Vector3.Zero, shot.Rotation) };
+    }
+
+    // Along the camera's own axes.
+    private Vector3 ShiftToFit(Shot shot, float aspect)
+    {
+        var toCamera = Quaternion.Conjugate(shot.Rotation);
+        var slope = new Vector2(aspect, 1) * MathF.Tan(float.DegreesToRadians(shot.FieldOfView) / 2);
+        var distance = MinDistance;
+        foreach (var (center, radius) in Group.Balls)
+        {
+            var place = Vector3.Transform(center - Group.Node.Position, toCamera);
+            var needed = (Vector2.Abs(place.AsVector2()) + new Vector2(radius)) / (slope * Size);
+            distance = MathF.Max(distance, MathF.Max(needed.X, needed.Y) - place.Z);
+        }
+
+        distance = MathF.Min(distance, MaxDistance);
+        var aside = CenterOffset * new Vector2(2, -2) * slope * distance;
+        return Vector3.Transform(Group.Node.Position - shot.Position, toCamera) - new Vector3(aside, distance);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Vorlan.Engine;
+
+/// <summary>Where a camera is, where it looks and how wide it sees.</summary>
+public readonly record struct Shot(Vector3 Position, Quaternion Rotation, float FieldOfView)
+{
+    public static Shot Lerp(Shot from, Shot to, float t) => new(
+        Vector3.Lerp(from.Position, to.Position, t),
+        Quaternion.Slerp(from.Rotation, to.Rotation, t),
+        float.Lerp(from.FieldOfView, to.FieldOfView, t));
+}
+
+/// <summary>
+/// A shot that a <see cref="CameraBrain"/> may take: its node's pose, moved by a <see cref="CameraFollow"/>, a
+/// <see cref="GroupFraming"/> and a <see cref="CameraNoise"/> if the node has them.
+/// </summary>
+public sealed class VirtualCamera : Component
+{
+    public int Priority { get; set; }
+
+    public float FieldOfView { get; set; } = 40;
+
+    /// <summary>The target of this node's <see cref="CameraFollow"/>.</summary>
+    public Node? Follow { get; set; }
+
+    /// <summary>The seconds that a brain takes to come to this shot; 0 cuts.</summary>
+    public float BlendSeconds { get; set; } = 1;
+
+    internal static List<VirtualCamera> Running { get; } = [];
+
+    internal Shot Shot { get; private set; }
+
+    /// <summary>The target has jumped, so the camera jumps with it and does not glide.</summary>
+    public void SnapToTarget()
+    {
+        Node.Get<CameraFollow>()?.Snap();
+        Node.Get<GroupFraming>()?.Snap();
+    }
+
+    protected override void OnEnable() => Running.Add(this);
+
+    protected override void OnDisable() => Running.Remove(this);
+
+    internal void Advance(float seconds, float aspect)
+    {
+        if (Follow.IsAlive() && Node.Get<CameraFollow>() is { Enabled: true } follow)
+            follow.Pursue(Follow.Position, seconds);
+
+        Shot = new Shot(Node.Position, Node.Rotation, FieldOfView);
+        if (Node.Get<GroupFraming>() is { Enabled: true } framing)
+            Shot = framing.Frame(Shot, aspect, seconds);
+        if (Node.Get<CameraNoise>() is { Enabled: true } noise)
+            Shot = noise.Shake(Shot);
+    }
+}

@@ -1,0 +1,52 @@
+namespace Vorlan.Engine;
+
+/// <summary>The point is on the collider; the distance is how far the ray or the ball's centre came.</summary>
+public readonly record struct CastHit(Collider Collider, Vector3 Point, float Distance);
+
+/// <summary>Finds the first collider, triggers included, along a line. One that the cast starts inside is passed through.</summary>
+public static class Casts
+{
+    private const float PRECISION = 1e-3f;
+
+    /// <summary>A cast starts this far back, so that it finds a surface that it starts on.</summary>
+    private const float RUN_UP = 0.01f;
+
+    public static CastHit? Ray(Vector3 origin, Vector3 direction, float reach, int layerMask = ~0) =>
+        Sphere(origin, 0, direction, reach, layerMask);
+
+    public static CastHit? Sphere(Vector3 origin, float radius, Vector3 direction, float reach, int layerMask = ~0)
+    {
+        direction = direction.Normalized();
+        CastHit? nearest = null;
+        foreach (var collider in Collider.Running)
+        {
+            if ((layerMask & 1 << collider.Node.Layer) != 0)
+                nearest = Sweep(collider, origin, radius, direction, nearest?.Distance ?? reach) ?? nearest;
+        }
+
+        return nearest;
+    }
+
+    // A convex shape lies wholly behind the plane through its nearest point, so the ball can safely advance to that plane.
+    private static CastHit? Sweep(Collider collider, Vector3 origin, float radius, Vector3 direction, float reach)
+    {
+        const int MOST_STEPS = 24;
+        var shape = collider.Shape;
+        var distance = -RUN_UP;
+        for (var step = 0; step < MOST_STEPS && distance <= reach; step++)
+        {
+            var center = origin + direction * distance;
+            var toCore = shape.NearestInCore(center) - center;
+            var gap = toCore.Length() - shape.Radius - radius;
+            if (gap < PRECISION)
+                return step == 0 ? null : new CastHit(collider, center + toCore.Normalized() * radius, MathF.Max(distance, 0));
+
+            var approach = Vector3.Dot(toCore.Normalized(), direction);
+            if (approach <= 0)
+                return null;
+            distance += gap / approach;
+        }
+
+        return null;
+    }
+}
