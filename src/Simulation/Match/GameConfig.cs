@@ -144,4 +144,31 @@ public sealed class GameConfig : Asset
     public int BonusMatchDurationMediumMultiplier => m_bonusMatchDurationMediumMultiplier;
 
     public FP IntroTime => m_introShowPlayerDuration + m_introShowStageDuration;
+
+    public override void Check(AssetCheck check)
+    {
+        check.That(m_endGameTime > 1, nameof(m_endGameTime), "must exceed 1");
+        check.That(m_aiStoppingDistance < 1, nameof(m_aiStoppingDistance), "must be under 1");
+        check.That(m_distanceToWaypoint > 0, nameof(m_distanceToWaypoint), "must be above 0");
+        check.That(m_countdownTime >= 0, nameof(m_countdownTime), "must not be negative");
+        check.That(IntroTime >= 0, nameof(m_introShowPlayerDuration), "must not be negative");
+        check.That(!m_useSlowMoOnEndGame || m_slowMoSpeed > 0, nameof(m_slowMoSpeed), "must be above 0");
+        check.That(m_dashChance >= 0 && m_dashChance <= 100, nameof(m_dashChance), "must be a percentage");
+        check.That(m_aiChangeTargetChance >= 0 && m_aiChangeTargetChance <= 100, nameof(m_aiChangeTargetChance), "must be a percentage");
+        check.That(m_spawnItemSettings is { SpawnLimit: 0 } or { Items.Length: > 0 }, nameof(m_spawnItemSettings), "has no items");
+        check.That(m_playerSpawnConfigs.Length >= 2, nameof(m_playerSpawnConfigs), "needs at least two teams");
+        CheckLayout(check, m_playerSpawnConfigs, nameof(m_playerSpawnConfigs));
+        CheckLayout(check, m_trainingSpawnData, nameof(m_trainingSpawnData));
+    }
+
+    private static void CheckLayout(AssetCheck check, PlayerSpawnData[] teams, string field)
+    {
+        var taken = new HashSet<HeroSpawnPositionId>();
+        foreach (var hero in teams.SelectMany(team => team.HeroSpawnDatas))
+        {
+            check.That(taken.Add(hero.SpawnPositionId), field, $"puts two heroes on {hero.SpawnPositionId}");
+            foreach (var database in check.Assets.All<HeroesDatabaseConfig>())
+                check.That(database.AllHeroes.Any(known => known.HeroType == hero.HeroType), field, $"{database} has no {hero.HeroType}");
+        }
+    }
 }

@@ -23,6 +23,8 @@ public struct GameGlobalState : ISingleton
     public MatchMode MatchMode;
     public ItemSpawnStatus ItemSpawnStatus;
     public QBoolean HasSentResult;
+
+    public readonly bool HasEnded => GameState is GameState.PostBattlePre or GameState.PostBattleSurrender or GameState.PostBattle;
 }
 
 /// <summary>A player who has loaded the match.</summary>

@@ -11,6 +11,8 @@ public static class MatchFrame
 
         public HeroesDatabaseConfig HeroDatabase => frame.FindAsset(frame.RuntimeConfig.HeroDatabase);
 
+        public MapCustomDataZelvo Arena => (MapCustomDataZelvo)frame.FindAsset(frame.Map.UserAsset);
+
         public ref GameGlobalState GlobalState => ref frame.GetSingleton<GameGlobalState>();
 
         /// <summary>The definition of a hero that still has its <see cref="HeroState"/>.</summary>

@@ -21,5 +21,12 @@ public sealed class RuntimeConfig : StartConfig
     /// <summary>Whether the result is published. A ranked match against local opponents sets it too.</summary>
     public bool IsOnlineMatch;
 
+    public override void RequireAssets(AssetDatabase assets)
+    {
+        base.RequireAssets(assets);
+        assets.Find(GameConfig);
+        assets.Find(HeroDatabase);
+    }
+
     public string Dump() => $"Seed: {Seed}\nMap.Guid: {Map}\nSimulationConfig.Guid: {SimulationConfig}\n";
 }

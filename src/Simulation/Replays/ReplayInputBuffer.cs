@@ -1,7 +1,7 @@
 namespace Quantum;
 
 /// <summary>What a hero's player did on this tick, for those who learn from replays.</summary>
-public struct ReplayInputBuffer : IComponent
+public struct ReplayInputBuffer : IUncheckedComponent
 {
     public FPVector2 MovementDirection;
     public QBoolean AbilityButtonPressed;

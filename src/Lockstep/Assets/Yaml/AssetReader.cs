@@ -72,7 +72,8 @@ internal sealed class AssetReader(TypeCatalogue types)
 
     private Array ReadArray(Type itemType, YamlPlace place)
     {
-        var items = place.Items();
+        // A list of systems may be put together from shared parts.
+        var items = itemType == typeof(Type) ? [.. place.Items().SelectMany(item => item.IsSequence ? item.Items() : [item])] : place.Items();
         var array = Array.CreateInstance(itemType, items.Length);
         foreach (var (index, item) in items.Index())
             array.SetValue(item.IsEmpty ? throw item.Error("is empty") : Read(itemType, item), index);
