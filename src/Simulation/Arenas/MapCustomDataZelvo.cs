@@ -18,6 +18,26 @@ public sealed class MapCustomDataZelvo : Asset
         return null;
     }
 
+    /// <summary>Any mode may be played on any arena, so each needs the points of every layout, in each of its instances.</summary>
+    public override void Check(AssetCheck check)
+    {
+        var instances = HeroSpawnPoints.Select(point => point.MultiRunnerInstanceId).DefaultIfEmpty().Distinct().ToList();
+        foreach (var mode in check.Assets.All<GameConfig>())
+        {
+            foreach (var hero in mode.PlayerSpawnConfigs.Concat(mode.TrainingSpawnConfigs).SelectMany(team => team.HeroSpawnDatas))
+            {
+                var points = Array.FindAll(HeroSpawnPoints, point => point.PositionId == hero.SpawnPositionId);
+                var isEverywhere = instances.All(instance => points.Any(point => point.MultiRunnerInstanceId == instance));
+                check.That(isEverywhere, nameof(HeroSpawnPoints), $"lacks {hero.SpawnPositionId}, which the mode {mode} needs");
+            }
+        }
+        foreach (var point in ItemSpawnPoints.Select(entry => entry.Data).Where(point => point.SpawnPointType != SpawnPointType.Managed))
+        {
+            check.That(point.Prototype.IsValid, nameof(ItemSpawnPoints), "has a point without a prototype");
+            check.That(point.MaxCountdownDuration > 0, nameof(ItemSpawnPoints), "has a point whose maxCountdownDuration is not above 0");
+        }
+    }
+
     /// <summary>A place where a hero starts.</summary>
     public struct HeroSpawnPointData()
     {

@@ -7,16 +7,16 @@ public sealed class GameRules(AssetDatabase assets) : Ruleset<RuntimeConfig, Inp
     public const string BATTLE_ROYAL_MODE = "BattleRoyal";
     public const string DOUBLES_MODE = "BattleRoyalDoubles";
     public const string ESCAPE_MODE = "Escape";
-    public const string AGENT_DUEL_MODE = "AgentDuel";
-    public const string AGENT_TEAMS_MODE = "AgentTeams";
+    public const string AGENT_DUEL_MODE = "Training";
+    public const string AGENT_TEAMS_MODE = "Training2v2";
 
-    public const string STANDARD_SYSTEMS = "StandardSystems";
+    public const string STANDARD_SYSTEMS = "Systems";
     public const string COOP_SYSTEMS = "CoopSystems";
     public const string SIMULATION = "Simulation";
     public const string HEROES = "Heroes";
 
     /// <summary>The folders of the data folder that hold rules; the others hold settings and looks.</summary>
-    private static readonly string[] s_folders = ["abilities", "arenas", "heroes", "modes", "trees"];
+    private static readonly string[] s_folders = ["abilities", "arenas", "bots", "heroes", "items", "modes"];
 
     private static readonly Lazy<GameRules> s_shipped = new(() => Load(Path.Combine(AppContext.BaseDirectory, "data")));
 
@@ -26,7 +26,17 @@ public sealed class GameRules(AssetDatabase assets) : Ruleset<RuntimeConfig, Inp
     public HeroesDatabaseConfig Heroes => Assets.Find<HeroesDatabaseConfig>(HEROES);
 
     /// <exception cref="AssetException">Something in the data is unknown, missing or impossible.</exception>
-    public static GameRules Load(string dataFolder) => new(AssetLoader.LoadFolders(dataFolder, s_folders, typeof(GameRules).Assembly));
+    public static GameRules Load(string dataFolder)
+    {
+        var assets = AssetLoader.LoadFolders(dataFolder, s_folders, typeof(GameRules).Assembly);
+        foreach (var map in assets.All<Map>())
+        {
+            var check = new AssetCheck(assets, map);
+            check.That(assets.TryFind(map.UserAsset, out var data) && data is MapCustomDataZelvo, nameof(map.UserAsset), "must hold spawn points");
+            check.That(map.NavMesh?.Name == GameUtils.NAVMESH_NAME, nameof(map.NavMesh), $"must be named {GameUtils.NAVMESH_NAME}");
+        }
+        return new(assets);
+    }
 
     public RuntimeConfig Configure(string mode, string arena, int players = 1, int seed = 0, string systems = STANDARD_SYSTEMS) => new()
     {
