@@ -1,7 +1,9 @@
 using System.CommandLine;
+using Vorlan.Zelvo.Tool;
 
 var root = new RootCommand("Zelvo's stand-alone server and authoring tools.")
 {
+    new ServeCommand(),
 };
 
 return await root.Parse(args).InvokeAsync();

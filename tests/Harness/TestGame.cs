@@ -7,6 +7,8 @@ public sealed partial class TestGame : TestHost
 {
     private TestGame(string? profile, IWindow? window) : base(SceneCatalogue.Create(), profile, window)
     {
+        m_serverFolder = profile is null ? null : Path.Combine(profile, "server");
+        StartServer();
     }
 
     /// <summary>Starts the game in that scene. Pass the same profile folder again to play on after a restart.</summary>

@@ -13,11 +13,13 @@ public partial class TestHost : IDisposable
     private readonly TemporaryFolder? m_ownProfile;
     private readonly ConcurrentQueue<LogEntry> m_log = [];
     private readonly Stopwatch m_sinceLastStep = Stopwatch.StartNew();
+    private readonly SynchronizationContext? m_mainThread;
 
     public TestHost(IReadOnlyDictionary<string, Template<Node>>? scenes = null, string? profile = null, IWindow? window = null)
     {
         Log.Written += m_log.Enqueue;
         Host = new Host(window ?? new HeadlessWindow(), profile ?? (m_ownProfile = new TemporaryFolder()).Path, scenes);
+        m_mainThread = SynchronizationContext.Current;
     }
 
     public Host Host { get; }
@@ -36,6 +38,8 @@ public partial class TestHost : IDisposable
 
     public void Step(int frames = 1)
     {
+        // A host made in a test class's constructor finds the test runner's context put over its own.
+        SynchronizationContext.SetSynchronizationContext(m_mainThread);
         for (var i = 0; i < frames; i++)
             RunFrame(KeepsRealTime ? WaitForNextFrame() : FrameSeconds);
     }

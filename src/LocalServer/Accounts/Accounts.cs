@@ -104,8 +104,8 @@ internal sealed class Accounts(Database database, ServerSettings settings, Token
 
     private string CheckedName(string? name, string accountId)
     {
-        if (Wire.RequireText(name, "A name", 1, MAX_NAME_LENGTH).Any(char.IsWhiteSpace))
-            throw Refusal.Invalid("A name cannot have spaces in it.");
+        if (Wire.RequireText(name, "A name", 1, MAX_NAME_LENGTH).Any(letter => char.IsWhiteSpace(letter) || char.IsSurrogate(letter)))
+            throw Refusal.Invalid("A name cannot have spaces or emoji in it.");
         return (HolderOf(name) ?? accountId) == accountId ? name : throw Refusal.Taken("That name is already taken.");
     }
 

@@ -1,15 +1,20 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Vorlan.LocalServer;
 
 /// <summary>
-/// The one SQLite file. Every statement runs inside <see cref="Transact{T}"/>, one transaction at a time; arguments are $1, $2 and so on.
+/// The one SQLite file. Once the server is up, statements run only inside <see cref="Transact{T}"/>, on one thread.
+/// Their arguments are $1, $2 and so on.
 /// </summary>
 internal sealed class Database : IDisposable
 {
+    private const int MAX_BATCH = 32;
+
     private readonly SqliteConnection m_connection;
     private readonly TimeProvider m_clock;
-    private readonly SemaphoreSlim m_turn = new(1);
+    private readonly BlockingCollection<Job> m_jobs = [];
+    private readonly Thread m_worker;
     private readonly Dictionary<string, SqliteCommand> m_prepared = [];
 
     public Database(string? folder, TimeProvider clock)
@@ -27,31 +32,22 @@ internal sealed class Database : IDisposable
             m_connection.Dispose();
             throw;
         }
+
+        m_worker = new Thread(Work) { Name = "Database", IsBackground = true };
+        m_worker.Start();
     }
 
     /// <summary>Whole seconds since the Unix epoch, the unit of every stored time.</summary>
     public long Now => m_clock.GetUtcNow().ToUnixTimeSeconds();
 
-    /// <summary>Commits what the work did, or nothing of it when it throws.</summary>
+    /// <summary>Ends once what the work did is committed. When the work throws, nothing of it is kept.</summary>
     public async Task<T> Transact<T>(Func<T> work)
     {
-        await m_turn.WaitAsync();
-        try
-        {
-            Execute("BEGIN IMMEDIATE");
-            var result = work();
-            Execute("COMMIT");
-            return result;
-        }
-        catch when (IsInTransaction)
-        {
-            Execute("ROLLBACK");
-            throw;
-        }
-        finally
-        {
-            m_turn.Release();
-        }
+        var result = default(T);
+        var job = new Job(() => result = work());
+        m_jobs.Add(job);
+        await job.Task;
+        return result!;
     }
 
     /// <returns>The number of rows changed.</returns>
@@ -75,12 +71,59 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
-        m_turn.Wait();
+        m_jobs.CompleteAdding();
+        m_worker.Join();
         m_connection.Dispose();
-        m_turn.Release();
     }
 
-    private bool IsInTransaction => m_connection.Handle is { } handle && SQLitePCL.raw.sqlite3_get_autocommit(handle) == 0;
+    private void Work()
+    {
+        var batch = new List<Job>();
+        foreach (var first in m_jobs.GetConsumingEnumerable())
+        {
+            batch.Add(first);
+            while (batch.Count < MAX_BATCH && m_jobs.TryTake(out var next))
+                batch.Add(next);
+            Commit(batch);
+            batch.Clear();
+        }
+    }
+
+    /// <summary>Jobs that queued up together share one commit, which costs more than any of them.</summary>
+    private void Commit(List<Job> batch)
+    {
+        try
+        {
+            Execute("BEGIN IMMEDIATE");
+            batch.ForEach(Run);
+            Execute("COMMIT");
+            batch.ForEach(job => job.TrySetResult());
+        }
+        catch (SqliteException exception)
+        {
+            batch.ForEach(job => job.TrySetException(exception));
+
+            // After some failures, a full disk among them, SQLite has rolled back by itself.
+            if (SQLitePCL.raw.sqlite3_get_autocommit(m_connection.Handle) == 0)
+                Execute("ROLLBACK");
+        }
+    }
+
+    private void Run(Job job)
+    {
+        Execute("SAVEPOINT job");
+        try
+        {
+            job.Work();
+        }
+        catch (Exception exception)
+        {
+            job.SetException(exception);
+            Execute("ROLLBACK TO job");
+        }
+
+        Execute("RELEASE job");
+    }
 
     private SqliteCommand Bind(string sql, ReadOnlySpan<object?> arguments)
     {
@@ -100,4 +143,9 @@ internal sealed class Database : IDisposable
     private static string CreatePrivateFolder(string folder) => OperatingSystem.IsWindows()
         ? Directory.CreateDirectory(folder).FullName
         : Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute).FullName;
+
+    private sealed class Job(Action work) : TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously)
+    {
+        public Action Work => work;
+    }
 }

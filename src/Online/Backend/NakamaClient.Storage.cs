@@ -10,7 +10,7 @@ public sealed partial class NakamaClient
         WithSession(
             "[NKM] Attempted to list storage objects without being authenticated",
             "[NKM] Failed to list storage objects",
-            session => m_client.ListStorageObjectsAsync(session, collection, limit, cursor));
+            session => m_client.ListStorageObjectsAsync(session, collection, userId: "", limit, cursor));
 
     public Task<Result<IApiStorageObjectList, RequestError>> ListUsersStorageObjectsAsync(
         string collection, string? userId, int limit, string? cursor = null) => WithSession(

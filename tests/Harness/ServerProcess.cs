@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
+
+namespace Vorlan.Zelvo.Harness;
+
+/// <summary><c>./tool serve</c> as a process of its own, on loopback. Disposing of it kills it without warning.</summary>
+public sealed class ServerProcess : IDisposable
+{
+    private readonly Process m_process;
+
+    /// <exception cref="InvalidOperationException">It did not start; the message has its exit code and what it said.</exception>
+    public ServerProcess(string dataFolder, int port = 0)
+    {
+        var configuration = Path.GetFileName(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));
+        var tool = Path.Combine(AppContext.BaseDirectory, "..", "..", "Tool", configuration, "Tool.dll");
+        m_process = Process.Start(new ProcessStartInfo("dotnet", [tool, "serve", "--port", $"{port}", "--data", dataFolder])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+
+        if (m_process.StandardOutput.ReadLine() is not { } greeting)
+        {
+            var complaint = m_process.StandardError.ReadToEnd();
+            m_process.WaitForExit();
+            throw new InvalidOperationException($"Exit code {m_process.ExitCode}: {complaint}");
+        }
+
+        Port = int.Parse(Regex.Match(greeting, @":(\d+) ").Groups[1].Value);
+    }
+
+    public int Port { get; }
+
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            m_process.Refresh();
+            return m_process.TotalProcessorTime;
+        }
+    }
+
+    public void Dispose()
+    {
+        m_process.Kill();
+        m_process.WaitForExit();
+    }
+}

@@ -1,0 +1,33 @@
+using Nakama;
+
+namespace Vorlan.Zelvo.Tool.Tests;
+
+public sealed class ServeTests
+{
+    [Fact]
+    public async Task AKilledServerHasLostNothingThatItAcknowledged()
+    {
+        using var data = new TemporaryFolder();
+        ISession session;
+        using (var server = new ServerProcess(data.Path))
+        {
+            var client = new global::Nakama.Client("http", "127.0.0.1", server.Port, "defaultkey");
+            session = await client.AuthenticateDeviceAsync("a-device-of-ours");
+            await Task.WhenAll(Enumerable.Range(1, 50).Select(score => client.WriteLeaderboardRecordAsync(session, "points", score)));
+        }
+
+        using var restarted = new ServerProcess(data.Path);
+        var board = await new global::Nakama.Client("http", "127.0.0.1", restarted.Port, "defaultkey").ListLeaderboardRecordsAsync(session, "points");
+        Assert.Equal(("1275", 50), board.Records.Select(record => (record.Score, record.NumScore)).Single());
+    }
+
+    [Fact]
+    public void ATakenPortIsOneClearLine()
+    {
+        using var data = new TemporaryFolder();
+        using var first = LocalServer.GameServer.Start(new());
+
+        var refusal = Assert.Throws<InvalidOperationException>(() => new ServerProcess(data.Path, first.Port));
+        Assert.Equal($"Exit code 1: Port {first.Port} is already in use.{Environment.NewLine}", refusal.Message);
+    }
+}
