@@ -33,7 +33,7 @@ public sealed class SoundClip
     public async Task<SoundClip> LoadAsync()
     {
         if (SoundOutput.HasDevice && !IsRendered)
-            await Task.Run(() => m_samples.Value);
+            await Task.Run(() => m_samples.Value).ConfigureAwait(false);
         return this;
     }
 

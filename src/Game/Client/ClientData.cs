@@ -1,0 +1,92 @@
+using Nakama;
+using Quantum;
+using Vorlan.ML;
+
+namespace Vorlan.Zelvo;
+
+/// <summary>The blackboard through which menus, lobbies and matches tell each other what to do next.</summary>
+public sealed class ClientData(ClientSettings settings)
+{
+    private const string SELECTED_GAME_MODE_KEY = "SelectedGameMode";
+
+    public readonly ClientSettings ClientSettings = settings;
+
+    /// <summary>The arena of the next or the current match.</summary>
+    public StageSettings? CurrentStage;
+
+    /// <summary>Write it, with the fields that the state needs, and the client goes there.</summary>
+    public ClientStateType NextState;
+
+    public bool UseDebugOverrideStage;
+    public StageSettings DebugOverrideStage = settings.Stages[0];
+    public bool DummyEnemies;
+    public bool DebugMovement;
+
+    /// <summary>The backend's match of a ranked online game.</summary>
+    public IMatch? CurrentMatch;
+
+    /// <summary>The last online match was left by pausing the application.</summary>
+    public bool DidDisconnectEarly;
+
+    public GameMode GameMode;
+    public MatchMode MatchMode;
+    public string? MpRoomName;
+
+    /// <summary>A room join is pending, so leaving a match leads into the next one instead of the menu.</summary>
+    public bool IsJoining;
+
+    public bool EnableMLAgents = true;
+
+    /// <summary>A replay is being played to record a demonstration.</summary>
+    public bool UseReplayInputs;
+
+    public bool SaveReplay = true;
+
+    /// <summary>The teardown of the last match, which <see cref="LeaveGameState"/> waits for.</summary>
+    public Task? ShutdownTask;
+
+    public SelectedTeamConfiguration TeamConfiguration;
+    public SelectedTeamConfiguration OpponentTeamConfiguration;
+    public TournamentConfiguration TournamentConfiguration = new();
+    public HudVariation HudVariation;
+    public GameConfiguration GameConfiguration = new(GameScoreType.Default);
+
+    /// <summary>A ranked match that found nobody and fell back to agents.</summary>
+    public bool IsRankedBotGame;
+
+    public SelectedTeamConfiguration[] TeamConfigs => [TeamConfiguration, OpponentTeamConfiguration];
+
+    public int AgentTotal => TeamConfiguration.AgentCount + OpponentTeamConfiguration.AgentCount;
+
+    public ModeDatabase.GameMode GetCurrentGameMode() =>
+        (ModeDatabase.GameMode)Preferences.GetInt(SELECTED_GAME_MODE_KEY, (int)ClientSettings.ModeDatabase.GetDefaultMode().GameMode);
+
+    public void SetCurrentGameMode(ModeDatabase.GameMode mode) => Preferences.SetInt(SELECTED_GAME_MODE_KEY, (int)mode);
+
+    public ModeData? GetCurrentGameModeData() => ClientSettings.ModeDatabase.GetModeData(GetCurrentGameMode());
+
+    public HeroType GetRandomHeroType()
+    {
+        var heroes = ClientSettings.HeroVisualDatabase.GetAllHeroDatas();
+        return heroes[Random.Shared.Next(heroes.Length)].HeroType;
+    }
+
+    /// <summary>The two heroes may be the same.</summary>
+    public SelectedTeamConfiguration GetRandomTeamConfiguration() => new(GetRandomHeroType(), GetRandomHeroType());
+
+    /// <summary>Hands slots to agents, where there is a model for the hero. Never takes one back, and never the player's own hero.</summary>
+    public void SetupAgents(MLPlayerConfiguration playerConfiguration)
+    {
+        if (!EnableMLAgents || CurrentStage is not { IsAgentCompatible: true })
+            return;
+
+        if (playerConfiguration is MLPlayerConfiguration.Teammates or MLPlayerConfiguration.All)
+            OfferToAgent(ref TeamConfiguration.SelectedSecondHero);
+        if (playerConfiguration is MLPlayerConfiguration.SingleOpponent or MLPlayerConfiguration.Opponents or MLPlayerConfiguration.All)
+            OfferToAgent(ref OpponentTeamConfiguration.SelectedHero);
+        if (playerConfiguration is MLPlayerConfiguration.Opponents or MLPlayerConfiguration.All)
+            OfferToAgent(ref OpponentTeamConfiguration.SelectedSecondHero);
+    }
+
+    private void OfferToAgent(ref TeamPlayerConfiguration slot) => slot.IsAgent |= ClientSettings.MlAgentModels.IsModelAvailable(slot.HeroType);
+}

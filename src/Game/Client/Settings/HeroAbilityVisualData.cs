@@ -1,0 +1,17 @@
+using Quantum;
+using Vorlan.Engine.UI;
+using Vorlan.Lockstep;
+
+namespace Vorlan.Zelvo;
+
+/// <summary>The name and the icon of one ability.</summary>
+public sealed class HeroAbilityVisualData
+{
+    public required string m_displayNameKey;
+    public required Sprite m_sprite;
+    public required AssetRef<HeroAbility> m_ability;
+
+    public string DisplayNameKey => m_displayNameKey;
+    public Sprite Sprite => m_sprite;
+    public AssetRef<HeroAbility> Ability => m_ability;
+}
