@@ -4,8 +4,16 @@ namespace Vorlan.Zelvo.Assets;
 public static class SceneCatalogue
 {
     public const string BOOT = "scene_boot";
+    public const string MAIN = "scene_main";
 
     public static Dictionary<string, Template<Node>> Create() => new()
     {
+        // Menus
+        [MAIN] = Startable(() => new Node()),
+
+        // Stages, under the scene names of the StageCatalogue
     };
+
+    /// <summary>The game may be started in this scene: the client, the fader and the login come with it when there are none yet.</summary>
+    public static Template<Node> Startable(Template<Node> scene) => () => new Node("Scene") { Children = { ClientAssets.DirectStart(), scene() } };
 }

@@ -1,4 +1,5 @@
 using Vorlan.Audio;
+using Vorlan.Lockstep;
 using Vorlan.VFX;
 
 namespace Vorlan.Zelvo;
@@ -76,6 +77,7 @@ public sealed class Client : Component
             return;
         }
 
+        SimulationLog.Shared = new SimulationLog(LogForSimulation);
         CreateStates();
         EnterCurrentState();
         Node.KeepAcrossScenes();
@@ -105,7 +107,18 @@ public sealed class Client : Component
             return;
 
         Scenes.Loaded -= OnSceneLoaded;
+        SimulationLog.Shared = SimulationLog.Silent;
         s_instance = null;
+    }
+
+    private static void LogForSimulation(SimulationLogLevel level, string message)
+    {
+        if (level == SimulationLogLevel.Error)
+            Log.Error(message);
+        else if (level == SimulationLogLevel.Warning)
+            Log.Warning(message);
+        else
+            Log.Info(message);
     }
 
     private void CreateStates()

@@ -1,5 +1,6 @@
 using Nakama;
 using Quantum;
+using Quantum.Zelvo;
 using Vorlan.ML;
 
 namespace Vorlan.Zelvo;

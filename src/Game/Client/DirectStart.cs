@@ -34,8 +34,8 @@ public sealed class DirectStart : Component
         GameFaderHelper.FadeOut(0).Forget();
 
         await NextFrame();
-        var login = await UserManager.Instance!.GuestLogin(createIfNotExists: true);
-        if (!login.IsSuccess)
+        var login = await UserManager.Instance.GuestLogin(createIfNotExists: true);
+        if (!login.DidSucceed)
             Log.Warning($"User login failed: {login.Error}");
         if (data.NextState == ClientStateType.LoadAssets)
             data.NextState = requested;

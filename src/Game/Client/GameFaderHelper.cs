@@ -1,5 +1,3 @@
-using Vorlan.Engine.UI;
-
 namespace Vorlan.Zelvo;
 
 /// <summary>
@@ -12,7 +10,7 @@ public sealed class GameFaderHelper : Component
 
     private static GameFaderHelper? s_instance;
 
-    public required CanvasGroup m_faderCanvas;
+    public required Widget m_faderCanvas;
 
     private bool m_isFadedIn;
     private Tween? m_fade;

@@ -1,4 +1,4 @@
-using Quantum;
+using Quantum.Zelvo;
 
 namespace Vorlan.Zelvo;
 

@@ -1,5 +1,4 @@
 using Quantum;
-using Vorlan.Engine.UI;
 using Vorlan.Lockstep;
 
 namespace Vorlan.Zelvo;

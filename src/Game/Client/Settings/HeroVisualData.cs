@@ -1,5 +1,5 @@
 using Quantum;
-using Vorlan.Engine.UI;
+using Quantum.Zelvo;
 
 namespace Vorlan.Zelvo;
 

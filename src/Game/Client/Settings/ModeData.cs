@@ -1,5 +1,3 @@
-using Vorlan.Engine.UI;
-
 namespace Vorlan.Zelvo;
 
 /// <summary>How the menu presents one way to play.</summary>

@@ -14,12 +14,8 @@ public sealed class LeaveGameState : ClientState
 
     public override void Update()
     {
-        if (Data.ShutdownTask is not { IsCompleted: true })
-            return;
-
-        if (RUNNERS)
-            Log.Error("Shutdown task complete but there are still active runners!");
-        ExitState();
+        if (Data.ShutdownTask is { IsCompleted: true })
+            ExitState();
     }
 
     public override void Exit()

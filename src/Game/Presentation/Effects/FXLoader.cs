@@ -1,4 +1,4 @@
-using Quantum;
+using Quantum.Zelvo;
 using Vorlan.Audio;
 using Vorlan.Zelvo;
 

@@ -1,0 +1,14 @@
+using Vorlan.Shared.User;
+
+namespace Vorlan.Zelvo.Assets;
+
+/// <summary>The services that live as long as the game, in the order of their creation.</summary>
+public static class ServiceCatalogue
+{
+    public static Template<Component>[] Create() =>
+    [
+        // Online
+        () => new MobileService(),
+        () => new UserManager(),
+    ];
+}
