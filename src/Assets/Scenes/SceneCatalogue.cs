@@ -6,7 +6,14 @@ public static class SceneCatalogue
     public const string BOOT = "scene_boot";
     public const string MAIN = "scene_main";
 
-    public static Dictionary<string, Template<Node>> Create() => new()
+    /// <summary>For a new host, which also needs the looks that belong to no scene.</summary>
+    public static Dictionary<string, Template<Node>> Create()
+    {
+        Theme.Install();
+        return AllScenes();
+    }
+
+    private static Dictionary<string, Template<Node>> AllScenes() => new()
     {
         // Menus
         [MAIN] = Startable(() => new Node()),

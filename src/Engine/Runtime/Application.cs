@@ -32,5 +32,8 @@ public static class Application
     /// <summary>In pixels.</summary>
     public static Vector2 WindowSize => Host.Current.Window.Size;
 
+    /// <summary>The pixels, from the bottom left corner, that no notch or rounded corner hides: on a desktop, all.</summary>
+    public static Area SafeArea => Area.Of(WindowSize);
+
     public static void Quit() => Host.Current.IsQuitRequested = true;
 }

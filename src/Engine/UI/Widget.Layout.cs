@@ -33,7 +33,7 @@ public partial class Widget
 
     public float Width { get; set => Change(ref field, value); } = AUTO;
 
-    public float Height { get; set => Change(ref field, value); } = AUTO;
+    public virtual float Height { get; set => Change(ref field, value); } = AUTO;
 
     /// <summary>The size asked for; see <see cref="ActualSize"/> for the one that came of it.</summary>
     public Vector2 Size { get => new(Width, Height); set => (Width, Height) = (value.X, value.Y); }

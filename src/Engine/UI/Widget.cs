@@ -7,6 +7,7 @@ namespace Vorlan.Engine.UI;
 public partial class Widget : Node
 {
     private Widget[]? m_widgets;
+    private long m_animatedAt = long.MinValue;
 
     public Widget(string? name = null) : base(name)
     {
@@ -78,6 +79,9 @@ public partial class Widget : Node
     /// <summary>What is left of <see cref="WindowArea"/> by the window's edges and by clipping ancestors.</summary>
     public Area VisibleWindowArea => WindowArea.Intersect(WindowClip);
 
+    /// <summary>Unscaled seconds since this widget last appeared; 0 in its first frame.</summary>
+    protected float ShownFor { get; private set; }
+
     internal Widget? Container => this is Canvas ? null : Parent as Widget;
 
     internal Widget[] Widgets => m_widgets ??= [.. Children.OfType<Widget>().Where(child => child is not UI.Canvas)];
@@ -136,6 +140,7 @@ public partial class Widget : Node
         if (!IsDrawn)
             return;
 
+        (ShownFor, m_animatedAt) = (m_animatedAt < Time.FrameCount - 1 ? 0 : ShownFor + seconds, Time.FrameCount);
         OnAnimate(seconds);
         foreach (var child in Widgets)
             child.Animate(seconds);

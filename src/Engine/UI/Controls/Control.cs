@@ -15,7 +15,6 @@ public abstract class Control : Panel
     private float m_lift;
     private float m_liftSpeed;
     private float m_greyness;
-    private long m_animatedAt = long.MinValue;
 
     protected Control() => Color = Color.Clear;
 
@@ -60,9 +59,8 @@ public abstract class Control : Panel
     {
         var lift = IsPressed ? -1 : IsHovered ? 1 : 0;
         var greyness = GreysOut && !Interactable ? 1 : 0;
-        var hasJustAppeared = m_animatedAt < Time.FrameCount - 1;
+        var hasJustAppeared = ShownFor == 0;
         seconds = MathF.Min(seconds, LONGEST_STEP);
-        m_animatedAt = Time.FrameCount;
         m_liftSpeed = hasJustAppeared ? 0 : m_liftSpeed + ((lift - m_lift) * STIFFNESS - m_liftSpeed * FRICTION) * seconds;
         m_lift = hasJustAppeared ? 0 : m_lift + m_liftSpeed * seconds;
         m_greyness = hasJustAppeared ? greyness : Maths.MoveTowards(m_greyness, greyness, seconds * 10);

@@ -40,6 +40,11 @@ public sealed class Painter
         AddQuad(null, PaintKind.Box, area.Grow((vertex.Softness / 2 + 0.5f) / scale), default, vertex, box);
     }
 
+    public void DrawSprite(Sprite sprite, Area area, Color color) => sprite.Paint(this, area, color, 0, area);
+
+    /// <summary>Holds for the rest of the graphic that is being painted.</summary>
+    public void ClipTo(Area area) => State = State with { Clip = State.Clip.Intersect(area.Transform(State.Matrix)) };
+
     internal void DrawTexture(Texture texture, Area whole, Area shown, Color color, float radius)
     {
         var (scale, half) = (PixelsPerUnit, shown.Size / 2);
@@ -82,8 +87,6 @@ public sealed class Painter
         if (slope != 0)
             Enter(new Matrix3x2(1, 0, slope, 1, -slope * area.Center.Y, 0), Color.White);
     }
-
-    internal void ClipTo(Area area) => State = State with { Clip = State.Clip.Intersect(area.Transform(State.Matrix)) };
 
     internal bool CanSee(Area area) => !area.Transform(State.Matrix).Intersect(State.Clip).IsEmpty;
 

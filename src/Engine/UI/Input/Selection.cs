@@ -67,7 +67,7 @@ public static class Selection
 
     private static void Submit()
     {
-        var control = Current is { IsReachable: true, AcceptsInput: true } current ? current : Default();
+        var control = Current is { IsNavigable: true, IsReachable: true, AcceptsInput: true } current ? current : Default();
         if (control is null)
         {
             Reveal(Start());
