@@ -39,7 +39,7 @@ internal readonly ref struct Walker
     /// <summary>The solids within reach, static or not as asked. Thrown and fallen bodies are walked through.</summary>
     public Span<Footprint> Neighbours(FP reach, bool isStatic, Span<Footprint> found)
     {
-        var feet = m_transform.Position;
+        var feet = m_transform.Position with { Y = FPMath.Max(0, m_transform.Position.Y) };
         reach += Radius;
         var bounds = new Bounds3D(feet + new FPVector3(-reach, s_stepHeight, -reach), feet + new FPVector3(reach, m_height, reach));
         var count = 0;

@@ -9,8 +9,8 @@ public struct NavMeshSteeringAgent() : IComponent
     /// <summary>Multiplies the acceleration, for a body that starts, turns and stops more sharply than its rules ask.</summary>
     public FP Agility = 8;
 
-    /// <summary>Degrees a second.</summary>
-    public FP TurnSpeed = 720;
+    /// <summary>The share of the turn toward its heading that the agent makes in a second.</summary>
+    public FP TurnSpeed = 16;
 
     public FPVector2 Velocity;
 

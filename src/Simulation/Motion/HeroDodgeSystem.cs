@@ -32,7 +32,10 @@ public sealed class HeroDodgeSystem : GameSystem
     {
         ref var transform = ref frame.Get<Transform3D>(hero);
         var mesh = GameUtils.GetNavMesh(frame);
-        var velocity = -dodge.NormalizedDirection * (dodge.SpeedMultiplier * frame.ConfigOf(hero).MovementSpeed);
+
+        // A recoil from a target in the air would otherwise drive the hero into the floor.
+        var direction = -dodge.NormalizedDirection.XOZ;
+        var velocity = direction * (dodge.SpeedMultiplier * frame.ConfigOf(hero).MovementSpeed);
         var next = transform.Position + velocity * frame.DeltaTime;
         var clamped = mesh.ClampToGrid(next);
         if (!mesh.Contains(next) || FPVector3.Distance(clamped, next) > s_gridTolerance)
@@ -42,8 +45,8 @@ public sealed class HeroDodgeSystem : GameSystem
             frame.Get<CharacterController>(hero).DynamicVelocity = velocity;
         else
             transform.Position = clamped;
-        if (dodge.FaceForward && dodge.NormalizedDirection != FPVector3.Zero)
-            transform.Rotation = FPQuaternion.LookRotation(-dodge.NormalizedDirection);
+        if (dodge.FaceForward && direction != FPVector3.Zero)
+            transform.Rotation = FPQuaternion.LookRotation(direction);
         return true;
     }
 
