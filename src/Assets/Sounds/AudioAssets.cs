@@ -9,6 +9,17 @@ public static class AudioAssets
     /// <summary>In the order in which they are first needed. Shared by the whole process, so that no clip is rendered twice.</summary>
     public static IReadOnlyList<AudioLibraryEntry> Sounds { get; } =
     [
+        Recipes.Music(AudioID.GRASSLANDS_MUSICTRACK, 0.5f, MenuTheme.Song),
+        .. InterfaceSounds.Create(),
+        .. HeroSounds.Create(),
+        .. WeaponSounds.Create(),
+        .. BarbarianAbilitySounds.Create(),
+        .. ImperialAbilitySounds.Create(),
+        Recipes.Music(AudioID.BATTLE_MUSIC_01_ALL, 0.4f, BarbarianTheme.Song),
+        Recipes.Music(AudioID.BATTLE_MUSIC_02_ALL, 0.4f, ImperialTheme.Song),
+        Recipes.Music(AudioID.BATTLE_MUSIC_WIN, 0.7f, ResultThemes.Victory),
+        Recipes.Music(AudioID.BATTLE_MUSIC_DEFEAT, 0.55f, ResultThemes.Defeat),
+        .. AmbientSounds.Create(),
     ];
 
     public static AudioManager Manager()

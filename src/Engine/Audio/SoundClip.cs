@@ -3,6 +3,7 @@ namespace Vorlan.Engine;
 /// <summary>
 /// A sound whose length is known beforehand and whose samples are rendered once, and only if something is there to hear them.
 /// The renderer answers interleaved samples from -1 to 1, at <see cref="SoundOutput.SAMPLE_RATE"/>, and may run on any thread.
+/// What it answers beyond the length is dropped.
 /// </summary>
 public sealed class SoundClip
 {
