@@ -9,9 +9,6 @@ public static class ClientAssets
 {
     private const int ABOVE_ALL_SCREENS = 1000;
 
-    private static readonly Lazy<AssetDatabase> s_rules = new(() =>
-        AssetLoader.LoadFolders(Application.ContentPath, ["heroes", "abilities", "items", "bots", "arenas", "modes"], typeof(HeroConfig).Assembly));
-
     public static Client Client() => new() { m_settings = Settings() };
 
     public static GameFaderHelper Fader()
@@ -44,7 +41,7 @@ public static class ClientAssets
         m_onlineConfig = ModeCatalogue.Leaderboards,
         m_modeDatabase = ModeCatalogue.Modes,
 
-        m_assets = s_rules.Value,
+        m_assets = GameRules.Shipped.Assets,
         m_gameConfig = AssetRef<GameConfig>.Named("Standard"),
         m_battleRoyalConfig = AssetRef<GameConfig>.Named("BattleRoyal"),
         m_battleRoyalDoublesConfig = AssetRef<GameConfig>.Named("BattleRoyalDoubles"),

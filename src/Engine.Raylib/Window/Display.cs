@@ -11,6 +11,8 @@ internal static unsafe class Display
     // The window system's codes for a missing interface, version and pixel format.
     private static readonly string[] s_contextErrors = ["Error: 65542", "Error: 65543", "Error: 65545"];
 
+    private static List<string>? s_transcript;
+
     /// <summary>Whether the processor, not a graphics card, does the drawing.</summary>
     public static bool IsSoftware { get; private set; }
 
@@ -27,11 +29,24 @@ internal static unsafe class Display
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 
+    /// <summary>All that the library says during the call, which is kept out of the game's log.</summary>
+    public static List<string> ReadLogOf(Action call)
+    {
+        var lines = s_transcript = [];
+        Raylib.SetTraceLogLevel(TraceLogLevel.Info);
+        call();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        s_transcript = null;
+        return lines;
+    }
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLibraryLog(int level, sbyte* format, sbyte* arguments)
     {
         var message = Logging.GetLogMessage((nint)format, (nint)arguments);
-        if (message.Contains("Renderer:"))
+        if (s_transcript is not null)
+            s_transcript.Add(message);
+        else if (message.Contains("Renderer:"))
             IsSoftware = s_softwareRenderers.Any(name => message.Contains(name, StringComparison.OrdinalIgnoreCase));
         else if (message.Contains("Failed to initialize GLFW"))
             Fail("There is no display to open a window on.");

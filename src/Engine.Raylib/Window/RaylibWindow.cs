@@ -7,6 +7,7 @@ public sealed class RaylibWindow : IWindow
     private readonly GpuTextures m_textures;
     private readonly SceneRenderer m_scene;
     private readonly InterfaceRenderer m_interface;
+    private readonly SoundDevice m_sound;
 
     public RaylibWindow(string title, int width = 1280, int height = 720, bool hidden = false)
     {
@@ -15,6 +16,7 @@ public sealed class RaylibWindow : IWindow
         m_textures = new GpuTextures();
         m_scene = new SceneRenderer(m_textures, Display.IsSoftware);
         m_interface = new InterfaceRenderer(m_textures);
+        m_sound = new SoundDevice();
     }
 
     public Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -66,6 +68,7 @@ public sealed class RaylibWindow : IWindow
 
     public void Dispose()
     {
+        m_sound.Dispose();
         m_interface.Dispose();
         m_scene.Dispose();
         m_textures.Dispose();
