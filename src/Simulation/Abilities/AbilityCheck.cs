@@ -49,7 +49,8 @@ internal readonly struct AbilityCheck(AssetCheck check, int effectIndex)
 
     private void CheckProjectile(AbilityProjectileEffect shot)
     {
-        That(PrototypeOf(shot.ProjectilePrototype, "projectilePrototype").Has<PhysicsCollider3D>(), "projectilePrototype", "needs a collider");
+        var prototype = PrototypeOf(shot.ProjectilePrototype, "projectilePrototype");
+        That(prototype.Has<PhysicsCollider3D>(), "projectilePrototype", "needs a collider");
         That(shot.LateralMovementSpeed >= s_slowestFlight, "lateralMovementSpeed", $"must be at least {s_slowestFlight}");
         Positive(shot.HitPoints, "hitPoints");
         if (shot.FireAtMaxRange)

@@ -71,7 +71,8 @@ public sealed partial class AbilitySystem
         QueueAbility(frame, source, target, delay, seconds);
         if (delay.TelegraphConfiguration.TelegraphType == TelegraphType.None || !frame.TryGet(source, out Transform3D origin))
             return;
-        var (aim, followed) = frame.Has<Transform3D>(target) ? (frame.PositionOf(target), target) : (origin.Position + origin.Forward, default);
+        var followed = frame.Has<Transform3D>(target) ? target : EntityRef.None;
+        var aim = followed.IsValid ? frame.PositionOf(followed) : origin.Position + origin.Forward;
         AbilityTelegraphSystem.InitTelegraph(
             frame, delay.TelegraphConfiguration.ToTelegraphData(origin.Position, aim, source, seconds, source, followed));
     }

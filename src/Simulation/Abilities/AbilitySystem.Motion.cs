@@ -88,8 +88,8 @@ public sealed partial class AbilitySystem
         if (frame.Has<CharacterController>(source))
             frame.Get<CharacterController>(source).Stop();
         frame.Events.Raise(new EventTriggerHeroAnimation(source, AnimationType.Dash, true));
-        frame.Events.Raise(
-            new EventSetVisualFx(source, VisualFXType.Dash, true, dodge.Duration + dodge.EaseOut, dodge.ScaleToTargetRatio, dodge.MinFxScale));
+        var seconds = dodge.Duration + dodge.EaseOut;
+        frame.Events.Raise(new EventSetVisualFx(source, VisualFXType.Dash, true, seconds, dodge.ScaleToTargetRatio, dodge.MinFxScale));
         StopPathfinder(frame, source);
     }
 
@@ -137,8 +137,8 @@ public sealed partial class AbilitySystem
         var end = leap.LeapType == LeapType.Vertical ? start : LandingSpot(frame.Get<Transform3D>(target), leap);
         transform.LookAt(end + FPVector3.Up * transform.Position.Y);
         var flightTime = AddLeapAbility(frame, source, target, leap, start, end);
-        if (leap.TelegraphConfiguration.TelegraphType != TelegraphType.None)
-            AbilityTelegraphSystem.InitTelegraph(frame, leap.TelegraphConfiguration.ToTelegraphData(end, end, source, flightTime, source, target));
+        if (leap.TelegraphConfiguration is { TelegraphType: not TelegraphType.None } telegraph)
+            AbilityTelegraphSystem.InitTelegraph(frame, telegraph.ToTelegraphData(end, end, source, flightTime, source, target));
     }
 
     private static FPVector3 LandingSpot(in Transform3D target, LeapAbilityEffect leap) => leap.LeapPosition switch
@@ -150,7 +150,8 @@ public sealed partial class AbilitySystem
     };
 
     /// <returns>The seconds that the flight takes at an even pace.</returns>
-    private static FP AddLeapAbility(Frame frame, EntityRef source, EntityRef target, LeapAbilityEffect leap, FPVector3 start, FPVector3 end)
+    private static FP AddLeapAbility(
+        Frame frame, EntityRef source, EntityRef target, LeapAbilityEffect leap, FPVector3 start, FPVector3 end)
     {
         ref var spline = ref OnAddSpline(
             frame, source, start, end, leap.LateralMovementSpeed,

@@ -18,7 +18,8 @@ public sealed partial class AbilitySystem
         preferredSpeed * (FP.One / (distance > 0 ? distance : s_shortestCurve));
 
     public void OnInitSpline(
-        Frame frame, ref BezierSplineComponent spline, FPVector3 startPos, FPVector3 targetPos, FP speed, FP p1, FP p1Height, FP p2, FP p2Height)
+        Frame frame, ref BezierSplineComponent spline, FPVector3 startPos, FPVector3 targetPos, FP speed,
+        FP p1, FP p1Height, FP p2, FP p2Height)
     {
         spline.TravelSpeed = CalculateSplineMovementSpeed(FPVector3.Distance(startPos, targetPos), speed);
         BezierSpline.Lay(ref spline, startPos, targetPos, p1, FPVector3.Up * p1Height, p2, FPVector3.Up * p2Height);
@@ -34,7 +35,8 @@ public sealed partial class AbilitySystem
         }
 
         var shooter = frame.Get<Transform3D>(source);
-        var muzzle = shooter.Position + shooter.Rotation * shot.SpawnPositionOffset + FPVector3.Up * frame.GameConfig.ProjectileHeightAdjustment;
+        var muzzle = shooter.Position + shooter.Rotation * shot.SpawnPositionOffset;
+        muzzle.Y += frame.GameConfig.ProjectileHeightAdjustment;
         var aim = AimPoint(frame, shooter.Position, muzzle, frame.PositionOf(target), shot);
         var projectile = Launch(frame, muzzle, aim, shot);
         Arm(frame, projectile, source, target, aim, shot);

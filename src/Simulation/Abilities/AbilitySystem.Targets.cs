@@ -21,7 +21,8 @@ public sealed partial class AbilitySystem
             return;
         foreach (var hero in frame.With<HeroState>())
         {
-            if (hero == source && !affectAll.CanAffectOwner || !IsAppliedTo(owner.TeamIndex, affectAll.AppliedTo, frame.Get<HeroState>(hero)))
+            var isSpared = hero == source && !affectAll.CanAffectOwner;
+            if (isSpared || !IsAppliedTo(owner.TeamIndex, affectAll.AppliedTo, frame.Get<HeroState>(hero)))
                 continue;
             foreach (var ability in affectAll.Abilities)
                 frame.Signals.OnAbilityActivate(source, hero, ability);

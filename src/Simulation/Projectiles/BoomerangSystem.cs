@@ -35,7 +35,8 @@ public sealed class BoomerangSystem : GameSystem
 
         var (transform, shape) = (frame.Get<Transform3D>(entity), boomerang.BezierSplineData);
         ref var spline = ref frame.Add<BezierSplineComponent>(entity);
-        spline.TravelSpeed = AbilitySystem.CalculateSplineMovementSpeed(FPVector3.Distance(goal, transform.Position), boomerang.MovementSpeed);
+        var distance = FPVector3.Distance(goal, transform.Position);
+        spline.TravelSpeed = AbilitySystem.CalculateSplineMovementSpeed(distance, boomerang.MovementSpeed);
         BezierSpline.Lay(
             ref spline, transform.Position, goal,
             shape.FirstPointTime, Offset(transform, shape.FirstPointPosition),

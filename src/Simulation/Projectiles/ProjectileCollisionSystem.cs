@@ -94,11 +94,11 @@ public sealed class ProjectileCollisionSystem
         DestroyOther(second.CollisionClass, ref first);
     }
 
-    private static void DestroyOther(ProjectileCollisionClass collisionClass, ref Projectile other) => other.HitPoints = collisionClass switch
+    private static void DestroyOther(ProjectileCollisionClass kind, ref Projectile other) => other.HitPoints = kind switch
     {
         ProjectileCollisionClass.MainAttack => other.HitPoints,
         ProjectileCollisionClass.Ability => 0,
-        _ => throw new InvalidOperationException($"Unhandled collision class {collisionClass}"),
+        _ => throw new InvalidOperationException($"Unhandled collision class {kind}"),
     };
 
     private static void ActivateAbility(Frame frame, in Projectile projectile, EntityRef hero)

@@ -4,7 +4,8 @@ namespace Quantum;
 public interface ISignalOnInitSpline : ISignal
 {
     void OnInitSpline(
-        Frame frame, ref BezierSplineComponent spline, FPVector3 startPos, FPVector3 targetPos, FP speed, FP p1, FP p1Height, FP p2, FP p2Height);
+        Frame frame, ref BezierSplineComponent spline, FPVector3 startPos, FPVector3 targetPos, FP speed,
+        FP p1, FP p1Height, FP p2, FP p2Height);
 }
 
 /// <summary>An entity is at the end of its curve. Raised on every tick until the curve is removed or laid anew.</summary>

@@ -39,7 +39,8 @@ public static class BezierSpline
 
     /// <summary>Starts the curve anew between two points, with each handle set off from where the curve runs at its time.</summary>
     public static void Lay(
-        ref BezierSplineComponent spline, FPVector3 start, FPVector3 end, FP firstTime, FPVector3 firstOffset, FP secondTime, FPVector3 secondOffset)
+        ref BezierSplineComponent spline, FPVector3 start, FPVector3 end,
+        FP firstTime, FPVector3 firstOffset, FP secondTime, FPVector3 secondOffset)
     {
         spline.TravelProgress = 0;
         SetControlPoint(0, start, ref spline);

@@ -6,8 +6,8 @@ public sealed class AbilityTelegraphSystem : GameSystem, ISignalOnSpawnTelegraph
     public static readonly FP TELEGRAPH_FADE_TIME = FP.FromRaw(19662);
 
     // These hold for the whole process and are in no frame: every peer and every replay of a match must set them alike beforehand.
-    private static TelegraphMode s_telegraphMode;
-    private static int s_teamCount;
+    private static TelegraphMode m_telegraphMode;
+    private static int m_teamCount;
 
     /// <summary>How many entities one telegraph becomes: one, one for each team's camera, or none.</summary>
     public enum TelegraphMode
@@ -17,13 +17,13 @@ public sealed class AbilityTelegraphSystem : GameSystem, ISignalOnSpawnTelegraph
         None,
     }
 
-    public static TelegraphMode CurrentTelegraphMode => s_telegraphMode;
+    public static TelegraphMode CurrentTelegraphMode => m_telegraphMode;
 
-    public static void SetStandardMode() => s_telegraphMode = TelegraphMode.Standard;
+    public static void SetStandardMode() => m_telegraphMode = TelegraphMode.Standard;
 
-    public static void SetDuplicatedMode(int teamCount) => (s_telegraphMode, s_teamCount) = (TelegraphMode.Duplicated, teamCount);
+    public static void SetDuplicatedMode(int teamCount) => (m_telegraphMode, m_teamCount) = (TelegraphMode.Duplicated, teamCount);
 
-    public static void SetDisabled() => s_telegraphMode = TelegraphMode.None;
+    public static void SetDisabled() => m_telegraphMode = TelegraphMode.None;
 
     public static void InitTelegraph(Frame frame, TelegraphData telegraphData)
     {
@@ -37,9 +37,9 @@ public sealed class AbilityTelegraphSystem : GameSystem, ISignalOnSpawnTelegraph
         };
         if (prototype is not { } shape)
             frame.Log.Error("Attempted to spawn a telegraph with no telegraph type");
-        else if (s_telegraphMode == TelegraphMode.Standard)
+        else if (m_telegraphMode == TelegraphMode.Standard)
             CreateStandardTelegraph(frame, shape, telegraphData);
-        else if (s_telegraphMode == TelegraphMode.Duplicated)
+        else if (m_telegraphMode == TelegraphMode.Duplicated)
             CreateDuplicatedTelegraph(frame, shape, telegraphData);
     }
 
@@ -78,7 +78,7 @@ public sealed class AbilityTelegraphSystem : GameSystem, ISignalOnSpawnTelegraph
 
     private static void CreateDuplicatedTelegraph(Frame frame, AssetRef<EntityPrototype> prototype, TelegraphData data)
     {
-        for (var team = 0; team < s_teamCount; team++)
+        for (var team = 0; team < m_teamCount; team++)
             CreateStandardTelegraph(frame, prototype, data with { teamIndex = team });
     }
 
