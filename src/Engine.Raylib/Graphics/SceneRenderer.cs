@@ -14,20 +14,23 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ShaderProgram m_outline = new("outline", "outline");
     private readonly CoverPass m_sky = new("sky");
     private readonly CoverPass m_resolve = new("resolve");
+    private readonly EdgeSmoother m_smoother;
     private readonly GpuTextures m_textures;
     private readonly ShadowMap m_staticShadows;
     private readonly ShadowMap m_movingShadows;
     private readonly SurfacePainter m_painter;
 
     private readonly GpuCache<Vector2, Surface> m_oversampled =
-        new(size => new Surface((int)size.X * OVERSAMPLING, (int)size.Y * OVERSAMPLING, withDepth: true), surface => surface.Dispose());
+        new(size => new Surface((int)size.X, (int)size.Y, withDepth: true), surface => surface.Dispose());
 
     public SceneRenderer(GpuTextures textures, bool isSoftware)
     {
         m_textures = textures;
-        m_staticShadows = new ShadowMap(isSoftware ? 1536 : 2048, m_meshes);
-        m_movingShadows = new ShadowMap(isSoftware ? 384 : 1024, m_meshes);
+        m_staticShadows = new ShadowMap(isSoftware ? 1024 : 2048, m_meshes);
+        m_movingShadows = new ShadowMap(isSoftware ? 256 : 1024, m_meshes);
         m_painter = new SurfacePainter(textures, m_staticShadows, m_movingShadows);
+        m_smoother = new EdgeSmoother(isSoftware);
+        WarmUp();
     }
 
     private static Vector2 WindowPixels => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
@@ -68,7 +71,8 @@ internal sealed class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        IDisposable[] owned = [m_meshes, m_quads, m_outline, m_sky, m_resolve, m_staticShadows, m_movingShadows, m_painter, m_oversampled];
+        IDisposable[] owned =
+            [m_meshes, m_quads, m_outline, m_sky, m_resolve, m_smoother, m_staticShadows, m_movingShadows, m_painter, m_oversampled];
         foreach (var resource in owned)
             resource.Dispose();
     }
@@ -93,9 +97,26 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
+    // A driver compiles a shader when it first draws with it, which must not happen in the middle of a fight.
+    private void WarmUp()
+    {
+        var speck = new Mesh { Positions = [Vector3.Zero], Normals = [Vector3.UnitY], Indices = [0, 0, 0] };
+        var materials =
+            from shading in Enum.GetValues<Shading>()
+            from blend in new[] { Blend.Opaque, Blend.Alpha }
+            from texture in new[] { null, EffectSprites.Glow }
+            select new Material { Shading = shading, Blend = blend, MainTex = texture };
+        foreach (var material in materials)
+            m_list.Add(new MeshDraw(speck, 0, material, Matrix4x4.Identity, Color.White));
+
+        m_smoother.Begin(Vector2.One);
+        DrawView(new Camera { Background = Color.Black }, Lighting.Current, Vector2.One);
+        RestoreFlatDrawing();
+    }
+
     private void DrawInto(Surface target, Camera camera)
     {
-        var large = m_oversampled[target.Size];
+        var large = m_oversampled[target.Size * OVERSAMPLING];
         var lighting = Prepare(camera, target.Size);
         large.Bind();
         Clear(camera.Background ?? lighting.Horizon);
@@ -112,14 +133,10 @@ internal sealed class SceneRenderer : IDisposable
         var lighting = Prepare(camera, camera.PixelSize);
         var density = WindowPixels / Application.WindowSize;
         var (origin, size) = (camera.PixelOrigin * density, camera.PixelSize * density);
-        var (left, bottom) = ((int)origin.X, (int)(WindowPixels.Y - origin.Y - size.Y));
-        Rlgl.DisableFramebuffer();
-        Rlgl.Viewport(left, bottom, (int)size.X, (int)size.Y);
-        Rlgl.Scissor(left, bottom, (int)size.X, (int)size.Y);
-        Rlgl.EnableScissorTest();
+        m_smoother.Begin(size);
         Clear(camera.Background ?? lighting.Horizon);
-        Rlgl.DisableScissorTest();
         DrawView(camera, lighting, size);
+        m_smoother.End(origin with { Y = WindowPixels.Y - origin.Y - size.Y }, size);
     }
 
     private Lighting Prepare(Camera camera, Vector2 size)

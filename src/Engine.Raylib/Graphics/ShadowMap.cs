@@ -11,8 +11,10 @@ internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
 
     private readonly ShaderProgram m_caster = new("caster", "caster", Definitions);
     private readonly CoverPass m_blur = new("blur");
-    private readonly Surface m_sharp = new(size, size);
-    private readonly Surface m_soft = new(size, size);
+    private readonly Surface m_sharp = new(2 * size, 2 * size);
+
+    // Tiling a power of two is the cheapest look-up that a software renderer has.
+    private readonly Surface m_soft = new(size, size, repeats: true);
     private int? m_drawnHash;
 
     public Texture2D Texture => m_soft.Texture;
@@ -39,7 +41,14 @@ internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
     }
 
     /// <summary>Moves the area out of the way until the next update, without losing what was drawn.</summary>
-    public void Withdraw() => Area = new Vector3(1e4f, 1e4f, 1);
+    public void Withdraw() => Area = new Vector3(1000, 1000, 0.01f);
+
+    /// <summary>The offset and the scale that turn a place in the other map into the same place in this one.</summary>
+    public Vector3 MappingFrom(ShadowMap other)
+    {
+        var scale = Area.Z / other.Area.Z;
+        return new Vector3(((other.Area - Area).AsVector2() * Area.Z + new Vector2(1 - scale)) / 2, scale);
+    }
 
     public void Dispose()
     {
@@ -84,7 +93,7 @@ internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
         m_soft.Bind();
         var blur = m_blur.Use();
         blur.Set("source", m_sharp.Texture);
-        blur.Set("spread", 1.2f / size);
+        blur.Set("spread", 0.75f / size);
         m_blur.Draw();
     }
 }

@@ -5,13 +5,13 @@ internal sealed class Surface : IDisposable
 {
     private readonly uint m_framebuffer = Rlgl.LoadFramebuffer();
 
-    public unsafe Surface(int width, int height, bool withDepth = false)
+    public unsafe Surface(int width, int height, bool withDepth = false, bool repeats = false)
     {
         const PixelFormat FORMAT = PixelFormat.UncompressedR8G8B8A8;
         var id = Rlgl.LoadTexture(null, width, height, FORMAT, 1);
         Texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = FORMAT };
         Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(Texture, TextureWrap.Clamp);
+        Raylib.SetTextureWrap(Texture, repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
         Rlgl.FramebufferAttach(m_framebuffer, id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         if (!withDepth)
             return;

@@ -10,7 +10,7 @@ internal sealed class SurfacePainter(GpuTextures textures, ShadowMap staticShado
 
     private enum Light
     {
-        None,
+        Unlit,
         Scenery,
         Figure,
     }
@@ -26,11 +26,16 @@ internal sealed class SurfacePainter(GpuTextures textures, ShadowMap staticShado
     public void Interrupt() => m_last = default;
 
     public ShaderProgram Use(in MeshDraw draw) =>
-        Use(draw.Material, draw.Material.Shading == Shading.Unlit ? Light.None : draw.IsStatic ? Light.Scenery : Light.Figure, draw.Tint);
+        Use(draw.Material, draw switch
+        {
+            { Material.Shading: Shading.Unlit } => Light.Unlit,
+            { IsStatic: true, Material.Blend: Blend.Opaque } => Light.Scenery,
+            _ => Light.Figure,
+        }, draw.Tint);
 
     public void UseForQuads(Material material)
     {
-        Use(material, Light.None, Color.White).Set("world", Matrix4x4.Identity);
+        Use(material, Light.Unlit, Color.White).Set("world", Matrix4x4.Identity);
         Rlgl.DisableBackfaceCulling();
         Interrupt();
     }
@@ -41,13 +46,8 @@ internal sealed class SurfacePainter(GpuTextures textures, ShadowMap staticShado
             program.Dispose();
     }
 
-    private static ShaderProgram Compile(Variant variant) => new("surface", "surface",
-    [
-        .. ShadowMap.Definitions,
-        variant.Light == Light.None ? "UNLIT" : "LIT",
-        variant.Light == Light.Scenery ? "SCENERY" : "FIGURE",
-        variant.IsTextured ? "TEXTURED" : "PLAIN",
-    ]);
+    private static ShaderProgram Compile(Variant variant) => new(
+        "surface", "surface", [.. ShadowMap.Definitions, $"{variant.Light}".ToUpperInvariant(), variant.IsTextured ? "TEXTURED" : "PLAIN"]);
 
     private ShaderProgram Use(Material material, Light light, Color tint)
     {
@@ -80,7 +80,7 @@ internal sealed class SurfacePainter(GpuTextures textures, ShadowMap staticShado
         program.Set("staticShadows", staticShadows.Texture, slot: 1);
         program.Set("staticShadowArea", staticShadows.Area);
         program.Set("movingShadows", movingShadows.Texture, slot: 2);
-        program.Set("movingShadowArea", movingShadows.Area);
+        program.Set("toMovingShadows", movingShadows.MappingFrom(staticShadows));
     }
 
     private void SetMaterial(ShaderProgram program, Material material, Color tint)

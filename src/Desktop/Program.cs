@@ -1,0 +1,61 @@
+using System.CommandLine;
+using Vorlan.Engine.Platform;
+using Vorlan.Zelvo.Assets;
+
+namespace Vorlan.Zelvo.Desktop;
+
+/// <summary>The game's entry point: reads the options, then opens the log, the server and the window.</summary>
+internal static class Program
+{
+    private const string TITLE = "Zelvo";
+
+    private static int Main(string[] arguments)
+    {
+        var scenes = SceneCatalogue.Create();
+        var data = new Option<string>("--data")
+        {
+            Description = "The profile folder, for preferences, replays and logs. Two windows with two profiles are two players.",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => DefaultProfile(),
+        };
+        var server = new Option<string>("--server")
+        {
+            Description = "Another machine's server in place of the built-in one.",
+            HelpName = "HOST[:PORT]",
+        };
+        var scene = new Option<string>("--scene") { Description = "The scene to start in.", DefaultValueFactory = _ => SceneCatalogue.BOOT };
+        scene.AcceptOnlyFromAmong([.. scenes.Keys]);
+
+        var command = new RootCommand("Zelvo, a 2v2 hero brawler.") { data, server, scene };
+        command.SetAction(given => TryPlay(given.GetRequiredValue(data), given.GetValue(server), scenes, given.GetRequiredValue(scene)));
+        return command.Parse(arguments).Invoke();
+    }
+
+    private static string DefaultProfile() =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), TITLE);
+
+    private static int TryPlay(string profile, string? otherHost, Dictionary<string, Template<Node>> scenes, string firstScene)
+    {
+        try
+        {
+            Play(Directory.CreateDirectory(profile).FullName, otherHost, scenes, firstScene);
+            return 0;
+        }
+        catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    }
+
+    private static void Play(string profile, string? otherHost, Dictionary<string, Template<Node>> scenes, string firstScene)
+    {
+        using var log = new GameLog(profile);
+        var window = new RaylibWindow(TITLE);
+        window.SetIcon(WindowIcon.Paint());
+        using var server = BuiltInServer.Prepare(profile, otherHost);
+        using var host = new Host(window, profile, scenes);
+        Scenes.Load(firstScene);
+        host.Run();
+    }
+}
