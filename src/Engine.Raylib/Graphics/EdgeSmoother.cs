@@ -15,7 +15,7 @@ internal sealed class EdgeSmoother(bool isSoftware) : IDisposable
     /// <summary>Sends drawing aside, for a view of that many pixels.</summary>
     public void Begin(Vector2 size)
     {
-        m_used = Vector2.Floor(size) * (isSoftware || MathF.Max(size.X, size.Y) > MOST_OVERSAMPLED_SIDE ? 1 : 2);
+        m_used = Vector2.Truncate(size) * (isSoftware || MathF.Max(size.X, size.Y) > MOST_OVERSAMPLED_SIDE ? 1 : 2);
         if (m_canvas is null || Vector2.GreaterThanAny(m_used, m_canvas.Size))
         {
             m_canvas?.Dispose();

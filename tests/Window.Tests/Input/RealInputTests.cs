@@ -18,4 +18,16 @@ public sealed class RealInputTests
         game.ClickAt(new Vector2(1800, 1000));
         Assert.True(Devices.Mouse.WasReleased(MouseButton.Left));
     }
+
+    [Fact]
+    public void AClickThatIsOverWithinOneFrameStillArrives()
+    {
+        using var game = TestGame.Empty(window: true);
+        game.DrawsEveryFrame = true;
+
+        VirtualDisplay.Xdotool("mousemove", "300", "200", "click", "1", "mousemove", "500", "400");
+
+        game.PlayUntil(() => Devices.Mouse.WasPressed(MouseButton.Left), seconds: 2);
+        Assert.Equal(new Vector2(300, 200), Devices.Mouse.Position);
+    }
 }
