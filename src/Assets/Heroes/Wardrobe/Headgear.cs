@@ -1,0 +1,90 @@
+using static Vorlan.Zelvo.Assets.Dye;
+using static Vorlan.Zelvo.Assets.Shapes;
+using static Vorlan.Zelvo.Assets.Tailoring;
+
+namespace Vorlan.Zelvo.Assets;
+
+/// <summary>Helms, hoods and hats. Fronts are cut high, because the battle camera looks down on them.</summary>
+internal static class Headgear
+{
+    public static Shape HornedHelm()
+    {
+        var line = (38, 14, -14);
+        var horn = Curve(6, (66, 34, 0, 21), (104, 42, 4, 19), (128, 80, 12, 13), (116, 128, 20, 0)).In(Ivory, 0.72f)
+            + Cuff(25, 13).Turn(roll: -78).At(70, 35, 0).In(Trim);
+        var ridge = Tube(4, [.. Enumerable.Range(0, 7).Select(i => Skull.Point(0, 34 + i * 24, 11)).Select(p => (p.X, p.Y, p.Z, 10f))]);
+        return Skull.Cap(10, line).In(Iron) + Skull.Hem(10, line, 9).In(Steel) + ridge.In(Main) + horn.Mirrored()
+            + Skull.Plant(Cone(12, 30, 5), 0, 84, 14).In(Steel) + Skull.Plant(Stud(12).Turn(-90), 0, 38, 18).In(Trim);
+    }
+
+    public static Shape BearHood()
+    {
+        var ear = Ball(25, 25, 14).In(Fur) + Coin(14, 6, 8).At(0, 1, 12).In(Ivory);
+        var eye = Skull.Plant(Ball(7, 5, 7, 6), 44, 52, 15).In(Ink);
+        var fang = Tuft(7, 22).Turn(180).At(20, 48, 74).In(White);
+        return Skull.Cap(15, (40, -12, -48)).In(Fur) + Repeat(7, i => Skull.Plant(Tuft(18, 34).Turn(55), 180 + (i - 3) * 32, -14, 6)).In(Fur)
+            + Ball(31, 19, 30, 8, 2.5f).At(0, 60, 56).In(Ivory) + Ball(14, 9, 9, 6).At(0, 71, 81).In(Ink)
+            + (ear.At(60, 68, 0) + eye + fang).Mirrored();
+    }
+
+    public static Shape Hood() => Skull.Cowl(14, 60).In(Main) + Skull.CowlHem(11, 60, 10).In(Second, 0.9f)
+        + Curve(7, (0, 30, -24, 50), (0, 62, -66, 32), (0, 74, -112, 16), (0, 50, -150, 0)).In(Main)
+        + (Feather(26, 96).In(Trim) + Feather(20, 70).Turn(roll: -26).In(Ivory)).Turn(-24, 0, -26).At(60, 44, 6);
+
+    public static Shape Antlers()
+    {
+        var line = (42, 22, 0);
+        var antler = Curve(5, (44, 48, 0, 11), (80, 84, -4, 10), (118, 112, -10, 8), (126, 168, -6, 0))
+            + Curve(5, (68, 72, -2, 8), (58, 108, 10, 7), (46, 138, 16, 0))
+            + Curve(5, (100, 98, -8, 8), (92, 130, -6, 6), (86, 160, -2, 0))
+            + Curve(5, (104, 102, -8, 8), (140, 102, 0, 6), (164, 124, 4, 0));
+        return Skull.Cap(11, line).In(Second) + Skull.Hem(9, line, 14).In(Fur) + antler.In(Trim, 0.7f).Mirrored()
+            + Crystal(13, 46).Turn(12).At(0, 42, 66).In(Main, 1);
+    }
+
+    public static Shape Headdress() => Skull.Band(26, 16, 9, pitch: -12).In(Second)
+        + Repeat(7, i => (Feather(44, 112 - MathF.Abs(i - 3) * 6).In(i % 2 == 0 ? Main : Second, 0.7f)
+                + Feather(24, 40).At(0, 84 - MathF.Abs(i - 3) * 6, 5).In(Ivory, 1))
+            .At(0, 52, 0).Turn(roll: (i - 3) * 27).Turn(-14).At(0, 12, 22 - i % 2 * 8));
+
+    public static Shape IronCap()
+    {
+        var line = (38, 18, 0);
+        return Skull.Cap(10, line).In(Main) + Skull.Hem(9, line, 13).In(Fur) + Skull.Plant(Cone(16, 44, 5), 0, 90, 8).In(Steel);
+    }
+
+    public static Shape Headband() => Skull.Band(24, 15, 10, pitch: -14).In(Second, 0.9f)
+        + Skull.Plant(Coin(13, 8, 8).Turn(-90), 0, 38, 11).In(Trim)
+        + Ball(13, 6).At(0, 8, -76).In(Second)
+        + Ribbon(Vector3.UnitY, (0, 8, -76, 6), (26, 0, -104, 11), (54, 6, -124, 11), (80, -8, -140, 2)).In(Second)
+        + Ribbon(Vector3.UnitY, (0, 8, -76, 6), (-18, -14, -100, 11), (-40, -22, -118, 10), (-58, -44, -128, 2)).In(Second);
+
+    public static Shape CrestedHelm()
+    {
+        var line = (38, 14, 8);
+        var neckGuard = Repeat(2, i => Lame(62, 298, 78 + i * 11, 96 + i * 11, 28, 8).At(0, 18 - i * 24, 0).In(i == 0 ? Main : Second))
+            + Lame(62, 298, 106, 111, 8, 8).At(0, -32, 0).In(Trim);
+        var crest = Extrude(11, 3, Symmetric((0, 22), (26, 30), (50, 62), (58, 124), (78, 66), (58, 16), (24, -6), (0, -10))).In(Trim, 0.85f)
+            + Coin(20, 14, 8).At(0, 8, 4).In(Trim) + Stud(13).At(0, 8, 11).In(Main);
+        var wing = Box(28, 36, 8, 3).Turn(0, 35, -14).At(84, 14, 40).In(Trim);
+        return Skull.Cap(11, line).In(Main) + Skull.Hem(10, line, 7).In(Trim) + neckGuard + wing.Mirrored()
+            + crest.Turn(-16).At(0, 54, 62) + Curve(5, (0, 70, -4, 10), (0, 104, -22, 17), (0, 100, -64, 15), (0, 60, -96, 0)).In(White);
+    }
+
+    public static Shape WideHat()
+    {
+        var charm = Box(15, 36, 3).At(0, -26, 0).In(Second, 1) + Stud(5, 4).At(0, -26, 2).In(Main) + Ball(5, 4).At(0, -4, 0).In(Trim);
+        var ear = Leaf(22, (-20, 0), (-14, 34), (4, 66), (20, 28), (20, 0)).In(Fur) + Patch(0, (-9, 8), (3, 44), (12, 8)).At(0, 0, 9).In(Hair);
+        var hat = Lathe(14, (0, 6), (128, -4), (132, 2), (64, 28), (0, 58)).Smooth(20).In(Main, 0.85f)
+            + Ring(130, 6, 14).In(Trim) + Lathe(14, (92, 16), (90, 21), (76, 26), (74, 22)).In(Second, 1) + Cone(13, 26).At(0, 50, 0).In(Trim)
+            + Repeat(4, i => charm.At(Direction(66 + i * 76, 0) * 126)) + ear.Turn(roll: -18).At(46, 28, 10).Mirrored();
+        return hat.Turn(-24).At(0, 44, -18);
+    }
+
+    public static Shape LotusCrown() => (Repeat(5, i => Feather(26, 50 - MathF.Abs(i - 2) * 7).Turn(roll: (i - 2) * 30).At(0, 0, -MathF.Abs(i - 2) * 3)
+        .In(i % 2 == 0 ? Trim : White)) + Stud(10).At(0, 6, 6).In(Second)).Turn(-10).At(0, 58, 36);
+
+    public static Shape CourtHat() => Skull.Cap(10, (40, 22, 4)).In(Leather) + Skull.Hem(9, (40, 22, 4), 7).In(Trim)
+        + Ball(32, 56, 40, 8, 3).Taper(1, 0.75f).Turn(-14).At(0, 92, -12).In(Main)
+        + Feather(26, 84).Turn(roll: -84).At(24, 66, -40).Mirrored().In(Second);
+}
