@@ -53,6 +53,6 @@ public static class ClientAssets
         m_systemsConfig = AssetRef<SystemsConfig>.Named("Systems"),
         m_systemsConfigCoop = AssetRef<SystemsConfig>.Named("CoopSystems"),
 
-        m_heroVisualDatabase = HeroCatalogue.Heroes(s_rules.Value),
+        m_heroVisualDatabase = HeroCatalogue.Heroes(GameRules.Shipped.Assets),
     };
 }
