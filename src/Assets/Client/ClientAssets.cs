@@ -13,7 +13,11 @@ public static class ClientAssets
 
     public static GameFaderHelper Fader()
     {
-        var canvas = new Canvas("Fader") { SortOrder = ABOVE_ALL_SCREENS, Children = { new Panel { Anchor = Anchor.Fill, Color = Color.Black } } };
+        var canvas = new Canvas("Fader")
+        {
+            SortOrder = ABOVE_ALL_SCREENS,
+            Children = { new Panel { Anchor = Anchor.Fill, Color = Color.Black } },
+        };
         return new GameFaderHelper { m_faderCanvas = canvas }.On(canvas);
     }
 

@@ -6,7 +6,7 @@ namespace Vorlan.Zelvo.Assets;
 /// <summary>The ways to play, in the order in which the menu offers them, and the boards that their scores go to.</summary>
 public static class ModeCatalogue
 {
-    private static readonly ModeData s_quickBattle = Mode(ModeDatabase.GameMode.Singleplayer, "Quick Battle", ModeIcons.Swords);
+    private static readonly ModeData s_quickBattle = Mode(ModeDatabase.GameMode.Singleplayer, "Quick Battle", Icons.Swords);
 
     public static ModeDatabase Modes { get; } = new()
     {
@@ -14,11 +14,11 @@ public static class ModeCatalogue
         m_modes =
         [
             s_quickBattle,
-            Mode(ModeDatabase.GameMode.RankedMultiplayer, "Ranked", ModeIcons.Crown),
-            Mode(ModeDatabase.GameMode.SingleplayerTournament, "Tournament", ModeIcons.Trophy),
-            Mode(ModeDatabase.GameMode.CustomLobby, "Custom Lobby", ModeIcons.Friends),
-            Mode(ModeDatabase.GameMode.CouchCoop, "Couch Co-op", ModeIcons.Pad),
-            Mode(ModeDatabase.GameMode.Training, "Training", ModeIcons.Target),
+            Mode(ModeDatabase.GameMode.RankedMultiplayer, "Ranked", Icons.Crown),
+            Mode(ModeDatabase.GameMode.SingleplayerTournament, "Tournament", Icons.Trophy),
+            Mode(ModeDatabase.GameMode.CustomLobby, "Custom Lobby", Icons.Social),
+            Mode(ModeDatabase.GameMode.CouchCoop, "Couch Co-op", Icons.Pad),
+            Mode(ModeDatabase.GameMode.Training, "Training", Icons.Target),
         ],
     };
 

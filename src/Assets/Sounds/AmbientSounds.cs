@@ -17,7 +17,9 @@ internal static class AmbientSounds
     [
         Ambience(AudioID.BIRDS_1, LOOP, 0.14f, () => Wind(420, 0.8f) * 0.3f + Scatter(6, LOOP, Birdsong).InRoom(0.4f, 1.2f)),
         Ambience(AudioID.AMBIENCE_TEMPLE, LOOP, 0.14f, () =>
-            Wind(320, 1) * 0.4f + Scatter(260, LOOP, Trickle) * 0.16f + Scatter(3, LOOP, () => Sparkle(5, 1.2f)).InRoom(0.9f, 2.5f) * 0.6f),
+            Wind(320, 1) * 0.4f
+                + Scatter(260, LOOP, Trickle) * 0.16f
+                + Scatter(3, LOOP, () => Sparkle(5, 1.2f)).InRoom(0.9f, 2.5f) * 0.6f),
         Ambience(AudioID.AMBIENCE_WIND, LOOP, 0.18f, () => Wind(300, 1) + Wind(640, 9) * 0.6f + Wind(1050, 12) * 0.25f),
     ];
 
@@ -31,7 +33,8 @@ internal static class AmbientSounds
     {
         var (pitch, bend, pace) = (Dice.Range(2400, 3800), Dice.Range(0.7f, 1.4f), Dice.Range(0.09f, 0.17f));
         return Wave.Layer(Dice.Next(2, 7), chirp =>
-            Sine(Glide(pitch, pitch * bend, pace * 0.7f).Vibrato(45, 0.03f) * (1 - chirp * 0.025f), pace * 0.7f).Swell(0.35f).At(chirp * pace));
+            Sine(Glide(pitch, pitch * bend, pace * 0.7f).Vibrato(45, 0.03f) * (1 - chirp * 0.025f), pace * 0.7f)
+                .Swell(0.35f).At(chirp * pace));
     }
 
     private static Wave Trickle()

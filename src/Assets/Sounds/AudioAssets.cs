@@ -15,8 +15,8 @@ public static class AudioAssets
         .. WeaponSounds.Create(),
         .. BarbarianAbilitySounds.Create(),
         .. ImperialAbilitySounds.Create(),
-        Recipes.Music(AudioID.BATTLE_MUSIC_01_ALL, 0.4f, BarbarianTheme.Song),
-        Recipes.Music(AudioID.BATTLE_MUSIC_02_ALL, 0.4f, ImperialTheme.Song),
+        Recipes.Music(AudioID.BATTLE_MUSIC_01_ALL, 0.34f, BarbarianTheme.Song),
+        Recipes.Music(AudioID.BATTLE_MUSIC_02_ALL, 0.34f, ImperialTheme.Song),
         Recipes.Music(AudioID.BATTLE_MUSIC_WIN, 0.7f, ResultThemes.Victory),
         Recipes.Music(AudioID.BATTLE_MUSIC_DEFEAT, 0.55f, ResultThemes.Defeat),
         .. AmbientSounds.Create(),
@@ -73,7 +73,12 @@ public static class AudioAssets
     private static AudioMusicBank MusicBank() => new()
     {
         m_mainMenu = new() { m_audioIDs = [AudioID.GRASSLANDS_MUSICTRACK], m_fadeInTime = 0.5f, m_fadeOutTime = 0.5f },
-        m_gamePlay = new() { m_audioIDs = [AudioID.BATTLE_MUSIC_01_ALL, AudioID.BATTLE_MUSIC_02_ALL], m_fadeInTime = 0.4f, m_fadeOutTime = 0.4f },
+        m_gamePlay = new()
+        {
+            m_audioIDs = [AudioID.BATTLE_MUSIC_01_ALL, AudioID.BATTLE_MUSIC_02_ALL],
+            m_fadeInTime = 0.4f,
+            m_fadeOutTime = 0.4f,
+        },
         m_defeat = new() { m_audioIDs = [AudioID.BATTLE_MUSIC_DEFEAT], m_fadeOutTime = 0.25f },
         m_victory = new() { m_audioIDs = [AudioID.BATTLE_MUSIC_WIN], m_fadeOutTime = 0.15f },
     };

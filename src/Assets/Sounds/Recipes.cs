@@ -3,7 +3,9 @@ using Vorlan.Zelvo.Assets.Synthesis;
 
 namespace Vorlan.Zelvo.Assets;
 
-/// <summary>Turns recipes into rows of the library. All clips of a kind come out equally loud, so the volume alone places one in the mix.</summary>
+/// <summary>
+/// Turns recipes into rows of the library. All clips of a kind come out equally loud, so the volume alone places one in the mix.
+/// </summary>
 internal static class Recipes
 {
     private const float EFFECT_LOUDNESS = 0.26f;
@@ -27,7 +29,8 @@ internal static class Recipes
     public static AudioLibraryEntry Music(string id, float volume, Song song) =>
         Row(id, volume, AudioType.MusicMaster, song.Loops, song.Seconds, channels: 2, song.Render);
 
-    private static AudioLibraryEntry Row(string id, float volume, AudioType type, bool isLoop, float seconds, int channels, Func<float[]> render)
+    private static AudioLibraryEntry Row(
+        string id, float volume, AudioType type, bool isLoop, float seconds, int channels, Func<float[]> render)
     {
         var clip = new SoundClip(seconds, channels, () =>
         {

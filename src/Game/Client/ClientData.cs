@@ -75,7 +75,9 @@ public sealed class ClientData(ClientSettings settings)
     /// <summary>The two heroes may be the same.</summary>
     public SelectedTeamConfiguration GetRandomTeamConfiguration() => new(GetRandomHeroType(), GetRandomHeroType());
 
-    /// <summary>Hands slots to agents, where there is a model for the hero. Never takes one back, and never the player's own hero.</summary>
+    /// <summary>
+    /// Hands slots to agents, where there is a model for the hero. Never takes one back, and never the player's own hero.
+    /// </summary>
     public void SetupAgents(MLPlayerConfiguration playerConfiguration)
     {
         if (!EnableMLAgents || CurrentStage is not { IsAgentCompatible: true })
@@ -89,5 +91,6 @@ public sealed class ClientData(ClientSettings settings)
             OfferToAgent(ref OpponentTeamConfiguration.SelectedSecondHero);
     }
 
-    private void OfferToAgent(ref TeamPlayerConfiguration slot) => slot.IsAgent |= ClientSettings.MlAgentModels.IsModelAvailable(slot.HeroType);
+    private void OfferToAgent(ref TeamPlayerConfiguration slot) =>
+        slot.IsAgent |= ClientSettings.MlAgentModels.IsModelAvailable(slot.HeroType);
 }

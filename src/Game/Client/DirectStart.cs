@@ -2,7 +2,9 @@ using Vorlan.Shared.User;
 
 namespace Vorlan.Zelvo;
 
-/// <summary>Lets the game start in any scene, by doing what the boot scene would have done. Once there is a client it does nothing.</summary>
+/// <summary>
+/// Lets the game start in any scene, by doing what the boot scene would have done. Once there is a client it does nothing.
+/// </summary>
 public sealed class DirectStart : Component
 {
     public required Template<GameFaderHelper> m_faderPrefab;

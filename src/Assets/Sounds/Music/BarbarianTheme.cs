@@ -33,10 +33,12 @@ internal static class BarbarianTheme
         new Track(Instruments.ShortStrings, -6, pan: -0.45f)
             .Figure(0, UP_TO_BRIDGE, "A2", "3.03.03.2.02.32.").Figure(28, CLIMB_CHORDS, "A2", "3003003020020323"),
         new Track(Instruments.Lute, -7, pan: -0.45f).Figure(20, BRIDGE_CHORDS, "F3", "0123432102343212"),
-        new Track(Instruments.Strings, -10, pan: 0.4f, room: 0.6f).Chords(4, $"{VERSE_CHORDS} {VERSE_CHORDS}", "A3").Chords(28, CLIMB_CHORDS, "A3"),
+        new Track(Instruments.Strings, -10, pan: 0.4f, room: 0.6f)
+            .Chords(4, $"{VERSE_CHORDS} {VERSE_CHORDS}", "A3").Chords(28, CLIMB_CHORDS, "A3"),
         new Track(Instruments.Choir, -9, pan: 0.1f, room: 0.8f).Chords(20, $"{BRIDGE_CHORDS} {CLIMB_CHORDS}", "A3"),
-        new Track(Instruments.Bass, -5, room: 0)
-            .Figure(0, UP_TO_BRIDGE, "G1", "0-00-030").Figure(20, BRIDGE_CHORDS, "G1", "0--0--2-").Figure(28, CLIMB_CHORDS, "G1", "00000000"),
+        new Track(Instruments.Bass, -7, room: 0)
+            .Figure(0, UP_TO_BRIDGE, "G1", "0-00-030").Figure(20, BRIDGE_CHORDS, "G1", "0--0--2-")
+            .Figure(28, CLIMB_CHORDS, "G1", "00000000"),
         new Track(Drums.Kick, -7, room: 0).Beat(4, 16, "X..xX...").Beat(20, 8, "X..x....").Beat(28, 4, "XXXX"),
         new Track(() => Drums.Skin(73), -6, room: 0.35f).Beat(0, 4, "X..x..X.").Beat(4, 28, "X.....x."),
         new Track(() => Drums.Skin(147, 0.3f), -10, pan: 0.35f)
@@ -44,7 +46,7 @@ internal static class BarbarianTheme
             .Beat(20, 8, "..o...x...o..oxo"),
         new Track(Drums.Snare, -9, pan: -0.1f, room: 0.3f)
             .Beat(4, 16, "....X..o....X.o.").Beat(20, 8, "..X.").Beat(28, 3, "o.o.X.ooo.o.X.oo").Beat(31, 1, "ooooxoxoxxxxXxXX"),
-        new Track(Drums.Shaker, -19, pan: 0.5f).Beat(0, 32, "xoXoxoXoxoXoxoXo"),
+        new Track(Drums.Shaker, -17, pan: 0.5f).Beat(0, 32, "xoXoxoXoxoXoxoXo"),
         new Track(Drums.Cymbal, -15, pan: -0.35f).Beat(0, 1, "x").Beat(4, 1, "X").Beat(12, 1, "X").Beat(20, 1, "X").Beat(28, 1, "X"),
     ]);
 }

@@ -26,14 +26,14 @@ internal static class ImperialTheme
         new Track(Instruments.Zither, -5, pan: -0.45f).Figure(0, ALL_CHORDS, "A2", "3.23.25.3.23.532"),
         new Track(Instruments.ShortStrings, -9, pan: 0.45f).Chords(12, $"{VERSE_CHORDS} {BRIDGE_CHORDS}", "G3", "x.xxx.xxx.xxx.x."),
         new Track(Instruments.Strings, -11, pan: 0.2f, room: 0.6f).Chords(2, $"C D {VERSE_CHORDS}", "G3").Chords(20, BRIDGE_CHORDS, "E4"),
-        new Track(Instruments.Bass, -5, room: 0).Figure(0, ALL_CHORDS, "G1", "0--0--0-0-3-0-2-"),
+        new Track(Instruments.Bass, -7, room: 0).Figure(0, ALL_CHORDS, "G1", "0--0--0-0-3-0-2-"),
         new Track(Drums.Kick, -8, room: 0).Beat(4, 24, "X.....x.X......."),
         new Track(() => Drums.Skin(82), -6, room: 0.35f).Beat(0, 4, "X..x..X.X...x.x.").Beat(4, 24, "X..x......x....."),
         new Track(() => Drums.Skin(165, 0.3f), -10, pan: -0.3f)
             .Beat(3, 1, "x.xox.xoXxxxXxXX").Beat(11, 1, "........X.xxX.xx").Beat(19, 1, "........XxxXxxXx").Beat(27, 1, "X.xxX.xxXxxxXxXX"),
         new Track(Drums.Snare, -10, room: 0.3f).Beat(4, 23, "....X.......X..o"),
         new Track(() => Foley.Knock(988, 0.07f), -17, pan: 0.55f).Beat(0, 20, "..x..x.o..x..xo."),
-        new Track(Drums.Shaker, -20, pan: -0.5f).Beat(4, 24, "xoXoxoXoxoXoxoXo"),
+        new Track(Drums.Shaker, -18, pan: -0.5f).Beat(4, 24, "xoXoxoXoxoXoxoXo"),
         new Track(() => Drums.Gong(165, 3), -11, pan: 0.2f).Beat(0, 1, "X").Beat(20, 1, "X"),
         new Track(Drums.Cymbal, -16, pan: 0.35f).Beat(4, 1, "X").Beat(12, 1, "X").Beat(24, 1, "x"),
     ]);

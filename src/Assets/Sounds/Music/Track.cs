@@ -37,8 +37,9 @@ public sealed class Track(Instrument instrument, float decibels, float pan = 0, 
             foreach (var note in measure.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(word => word.Split(':')))
             {
                 var length = note.Length > 1 ? float.Parse(note[1], CultureInfo.InvariantCulture) : 1;
+                var strength = length > 1 ? 1 : 0.85f;
                 if (note[0] != "-")
-                    Add(bar + index + eighths / EIGHTHS, length / EIGHTHS, Pitch.Parse(note[0]) + octaves * Pitch.OCTAVE, length > 1 ? 1 : 0.85f);
+                    Add(bar + index + eighths / EIGHTHS, length / EIGHTHS, Pitch.Parse(note[0]) + octaves * Pitch.OCTAVE, strength);
                 eighths += length;
             }
 
@@ -72,7 +73,8 @@ public sealed class Track(Instrument instrument, float decibels, float pan = 0, 
             foreach (var (at, length, degree) in Steps(pattern))
             {
                 var isOnBeat = float.IsInteger(at * 4);
-                Add(bar + index + at, length, chords[(int)(at * chords.Length)].Tone(degree - '0', Pitch.Parse(floor)), isOnBeat ? 1 : 0.8f);
+                var pitch = chords[(int)(at * chords.Length)].Tone(degree - '0', Pitch.Parse(floor));
+                Add(bar + index + at, length, pitch, isOnBeat ? 1 : 0.8f);
             }
         }
 

@@ -10,7 +10,8 @@ public static class Filters
 
     public static Wave HighPass(this Wave wave, Curve cutoff, float resonance = FLAT) => Filter(wave, cutoff, resonance, high: 1);
 
-    public static Wave BandPass(this Wave wave, Curve centre, float resonance = 1.5f) => Filter(wave, centre, resonance, band: 1 / resonance);
+    public static Wave BandPass(this Wave wave, Curve centre, float resonance = 1.5f) =>
+        Filter(wave, centre, resonance, band: 1 / resonance);
 
     private static Wave Filter(Wave wave, Curve frequency, float resonance, float low = 0, float band = 0, float high = 0)
     {

@@ -13,7 +13,8 @@ public static class Foley
     public static Wave Whoosh(float frequency, float seconds, float peakAt = 0.5f)
     {
         var sweep = Through((0, frequency * 0.35f), (seconds * peakAt, frequency), (seconds, frequency * 0.4f));
-        return (Noise(seconds).BandPass(sweep, 2.5f).LowPass(sweep * 3) + Noise(seconds).BandPass(sweep * 0.45f, 2) * 0.6f).Swell(peakAt).Normalised();
+        return (Noise(seconds).BandPass(sweep, 2.5f).LowPass(sweep * 3) + Noise(seconds).BandPass(sweep * 0.45f, 2) * 0.6f)
+            .Swell(peakAt).Normalised();
     }
 
     /// <summary>A steady rush of air or flame that wants an envelope.</summary>
@@ -29,15 +30,19 @@ public static class Foley
     public static Wave Crack(float frequency, float seconds) =>
         Rush(Settle(frequency * 1.6f, frequency * 0.7f, seconds), seconds, 1).Decay(0.0005f).Drive(2).LowPass(11000).Normalised();
 
-    public static Wave Knock(float frequency, float seconds = 0.1f) => Ring(frequency, seconds, (1, 1, 1), (2.31f, 0.5f, 0.5f), (3.87f, 0.3f, 0.3f));
+    public static Wave Knock(float frequency, float seconds = 0.1f) =>
+        Ring(frequency, seconds, (1, 1, 1), (2.31f, 0.5f, 0.5f), (3.87f, 0.3f, 0.3f));
 
     public static Wave Clang(float frequency, float seconds) => Ring(frequency, seconds,
-        (1, 1, 1), (1.011f, 0.5f, 0.9f), (1.47f, 0.7f, 0.8f), (2.09f, 0.7f, 0.6f), (2.76f, 0.5f, 0.5f), (3.93f, 0.35f, 0.35f), (5.4f, 0.2f, 0.2f));
+        (1, 1, 1), (1.011f, 0.5f, 0.9f), (1.47f, 0.7f, 0.8f), (2.09f, 0.7f, 0.6f), (2.76f, 0.5f, 0.5f),
+        (3.93f, 0.35f, 0.35f), (5.4f, 0.2f, 0.2f));
 
     /// <summary>A pure chirp, as of a bubble or a cartoon pop.</summary>
-    public static Wave Blip(float from, float to, float seconds) => Sine(Glide(from, to, seconds * 0.6f), seconds).Decay(0.003f).Normalised();
+    public static Wave Blip(float from, float to, float seconds) =>
+        Sine(Glide(from, to, seconds * 0.6f), seconds).Decay(0.003f).Normalised();
 
-    public static Wave Rumble(float frequency, float seconds) => Noise(seconds).LowPass(frequency).LowPass(frequency * 2).HighPass(40).Normalised();
+    public static Wave Rumble(float frequency, float seconds) =>
+        Noise(seconds).LowPass(frequency).LowPass(frequency * 2).HighPass(40).Normalised();
 
     /// <summary>Many small sounds strewn evenly over a time, each at a gain of its own.</summary>
     public static Wave Scatter(int count, float seconds, Func<Wave> make)
@@ -50,10 +55,11 @@ public static class Foley
     }
 
     public static Wave Debris(float frequency, float seconds) =>
-        Scatter((int)(seconds * 45), seconds, () => Crack(frequency * Dice.Range(0.5f, 1.8f), Dice.Range(0.008f, 0.035f))).Decay().Normalised();
+        Scatter((int)(seconds * 45), seconds, () => Crack(frequency * Dice.Range(0.5f, 1.8f), Dice.Range(0.008f, 0.035f)))
+            .Decay().Normalised();
 
-    public static Wave Shards(int count, float seconds) =>
-        Scatter(count, seconds, () => Ring(Dice.Range(2000, 5500), Dice.Range(0.08f, 0.22f), (1, 1, 1), (1.63f, 0.5f, 0.6f), (2.4f, 0.2f, 0.4f)));
+    public static Wave Shards(int count, float seconds) => Scatter(count, seconds, () =>
+        Ring(Dice.Range(2000, 5500), Dice.Range(0.08f, 0.22f), (1, 1, 1), (1.63f, 0.5f, 0.6f), (2.4f, 0.2f, 0.4f)));
 
     /// <summary>Tiny bells, on notes that fit all of the music.</summary>
     public static Wave Sparkle(int count, float seconds) => Scatter(count, seconds, () =>

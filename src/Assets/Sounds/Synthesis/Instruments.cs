@@ -14,10 +14,11 @@ public static class Instruments
     /// <summary>Plucked near the bridge: thin and bright.</summary>
     public static Wave Zither(float frequency, float seconds) => Pluck(frequency, seconds + 0.7f, pluckedAt: 0.11f, dullness: 1.25f);
 
-    public static Wave Marimba(float frequency, float seconds) => Ring(frequency, seconds + 0.2f, (1, 1, 1), (4, 0.3f, 0.25f), (9.9f, 0.07f, 0.08f));
+    public static Wave Marimba(float frequency, float seconds) =>
+        Ring(frequency, seconds + 0.2f, (1, 1, 1), (4, 0.3f, 0.25f), (9.9f, 0.07f, 0.08f));
 
-    public static Wave Bell(float frequency, float seconds) =>
-        Ring(frequency, seconds + 0.6f, (1, 1, 1), (1.003f, 0.3f, 1), (2, 0.35f, 0.6f), (3.01f, 0.18f, 0.35f), (4.2f, 0.12f, 0.2f), (5.43f, 0.06f, 0.12f));
+    public static Wave Bell(float frequency, float seconds) => Ring(frequency, seconds + 0.6f,
+        (1, 1, 1), (1.003f, 0.3f, 1), (2, 0.35f, 0.6f), (3.01f, 0.18f, 0.35f), (4.2f, 0.12f, 0.2f), (5.43f, 0.06f, 0.12f));
 
     public static Wave Flute(float frequency, float seconds)
     {
@@ -33,7 +34,7 @@ public static class Instruments
     {
         var pitch = Settle(frequency * 0.97f, frequency, 0.06f).Vibrato(5.5f, 0.005f, onset: 0.6f);
         var lead = Saw(pitch, seconds + 0.05f) + Section(pitch, seconds + 0.05f, 2, 0.005f) * 0.35f;
-        var brightness = Through((0, frequency * 1.3f), (0.055f, frequency * 3 + 1800), (0.35f, frequency * 2.5f + 800));
+        var brightness = Through((0, frequency * 1.3f), (0.055f, frequency * 3 + 2400), (0.35f, frequency * 2.5f + 1200));
         return lead.LowPass(brightness, 1.1f).LowPass(6000).Hold(0.02f, 0.08f).Normalised();
     }
 
@@ -57,7 +58,8 @@ public static class Instruments
 
     /// <summary>Shapes a buzz into a vowel by its two lowest formants: 700 and 1100 Hz say "ah", 450 and 800 say "oh".</summary>
     public static Wave Sung(this Wave buzz, Curve first, Curve second) =>
-        (buzz.Copy().BandPass(first, 5) + buzz.Copy().BandPass(second, 7) * 0.8f + buzz.BandPass(2650, 9) * 0.4f).LowPass(4000).Normalised();
+        (buzz.Copy().BandPass(first, 5) + buzz.Copy().BandPass(second, 7) * 0.8f + buzz.BandPass(2650, 9) * 0.4f)
+            .LowPass(4000).Normalised();
 
     // A string lacks the harmonics that have a node where it is plucked, and its high ones die first.
     private static Wave Pluck(float frequency, float seconds, float pluckedAt, float dullness) =>

@@ -1,6 +1,8 @@
 namespace Vorlan.Zelvo.Assets.Synthesis;
 
-/// <summary>Measures sound roughly as an ear would, so that recipes are balanced by their volume alone and not by their ingredients.</summary>
+/// <summary>
+/// Measures sound roughly as an ear would, so that recipes are balanced by their volume alone and not by their ingredients.
+/// </summary>
 public static class Loudness
 {
     /// <summary>The ear sums up about this many seconds.</summary>

@@ -28,7 +28,9 @@ public static class Oscillators
 
     public static Wave Noise(float seconds) => new Wave(seconds).Map(_ => Dice.Range(-1, 1));
 
-    /// <summary>A struck body. Each partial is a multiple of the frequency, a gain, and the share of the length that it rings for.</summary>
+    /// <summary>
+    /// A struck body. Each partial is a multiple of the frequency, a gain, and the share of the length that it rings for.
+    /// </summary>
     public static Wave Ring(float frequency, float seconds, params IEnumerable<(float Ratio, float Gain, float Life)> partials)
     {
         var wave = new Wave(seconds);

@@ -11,5 +11,6 @@ public static class Pitch
     public static int Parse(string note) => ClassOf(note) + OCTAVE * (note[^1] - '0' + 1);
 
     /// <summary>The semitones above C of the note that the name begins with.</summary>
-    public static int ClassOf(string name) => "C D EF G A B".IndexOf(name[0]) + name.ElementAtOrDefault(1) switch { '#' => 1, 'b' => -1, _ => 0 };
+    public static int ClassOf(string name) =>
+        "C D EF G A B".IndexOf(name[0]) + name.ElementAtOrDefault(1) switch { '#' => 1, 'b' => -1, _ => 0 };
 }

@@ -41,8 +41,8 @@ public static class Reverb
                 places[line] = places[line] + 1 == s_delays[line] ? 0 : places[line] + 1;
             }
 
-            left.Samples[i] += (heard[0] - heard[2] + heard[5] - heard[7]) / 2;
-            right?.Samples[i] += (heard[1] - heard[3] + heard[4] - heard[6]) / 2;
+            left.Samples[i] += (heard[0] - heard[2] + heard[5] - heard[7]) / 4;
+            right?.Samples[i] += (heard[1] - heard[3] + heard[4] - heard[6]) / 4;
         }
     }
 

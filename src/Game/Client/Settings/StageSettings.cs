@@ -2,7 +2,9 @@ using Vorlan.Lockstep;
 
 namespace Vorlan.Zelvo;
 
-/// <summary>One arena: the scene that shows it and the map that it is played on, which carries its colliders, paths and spawn points.</summary>
+/// <summary>
+/// One arena: the scene that shows it and the map that it is played on, which carries its colliders, paths and spawn points.
+/// </summary>
 public sealed class StageSettings
 {
     /// <summary>The key of every look-up, stored replays included.</summary>

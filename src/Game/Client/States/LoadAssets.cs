@@ -3,7 +3,9 @@ using Vorlan.VFX;
 
 namespace Vorlan.Zelvo;
 
-/// <summary>The client's first state: creates the services and, if the game was started in the menu or an arena, goes on from there.</summary>
+/// <summary>
+/// The client's first state: creates the services and, if the game was started in the menu or an arena, goes on from there.
+/// </summary>
 public sealed class LoadAssets : ClientState
 {
     private const string SERVICE_OBJECT_NAME = "Services";

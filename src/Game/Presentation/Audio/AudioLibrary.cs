@@ -4,7 +4,8 @@ using Vorlan.Zelvo;
 
 namespace Vorlan.Audio;
 
-public sealed record AudioLibraryEntry(string AudioId, float Volume, AudioType AudioType, bool IsLoop, AssetReference<SoundClip>? AudioAssetRef);
+public sealed record AudioLibraryEntry(
+    string AudioId, float Volume, AudioType AudioType, bool IsLoop, AssetReference<SoundClip>? AudioAssetRef);
 
 /// <summary>Every sound of the game, by id.</summary>
 public sealed class AudioLibrary

@@ -56,10 +56,10 @@ public sealed partial class AudioManager
         if (s_instance is null)
             return;
 
-        s_instance.m_audioSettings = Json.TryRead<AudioSettings>(Preferences.GetString(AUDIO_SETTINGS_KEY), out var stored) && stored.IsWellFormed()
-            ? stored
-            : AudioSettings.CreateDefault();
-        foreach (var settings in s_instance.m_audioSettings.VolumeSettings)
+        if (!Json.TryRead<AudioSettings>(Preferences.GetString(AUDIO_SETTINGS_KEY), out var stored) || !stored.IsWellFormed())
+            stored = AudioSettings.CreateDefault();
+        s_instance.m_audioSettings = stored;
+        foreach (var settings in stored.VolumeSettings)
         {
             SetVolume(settings.AudioType, settings.Volume);
             SetMute(settings.AudioType, settings.IsMute);

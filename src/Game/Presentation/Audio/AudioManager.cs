@@ -62,7 +62,8 @@ public sealed partial class AudioManager : Component
         return data;
     }
 
-    public static void PlayAudio(string audioId, Node? parent = null, Vector3 localPosition = default, float delayTime = 0, float duration = 0) =>
+    public static void PlayAudio(
+        string audioId, Node? parent = null, Vector3 localPosition = default, float delayTime = 0, float duration = 0) =>
         PlayAsyncAudio(audioId, parent, localPosition, delayTime, duration).Forget();
 
     public static void StopAudio(AudioData? data)

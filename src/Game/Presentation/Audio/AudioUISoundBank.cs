@@ -47,7 +47,8 @@ public sealed class AudioUISoundBank
     {
         AudioEvent[] events =
         [
-            ButtonClick, HoverEnter, Select, Confirm, Cancel, Accepted, Rejected, Notification, Warning, OpenMenu, CloseMenu, Count, EndCount,
+            ButtonClick, HoverEnter, Select, Confirm, Cancel, Accepted, Rejected,
+            Notification, Warning, OpenMenu, CloseMenu, Count, EndCount,
         ];
         return [.. events.Select(sound => sound.AudioID)];
     }

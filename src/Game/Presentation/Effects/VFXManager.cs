@@ -143,8 +143,12 @@ public sealed class VFXManager : Component
     /// <summary>An effect whose parent has gone plays where the parent last was, and follows nothing.</summary>
     private static void OutliveParent(VFXData data, Vector3 parentPosition, Quaternion parentRotation)
     {
-        if (data.Parent is { IsDestroyed: true })
-            (data.Parent, data.LocalPosition, data.LocalRotation) = (null, data.LocalPosition + parentPosition, data.LocalRotation * parentRotation);
+        if (data.Parent is not { IsDestroyed: true })
+            return;
+
+        data.Parent = null;
+        data.LocalPosition += parentPosition;
+        data.LocalRotation *= parentRotation;
     }
 
     private async Task<VFXData?> CreateVFXData(
