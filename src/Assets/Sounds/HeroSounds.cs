@@ -63,7 +63,8 @@ internal static class HeroSounds
                 .InRoom(0.4f)),
         Effect(AudioID.HERO_RAGE, 0.8f, 0.42f, () =>
             Flame(Glide(300, 1500, 0.4f), 0.75f).Swell(0.3f)
-                + Oscillators.Section(Glide(73, 147, 0.3f), 0.7f, 3, 0.02f).LowPass(Glide(300, 1500, 0.3f), 2).Swell(0.35f).Drive(2) * 0.6f),
+                + Oscillators.Section(Glide(73, 147, 0.3f), 0.7f, 3, 0.02f).LowPass(Glide(300, 1500, 0.3f), 2)
+                    .Swell(0.35f).Drive(2) * 0.6f),
         Effect(AudioID.PICKUP_HEALING, 1.2f, 0.6f, () =>
             (Blip(330, 880, 0.1f) * 0.6f
                 + Notes(Bell, "D5 G5 A5 D6", 0.055f, 0.25f).At(0.03f)

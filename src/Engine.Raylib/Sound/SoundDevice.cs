@@ -35,10 +35,26 @@ internal sealed unsafe class SoundDevice : IDisposable
     // Where it finds no device the library opens one that discards everything, and says so only in its log.
     private static bool Open()
     {
+        QuietenAlsa();
         var discards = Display.ReadLogOf(Raylib.InitAudioDevice).Any(line => line.Contains("Backend:") && line.Contains("Null"));
         if (discards)
             Raylib.CloseAudioDevice();
         return Raylib.IsAudioDeviceReady();
+    }
+
+    // On Linux, the search for a device otherwise prints pages of complaints about every card that is not there.
+    private static void QuietenAlsa()
+    {
+        if (!NativeLibrary.TryLoad("libasound.so.2", out var alsa))
+            return;
+
+        var setErrorHandler = (delegate* unmanaged[Cdecl]<void*, int>)NativeLibrary.GetExport(alsa, "snd_lib_error_set_handler");
+        setErrorHandler((delegate* unmanaged[Cdecl]<void>)&IgnoreComplaint);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void IgnoreComplaint()
+    {
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -11,7 +11,7 @@ public sealed class SoundOutputTests : IDisposable
     }
 
     [Fact]
-    public void Unheard_sounds_take_their_time_but_are_never_rendered()
+    public void UnheardSoundsTakeTheirTimeButAreNeverRendered()
     {
         var source = Play(new SoundSource { Clip = Tone(), Pitch = 2 });
 
@@ -23,7 +23,7 @@ public sealed class SoundOutputTests : IDisposable
     }
 
     [Fact]
-    public void A_spatial_sound_is_louder_in_the_nearer_ear()
+    public void ASpatialSoundIsLouderInTheNearerEar()
     {
         var heard = SoundOutput.Record();
         new SoundListener().Spawn().Node.Rotation = Rotations.Yaw(180);
@@ -36,7 +36,7 @@ public sealed class SoundOutputTests : IDisposable
     }
 
     [Fact]
-    public void A_pile_of_sounds_does_not_clip_and_stopping_them_does_not_click()
+    public void APileOfSoundsDoesNotClipAndStoppingThemDoesNotClick()
     {
         var heard = SoundOutput.Record();
         var sources = Enumerable.Range(0, 12).Select(_ => Play(new SoundSource { Clip = Tone(), Loops = true })).ToList();
@@ -54,7 +54,7 @@ public sealed class SoundOutputTests : IDisposable
     }
 
     [Fact]
-    public void A_device_plays_on_while_a_frame_stalls()
+    public void ADevicePlaysOnWhileAFrameStalls()
     {
         SoundOutput.HasDevice = true;
         var source = Play(new SoundSource { Clip = m_host.Finish(Tone().LoadAsync()) });

@@ -5,7 +5,7 @@ namespace Vorlan.Engine.Tests;
 public sealed class AddressableUtilTests
 {
     [Fact]
-    public void One_load_serves_every_caller_and_outlives_one_who_cancels()
+    public void OneLoadServesEveryCallerAndOutlivesOneWhoCancels()
     {
         using var host = new TestHost();
         using var impatience = new CancellationTokenSource();
@@ -27,7 +27,7 @@ public sealed class AddressableUtilTests
     }
 
     [Fact]
-    public void A_failed_load_reaches_the_caller_and_an_empty_reference_gives_nothing()
+    public void AFailedLoadReachesTheCallerAndAnEmptyReferenceGivesNothing()
     {
         using var host = new TestHost();
         var broken = new AssetReference<string>(() => Task.FromException<string>(new IOException()));

@@ -10,7 +10,7 @@ public sealed class ClientTests
     private const string EMPTY_MENU = "empty menu";
 
     [Fact]
-    public void A_scene_started_directly_gets_its_client_its_login_and_its_state()
+    public void ASceneStartedDirectlyGetsItsClientItsLoginAndItsState()
     {
         using var game = TestGame.Boot(SceneCatalogue.MAIN);
 
@@ -21,7 +21,7 @@ public sealed class ClientTests
     }
 
     [Fact]
-    public void A_state_runs_only_once_entered_behind_a_covered_screen_even_when_paused()
+    public void AStateRunsOnlyOnceEnteredBehindACoveredScreenEvenWhenPaused()
     {
         using var host = Start(out var client);
         Time.Scale = 0;
@@ -39,7 +39,7 @@ public sealed class ClientTests
     }
 
     [Fact]
-    public void Overlapping_requests_enter_the_last_state_once_and_no_other()
+    public void OverlappingRequestsEnterTheLastStateOnceAndNoOther()
     {
         using var host = Start(out var client);
         client.Data.ShutdownTask = new TaskCompletionSource().Task;
@@ -57,7 +57,7 @@ public sealed class ClientTests
     }
 
     [Fact]
-    public void A_failed_transition_does_not_block_the_next()
+    public void AFailedTransitionDoesNotBlockTheNext()
     {
         using var host = Start(out var client);
         (client.Settings.m_mainSceneName, client.Data.NextState) = ("missing", ClientStateType.MainMenuState);
@@ -70,7 +70,7 @@ public sealed class ClientTests
     }
 
     [Fact]
-    public void A_join_during_start_up_waits_and_one_from_the_menu_starts_the_match()
+    public void AJoinDuringStartUpWaitsAndOneFromTheMenuStartsTheMatch()
     {
         using var host = Start(out var client);
         client.JoinRoom(new JoinRequest("", "FIRST"));
@@ -90,7 +90,7 @@ public sealed class ClientTests
     [InlineData(MLPlayerConfiguration.Opponents, true, "..A.")]
     [InlineData(MLPlayerConfiguration.All, true, ".AA.")]
     [InlineData(MLPlayerConfiguration.All, false, "....")]
-    public void Agents_take_the_slots_asked_for_whose_hero_has_a_model(MLPlayerConfiguration slots, bool enabled, string expected)
+    public void AgentsTakeTheSlotsAskedForWhoseHeroHasAModel(MLPlayerConfiguration slots, bool enabled, string expected)
     {
         var settings = ClientAssets.Settings();
         settings.m_mlAgentModels = new() { m_models = [new(HeroType.Warrior), new(HeroType.Mage, Enabled: false)] };
@@ -103,7 +103,7 @@ public sealed class ClientTests
     }
 
     [Fact]
-    public void The_settings_name_only_rules_and_maps_that_exist()
+    public void TheSettingsNameOnlyRulesAndMapsThatExist()
     {
         var settings = ClientAssets.Settings();
 

@@ -23,7 +23,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void What_is_heard_follows_volume_mute_and_fade()
+    public void WhatIsHeardFollowsVolumeMuteAndFade()
     {
         CreateManager();
         var sound = m_host.Finish(AudioManager.PlayAudioWithFadeIn(LOOP, fadeDuration: 1));
@@ -46,7 +46,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void Neither_the_fade_nor_the_stop_of_an_ended_sound_touches_the_next_user_of_its_source()
+    public void NeitherTheFadeNorTheStopOfAnEndedSoundTouchesTheNextUserOfItsSource()
     {
         CreateManager();
         var first = m_host.Finish(AudioManager.PlayAsyncAudio(LOOP))!;
@@ -59,7 +59,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_loop_ends_its_duration_after_its_delay_or_with_its_parent()
+    public void ALoopEndsItsDurationAfterItsDelayOrWithItsParent()
     {
         CreateManager();
         var parent = new Node().Spawn();
@@ -75,7 +75,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void While_a_clip_loads_a_stop_is_heeded_and_a_parent_may_die()
+    public void WhileAClipLoadsAStopIsHeededAndAParentMayDie()
     {
         CreateManager();
         var (stopped, parent) = (new AudioEvent(SLOW_LOOP), new Node { LocalPosition = new Vector3(5, 0, 0) }.Spawn());
@@ -91,7 +91,7 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_scenes_music_waits_for_the_service_and_gives_way_to_the_next_piece()
+    public void AScenesMusicWaitsForTheServiceAndGivesWayToTheNextPiece()
     {
         new AudioMusicPlayer { m_playOnEnable = true }.Spawn();
         m_host.PlayFor(4);
@@ -108,7 +108,7 @@ public sealed class AudioManagerTests : IDisposable
     [InlineData("{}")]
     [InlineData("""{ "VolumeSettings": [null] }""")]
     [InlineData("""{ "VolumeSettings": [{ "AudioType": 9 }] }""")]
-    public void Missing_or_corrupt_settings_become_the_defaults(string stored)
+    public void MissingOrCorruptSettingsBecomeTheDefaults(string stored)
     {
         Preferences.SetString("AudioSettings", stored);
 

@@ -7,7 +7,7 @@ namespace Vorlan.Zelvo.Tests;
 public sealed class SoundLibraryTests
 {
     [Fact]
-    public void Every_id_has_one_sound_and_the_heroes_name_no_other()
+    public void EveryIdHasOneSoundAndTheHeroesNameNoOther()
     {
         var ids = typeof(AudioID).GetFields().Select(field => (string)field.GetValue(null)!).Where(id => id != AudioID.NONE).ToArray();
 
@@ -16,7 +16,7 @@ public sealed class SoundLibraryTests
     }
 
     [Fact]
-    public async Task Every_sound_is_audible_below_full_scale_and_ends_as_it_began()
+    public async Task EverySoundIsAudibleBelowFullScaleAndEndsAsItBegan()
     {
         await Parallel.ForEachAsync(AudioAssets.Sounds, async (sound, token) =>
         {

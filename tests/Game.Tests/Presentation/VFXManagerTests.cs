@@ -19,7 +19,7 @@ public sealed class VFXManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_preload_pools_every_effect_and_plays_reuse_them_until_they_are_unloaded()
+    public void APreloadPoolsEveryEffectAndPlaysReuseThemUntilTheyAreUnloaded()
     {
         var pooled = CreateManager().Node.Children;
         using var shared = new CancellationTokenSource();
@@ -38,7 +38,7 @@ public sealed class VFXManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_loop_follows_its_parent_and_ends_with_it_or_its_duration_after_its_delay()
+    public void ALoopFollowsItsParentAndEndsWithItOrItsDurationAfterItsDelay()
     {
         CreateManager();
         var parent = new Node().Spawn();
@@ -54,7 +54,7 @@ public sealed class VFXManagerTests : IDisposable
     }
 
     [Fact]
-    public void An_effect_whose_parent_died_while_it_loaded_plays_where_the_parent_was()
+    public void AnEffectWhoseParentDiedWhileItLoadedPlaysWhereTheParentWas()
     {
         CreateManager();
         var parent = new Node { LocalPosition = new Vector3(5, 0, 0) }.Spawn();
@@ -72,7 +72,7 @@ public sealed class VFXManagerTests : IDisposable
     [InlineData("{ torn", true)]
     [InlineData("""{ "QualityLevel": 64 }""", true)]
     [InlineData("""{ "QualityLevel": 1 }""", false)]
-    public void Details_show_unless_the_stored_quality_is_low(string stored, bool showsDetail)
+    public void DetailsShowUnlessTheStoredQualityIsLow(string stored, bool showsDetail)
     {
         Preferences.SetString("VFXSettings", stored);
         CreateManager();
