@@ -30,7 +30,7 @@ public sealed class WholeMatchTests
     [Fact]
     public void APlayerWhoFightsWinsAndOneWhoRunsIntoAWallLoses()
     {
-        Assert.Equal(0, Duel(HeroType.Guardian, HeroType.ImperialEnhancer, Attack));
+        Assert.Equal(0, Duel(HeroType.ImperialWarrior, HeroType.Enhancer, Attack));
         Assert.Equal(1, Duel(HeroType.Guardian, HeroType.Ranger, match => match.Inputs[0].Vertical = -1));
     }
 
