@@ -57,9 +57,6 @@ public static class Theme
     /// <summary>Hints and details, on a panel.</summary>
     public static TextStyle Small { get; } = new(Font.Bold, 16) { Color = Mist };
 
-    /// <summary>Gives the engine's dialogs the game's look.</summary>
-    public static void Install() => Dialog.WindowTemplate = Modals.DialogWindow;
-
     /// <summary>Gives the panel the face of a button in that colour.</summary>
     public static T Raised<T>(this T panel, Color color) where T : Panel
     {

@@ -6,10 +6,10 @@ public static class SceneCatalogue
     public const string BOOT = "scene_boot";
     public const string MAIN = "scene_main";
 
-    /// <summary>For a new host, which also needs the looks that belong to no scene.</summary>
+    /// <summary>For a new host, which also needs the assets that belong to no scene.</summary>
     public static Dictionary<string, Template<Node>> Create()
     {
-        Theme.Install();
+        InterfaceAssets.Install();
         return AllScenes();
     }
 

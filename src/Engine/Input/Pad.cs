@@ -7,6 +7,9 @@ public sealed class Pad : ButtonSet<PadButton>
 
     public bool IsConnected { get; private set; }
 
+    /// <summary>Plugged in during this frame.</summary>
+    public bool WasConnected { get; private set; }
+
     public Vector2 LeftStick { get; private set; }
 
     public Vector2 RightStick { get; private set; }
@@ -18,7 +21,7 @@ public sealed class Pad : ButtonSet<PadButton>
 
     public void PostConnected(bool connected) => Devices.Enqueue(() =>
     {
-        IsConnected = connected;
+        IsConnected = WasConnected = connected;
         (LeftStick, RightStick) = (Vector2.Zero, Vector2.Zero);
         ReleaseAll();
         return true;
@@ -35,7 +38,7 @@ public sealed class Pad : ButtonSet<PadButton>
     internal override void BeginFrame()
     {
         base.BeginFrame();
-        Vibration = null;
+        (Vibration, WasConnected) = (null, false);
     }
 
     private static Vector2 WithoutDrift(Vector2 stick) => stick.Length() < DEAD_ZONE ? Vector2.Zero : stick;

@@ -69,7 +69,7 @@ public abstract class Control : Panel
     protected override void PaintGraphic(Painter painter, Area area)
     {
         base.PaintGraphic(painter, area);
-        if (!IsSelected || !Selection.IsMarked || !IsNavigable || !AcceptsInput)
+        if (!IsSelected || !Selection.IsMarked || !IsNavigable || !AcceptsInput || this is TextField)
             return;
 
         var gap = RING_GAP + float.SinPi((float)(Time.UnscaledNow * 2 % 2));
