@@ -1,0 +1,164 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Quantum;
+using Quantum.Zelvo;
+using Vorlan.Lockstep;
+using MatchState = Quantum.GameState;
+
+namespace Vorlan.Zelvo.Benchmarks;
+
+/// <summary>What a tick of battle costs, through real sessions: two against two, bots only, random heroes, on one core.</summary>
+public sealed class SimBenchmark() : Benchmark("sim", "Cost of a tick, a frame copy and an eight-tick rollback")
+{
+    private const int WARM_UP_MATCHES = 40;
+    private const int MATCHES = 60;
+    private const int ROLLBACK_MATCHES = 9;
+    private const int COPIES = 200;
+    private const int LONGEST_BATTLE = 180 * Frame.TICK_RATE;
+
+    private static readonly string[] s_arenas = ["StoneCircle", "TempleCourtyard", "FrozenRuin"];
+
+    protected override void Run(ParseResult arguments)
+    {
+        MeasureTicks(WARM_UP_MATCHES);
+        var (ticks, allocated) = MeasureTicks(MATCHES);
+        Report("tick_us", ticks.Average());
+        Report("tick_p99_us", Percentile(ticks, 0.99));
+        Report("alloc_bytes_per_tick", (double)allocated / ticks.Count);
+
+        MeasureCopies();
+        Report("copy_ratio", MeasureCopies());
+        MeasureRollbacks();
+        Report("rollback8_us", MeasureRollbacks());
+    }
+
+    private static RuntimeConfig Config(int match) =>
+        GameRules.Shipped.Configure(GameRules.STANDARD_MODE, s_arenas[match % s_arenas.Length], seed: match);
+
+    private static HeroType[] LineUp(int match) =>
+        [.. new Random(match).GetItems(GameRules.Shipped.Heroes.AllHeroes, 4).Select(hero => hero.HeroType)];
+
+    private static bool IsFighting(GameSession session) =>
+        session.Verified.GlobalState.GameState == MatchState.Battle && session.Verified.Number < LONGEST_BATTLE;
+
+    private static LocalSession StartBattle(int match)
+    {
+        var session = GameRules.Shipped.StartBots(Config(match), LineUp(match));
+        while (!IsFighting(session))
+            session.Step();
+        return session;
+    }
+
+    private static double MicrosecondsSince(long timestamp) => (Stopwatch.GetTimestamp() - timestamp) * 1e6 / Stopwatch.Frequency;
+
+    private static (List<double> Ticks, long Allocated) MeasureTicks(int matches)
+    {
+        var ticks = new List<double>(matches * LONGEST_BATTLE);
+        var allocated = 0L;
+        for (var match = 0; match < matches; match++)
+        {
+            var session = StartBattle(match);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            while (IsFighting(session))
+            {
+                var start = Stopwatch.GetTimestamp();
+                session.Step();
+                ticks.Add(MicrosecondsSince(start));
+            }
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        return (ticks, allocated);
+    }
+
+    /// <summary>The median, over the frames of a battle, of a frame copy's time against that of a plain copy of as many bytes.</summary>
+    private static double MeasureCopies()
+    {
+        var session = StartBattle(0);
+        var (frame, copy) = (session.Verified, session.Verified.Clone());
+        var (source, target) = (new byte[1 << 20], new byte[1 << 20]);
+        Random.Shared.NextBytes(source);
+        var ratios = new List<double>();
+        for (; IsFighting(session); session.Step())
+        {
+            var start = Stopwatch.GetTimestamp();
+            for (var count = 0; count < COPIES; count++)
+                copy.CopyFrom(frame);
+            var frameTime = MicrosecondsSince(start);
+
+            var bytes = frame.UsedBytes;
+            start = Stopwatch.GetTimestamp();
+            for (var count = 0; count < COPIES; count++)
+                source.AsSpan(0, bytes).CopyTo(target);
+            ratios.Add(frameTime / MicrosecondsSince(start));
+        }
+        return Percentile(ratios, 0.5);
+    }
+
+    /// <summary>The mean update of a networked session that verifies one tick and predicts eight again.</summary>
+    private static double MeasureRollbacks()
+    {
+        var updates = new List<double>();
+        for (var match = 0; match < ROLLBACK_MATCHES; match++)
+        {
+            var relay = new DistantRelay();
+            var session = new NetworkSession(GameRules.Shipped, GameRules.Shipped.EncodeConfig(Config(match)), 1, [0], relay);
+            session.Events.Subscribe<EventQuantumReadyEvent>(ready =>
+            {
+                foreach (var (hero, type) in ready.Heroes.Zip(LineUp(match)))
+                    session.SendCommand(new CommandSetHeroClass { Entity = hero, HeroType = type });
+                session.SendCommand(new CommandPlayerReady());
+            });
+            session.SendCommand(new CommandPlayerLoaded());
+
+            while (!session.Verified.GlobalState.HasEnded && session.Verified.Number < LONGEST_BATTLE)
+            {
+                relay.ConfirmTick();
+                var start = Stopwatch.GetTimestamp();
+                session.Update(DistantRelay.TICK);
+                if (IsFighting(session) && session.Predicted.Number - session.Verified.Number >= 8)
+                    updates.Add(MicrosecondsSince(start));
+            }
+        }
+        return updates.Average();
+    }
+
+    /// <summary>A relay for one idle player, far enough away to keep the session eight ticks ahead of it.</summary>
+    private sealed class DistantRelay : ISessionTransport
+    {
+        public static readonly TimeSpan TICK = TimeSpan.FromSeconds(1) / Frame.TICK_RATE;
+
+        private readonly Queue<byte[]> m_commands = [];
+        private int m_confirmed;
+        private int m_delivered;
+
+        public bool IsConnected => true;
+
+        public TimeSpan RoundTrip => TICK * 5.5;
+
+        public int DisputedTick => 0;
+
+        public void ConfirmTick() => m_confirmed++;
+
+        public void SendCommand(PlayerRef player, int tick, ReadOnlySpan<byte> command) => m_commands.Enqueue(command.ToArray());
+
+        void ISessionTransport.SendInput(PlayerRef player, int tick, ReadOnlySpan<byte> input)
+        {
+            // The bots need none.
+        }
+
+        void ISessionTransport.SendChecksum(int tick, ulong checksum)
+        {
+            // There is no other peer to compare with.
+        }
+
+        public bool TryReceive(InputSet set)
+        {
+            if (m_delivered == m_confirmed)
+                return false;
+            set.Reset(++m_delivered);
+            if (m_commands.TryDequeue(out var command))
+                set.SetCommand(0, command);
+            return true;
+        }
+    }
+}
