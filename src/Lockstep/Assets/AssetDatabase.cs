@@ -30,10 +30,14 @@ public sealed class AssetDatabase
     public IEnumerable<T> All<T>() where T : Asset => m_assets.OfType<T>();
 
     public T Find<T>(AssetRef<T> reference) where T : Asset =>
-        TryFind(reference, out var asset) ? asset : throw new KeyNotFoundException($"There is no {typeof(T).Name} with the id {reference}.");
+        TryFind(reference, out var asset)
+            ? asset
+            : throw new KeyNotFoundException($"There is no {typeof(T).Name} with the id {reference}.");
 
     public T Find<T>(string name) where T : Asset =>
-        TryFind(AssetRef<T>.Named(name), out var asset) ? asset : throw new KeyNotFoundException($"There is no {typeof(T).Name} named '{name}'.");
+        TryFind(AssetRef<T>.Named(name), out var asset)
+            ? asset
+            : throw new KeyNotFoundException($"There is no {typeof(T).Name} named '{name}'.");
 
     public bool TryFind<T>(AssetRef<T> reference, [NotNullWhen(true)] out T? asset) where T : Asset
     {

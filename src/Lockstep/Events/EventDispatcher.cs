@@ -12,10 +12,12 @@ public sealed class EventDispatcher
     public IDisposable Subscribe<T>(Action<T> handler) where T : struct, IEvent => ChannelOf<T>().Subscribe(EventNews.Raised, handler);
 
     /// <summary>Hears when an event that is not synced turns out to have happened.</summary>
-    public IDisposable SubscribeConfirmed<T>(Action<T> handler) where T : struct, IEvent => ChannelOf<T>().Subscribe(EventNews.Confirmed, handler);
+    public IDisposable SubscribeConfirmed<T>(Action<T> handler) where T : struct, IEvent =>
+        ChannelOf<T>().Subscribe(EventNews.Confirmed, handler);
 
     /// <summary>Hears when a rollback takes back an event that was delivered.</summary>
-    public IDisposable SubscribeCancelled<T>(Action<T> handler) where T : struct, IEvent => ChannelOf<T>().Subscribe(EventNews.Cancelled, handler);
+    public IDisposable SubscribeCancelled<T>(Action<T> handler) where T : struct, IEvent =>
+        ChannelOf<T>().Subscribe(EventNews.Cancelled, handler);
 
     public void Deliver()
     {

@@ -30,7 +30,8 @@ internal sealed class EntityTable
     private int Groups => (Rows + 63) >> 6;
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool Exists(EntityRef entity) => (uint)entity.Index < (uint)Rows && entity.Version > 0 && m_versions[entity.Index] == entity.Version;
+    public bool Exists(EntityRef entity) =>
+        (uint)entity.Index < (uint)Rows && entity.Version > 0 && m_versions[entity.Index] == entity.Version;
 
     public EntityRef EntityAt(int index) => new(index, m_versions[index]);
 

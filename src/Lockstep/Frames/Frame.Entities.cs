@@ -38,7 +38,8 @@ public sealed partial class Frame
 
     public EntityWalk With<T1, T2>() where T1 : unmanaged, IComponent where T2 : unmanaged, IComponent => With<T1, T2, T2>();
 
-    public EntityWalk With<T1, T2, T3>() where T1 : unmanaged, IComponent where T2 : unmanaged, IComponent where T3 : unmanaged, IComponent =>
+    public EntityWalk With<T1, T2, T3>()
+        where T1 : unmanaged, IComponent where T2 : unmanaged, IComponent where T3 : unmanaged, IComponent =>
         new(Entities, ComponentType<T1>.Index, ComponentType<T2>.Index, ComponentType<T3>.Index);
 
     /// <summary>False also for an entity that does not exist.</summary>

@@ -31,7 +31,8 @@ internal sealed class FrameHeap
     public ref T At<T>(ushort address) where T : unmanaged =>
         ref Unsafe.As<byte, T>(ref m_pages[address >> PAGE_SHIFT][(address & (PAGE_UNITS - 1)) * UNIT]);
 
-    public Span<byte> Bytes(ushort address, int length) => m_pages[address >> PAGE_SHIFT].AsSpan((address & (PAGE_UNITS - 1)) * UNIT, length);
+    public Span<byte> Bytes(ushort address, int length) =>
+        m_pages[address >> PAGE_SHIFT].AsSpan((address & (PAGE_UNITS - 1)) * UNIT, length);
 
     /// <summary>A zeroed block.</summary>
     public ushort Allocate(int bytes)

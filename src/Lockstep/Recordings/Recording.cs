@@ -1,6 +1,8 @@
 namespace Vorlan.Lockstep;
 
-/// <summary>All it takes to play a match again: how it started, what everyone did, and checksums to tell that it goes the same way.</summary>
+/// <summary>
+/// All it takes to play a match again: how it started, what everyone did, and checksums to tell that it goes the same way.
+/// </summary>
 public sealed class Recording
 {
     private readonly InputHistory m_history;
@@ -16,7 +18,8 @@ public sealed class Recording
         InputHistory history, Dictionary<int, ulong> checksums)
     {
         if (playerCount is < 1 or > PlayerRef.MAX_COUNT || localPlayers.Any(player => !player.IsValid || player.Slot >= playerCount))
-            throw new MalformedDataException($"A match of {playerCount} slots cannot have the players [{string.Join(", ", localPlayers)}].");
+            throw new MalformedDataException(
+                $"A match of {playerCount} slots cannot have the players [{string.Join(", ", localPlayers)}].");
         Fingerprint = fingerprint;
         Config = config;
         PlayerCount = playerCount;

@@ -3,7 +3,9 @@ using System.Text.Json;
 
 namespace Vorlan.Lockstep;
 
-/// <summary>A recording as it is stored. <see cref="Seal"/> is a hash of the rest, so damage shows before the first tick is played.</summary>
+/// <summary>
+/// A recording as it is stored. <see cref="Seal"/> is a hash of the rest, so damage shows before the first tick is played.
+/// </summary>
 internal sealed record RecordingFile(
     int Version, int LastTick, ulong Fingerprint, int PlayerCount, int[] LocalPlayers, bool IsNetworked,
     byte[] Config, byte[] Inputs, Dictionary<int, ulong> Checksums, ulong Seal)
@@ -13,7 +15,8 @@ internal sealed record RecordingFile(
     /// <summary>Most of an hour of six restless players.</summary>
     private const int MAX_INPUT_BYTES = 16 << 20;
 
-    private static readonly JsonSerializerOptions s_json = new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
+    private static readonly JsonSerializerOptions s_json =
+        new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
 
     public static string Format(Recording recording)
     {

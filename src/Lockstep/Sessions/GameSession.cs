@@ -14,7 +14,8 @@ public abstract class GameSession : IDisposable
         m_codec = new(rules);
         Rules = rules;
         Recording = recording;
-        Simulator = new(rules.Assets, rules.DecodeConfig(recording.Config), recording.PlayerCount, log) { IsNetworked = recording.IsNetworked };
+        var config = rules.DecodeConfig(recording.Config);
+        Simulator = new(rules.Assets, config, recording.PlayerCount, log) { IsNetworked = recording.IsNetworked };
         Verified = Simulator.Start();
         Predicted = Verified;
         PreviousPredicted = Verified.Clone();

@@ -8,7 +8,7 @@ public sealed class LocalSession : OfflineSession
 
     /// <param name="emptySlots">Slots after the players' that nobody takes.</param>
     public LocalSession(Ruleset rules, StartConfig config, int players, SimulationLog? log = null, int emptySlots = 0)
-        : base(rules, new(rules, rules.EncodeConfig(config), players + emptySlots, [.. Enumerable.Range(0, players)], isNetworked: false), log) =>
+        : base(rules, new(rules, rules.EncodeConfig(config), players + emptySlots, FirstSlots(players), isNetworked: false), log) =>
         m_commands = [.. LocalPlayers.Select(_ => new Queue<byte[]>())];
 
     private protected override void Queue(Command command, int localSlot) => m_commands[localSlot].Enqueue(Encode(command));
@@ -29,4 +29,6 @@ public sealed class LocalSession : OfflineSession
     }
 
     private protected override void FinishTick(InputSet set) => Record(set);
+
+    private static PlayerRef[] FirstSlots(int count) => [.. Enumerable.Range(0, count)];
 }

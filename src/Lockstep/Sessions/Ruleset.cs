@@ -33,7 +33,9 @@ public abstract class Ruleset(AssetDatabase assets, Type configType, Type[] comm
     internal abstract void ReadInput(BitStream stream, Frame frame, PlayerRef player);
 }
 
-/// <summary>The ruleset of a game that starts from a <typeparamref name="TConfig"/> and is played with <typeparamref name="TInput"/>.</summary>
+/// <summary>
+/// The ruleset of a game that starts from a <typeparamref name="TConfig"/> and is played with <typeparamref name="TInput"/>.
+/// </summary>
 public class Ruleset<TConfig, TInput>(AssetDatabase assets, params Type[] commands) : Ruleset(assets, typeof(TConfig), commands)
     where TConfig : StartConfig, new()
     where TInput : unmanaged, IInput

@@ -1,6 +1,8 @@
 namespace Quantum.Zelvo;
 
-/// <summary>Puts pick-ups on their points during battle: one that returns, a steady stream, or one that wanders among managed points.</summary>
+/// <summary>
+/// Puts pick-ups on their points during battle: one that returns, a steady stream, or one that wanders among managed points.
+/// </summary>
 public sealed class SpawnPointSystem : GameSystem, ISignalOnMapChanged
 {
     internal static void Stock(Frame frame, ref SpawnPoint point, AssetRef<EntityPrototype> item, FPVector3 position, FP nextCountdown)
@@ -99,7 +101,8 @@ public sealed class SpawnPointSystem : GameSystem, ISignalOnMapChanged
         if (point.CurrentCountdown > 0 || status.SpawnCounter < 1)
             return;
 
-        Stock(frame, ref point, settings.Items[frame.Random.Next(0, settings.Items.Length)], frame.PositionOf(entity), status.CountdownDuration);
+        var item = settings.Items[frame.Random.Next(0, settings.Items.Length)];
+        Stock(frame, ref point, item, frame.PositionOf(entity), status.CountdownDuration);
         status.SpawnManagerState = SpawnManagerState.ItemActive;
         status.CountdownDuration = settings.SpawnFrequency;
         status.SpawnCounter--;

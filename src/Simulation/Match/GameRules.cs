@@ -32,7 +32,8 @@ public sealed class GameRules(AssetDatabase assets) : Ruleset<RuntimeConfig, Inp
         foreach (var map in assets.All<Map>())
         {
             var check = new AssetCheck(assets, map);
-            check.That(assets.TryFind(map.UserAsset, out var data) && data is MapCustomDataZelvo, nameof(map.UserAsset), "must hold spawn points");
+            var hasSpawnPoints = assets.TryFind(map.UserAsset, out var data) && data is MapCustomDataZelvo;
+            check.That(hasSpawnPoints, nameof(map.UserAsset), "must hold spawn points");
             check.That(map.NavMesh?.Name == GameUtils.NAVMESH_NAME, nameof(map.NavMesh), $"must be named {GameUtils.NAVMESH_NAME}");
         }
         return new(assets);
@@ -52,7 +53,9 @@ public sealed class GameRules(AssetDatabase assets) : Ruleset<RuntimeConfig, Inp
     /// <summary>The heroes appear once every player has sent <see cref="CommandPlayerLoaded"/>.</summary>
     public LocalSession StartLocal(RuntimeConfig config, SimulationLog? log = null) => new(this, config, config.NumPlayers, log);
 
-    /// <summary>A local match that the bots play among themselves, with the heroes in spawn order changed to <paramref name="lineUp"/>.</summary>
+    /// <summary>
+    /// A local match that the bots play among themselves, with the heroes in spawn order changed to <paramref name="lineUp"/>.
+    /// </summary>
     public LocalSession StartBots(RuntimeConfig config, ReadOnlySpan<HeroType> lineUp = default, SimulationLog? log = null)
     {
         var session = StartLocal(config, log);

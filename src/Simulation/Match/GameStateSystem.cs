@@ -1,7 +1,8 @@
 namespace Quantum.Zelvo;
 
 /// <summary>Takes a match from loading through readiness, intro, countdown and battle to its end.</summary>
-public sealed class GameStateSystem : GameSystem, ISignalOnPlayerLoaded, ISignalOnPlayerReadyStateChanged, ISignalOnMatchReady, ISignalOnGameEnd
+public sealed class GameStateSystem : GameSystem,
+    ISignalOnPlayerLoaded, ISignalOnPlayerReadyStateChanged, ISignalOnMatchReady, ISignalOnGameEnd
 {
     public override void Update(Frame frame)
     {

@@ -1,6 +1,8 @@
 namespace Quantum.Zelvo.Player;
 
-/// <summary>Lets players on the couch drop in and out: the n-th hero goes to slot n when it moves, and back to a bot when it idles.</summary>
+/// <summary>
+/// Lets players on the couch drop in and out: the n-th hero goes to slot n when it moves, and back to a bot when it idles.
+/// </summary>
 public sealed class PlayerAutoPossessSystem : GameSystem, ISignalOnHeroSpawned, ISignalOnHeroPossess
 {
     public override void OnInit(Frame frame)

@@ -92,7 +92,8 @@ internal static class ArenaReset
         if (!frame.TryGet<PhysicsCollider3D>(point, out var collider))
             return frame.PositionOf(point);
         var extents = collider.Shape.Extents;
-        return frame.PositionOf(point) + new FPVector3(frame.Random.Next(-extents.X, extents.X), 0, frame.Random.Next(-extents.Z, extents.Z));
+        var offset = new FPVector3(frame.Random.Next(-extents.X, extents.X), 0, frame.Random.Next(-extents.Z, extents.Z));
+        return frame.PositionOf(point) + offset;
     }
 
     private static void ResumeBattle(Frame frame, int teamIndex)

@@ -25,7 +25,8 @@ public sealed class FrameTests
         m_simulator.Step(m_frame);
         var second = Create(2);
         Assert.Equal(first.Index, second.Index);
-        Assert.All(new EntityRef[] { first, default, new(-1, 1), new(9999, 1), new(first.Index, -1) }, stale => Assert.False(m_frame.Exists(stale)));
+        EntityRef[] strangers = [first, default, new(-1, 1), new(9999, 1), new(first.Index, -1)];
+        Assert.DoesNotContain(strangers, m_frame.Exists);
         Assert.Equal(["+1", "-1", "+2"], m_witness.Seen);
     }
 

@@ -65,7 +65,8 @@ public sealed class SessionTests
         Assert.Equal(peers[0].Recording.Checksums[TICKS], peers[1].Recording.Checksums[TICKS]);
 
         var happened = new List<Thrown>();
-        Assert.Equal(peers[0].Verified.Checksum(), Replay(peers[0], replay => replay.Events.Subscribe<Thrown>(happened.Add)).Verified.Checksum());
+        Assert.Equal(
+            peers[0].Verified.Checksum(), Replay(peers[0], replay => replay.Events.Subscribe<Thrown>(happened.Add)).Verified.Checksum());
         Assert.Equal(happened, confirmed);
         Assert.NotEmpty(cancelled);
         Assert.Equal(shown.Count, confirmed.Count + cancelled.Count);
@@ -108,7 +109,7 @@ public sealed class SessionTests
         peers[1].Verified.GetSingleton<Tally>().Words = 5;
         relay.Run(3);
 
-        var dumps = folder.GetFiles().Select(file => File.ReadAllLines(file.FullName)).OrderBy(lines => lines.Contains("Singleton Tally.Words = 5"));
+        var dumps = folder.GetFiles().OrderBy(file => file.Name).Select(file => File.ReadAllLines(file.FullName));
         Assert.All(peers, peer => Assert.StartsWith($"Checksum mismatch at tick {tick}.", peer.Failure?.Message));
         Assert.Equal(["Singleton Tally.Words = 5"], dumps.Last().Except(dumps.First()));
         folder.Delete(recursive: true);

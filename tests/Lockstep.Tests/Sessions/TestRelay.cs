@@ -1,6 +1,8 @@
 namespace Vorlan.Lockstep.Tests;
 
-/// <summary>A relay on a hand-stepped clock, one slot to a peer. Each message takes <c>delay</c> ticks and up to <c>jitter</c> more.</summary>
+/// <summary>
+/// A relay on a hand-stepped clock, one slot to a peer. Each message takes <c>delay</c> ticks and up to <c>jitter</c> more.
+/// </summary>
 public sealed class TestRelay(int delay, int jitter = 0)
 {
     public static readonly TimeSpan TICK = TimeSpan.FromSeconds(1) / Frame.TICK_RATE;

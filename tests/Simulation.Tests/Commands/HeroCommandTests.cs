@@ -56,7 +56,8 @@ public sealed class HeroCommandTests
 
         var replayed = LocalMatch.PlayOut(GameRules.Shipped.StartReplay(match.Session.Recording, useReplayInputs: true));
         var buffer = replayed.Get<ReplayInputBuffer>(match.Heroes[0]);
-        Assert.Equal((true, false, FP.One), ((bool)buffer.ConsumableButtonPressed, (bool)buffer.AbilityButtonPressed, buffer.MovementDirection.X));
+        Assert.Equal(
+            (true, false, FP.One), ((bool)buffer.ConsumableButtonPressed, (bool)buffer.AbilityButtonPressed, buffer.MovementDirection.X));
         Assert.Equal(match.Frame.Checksum(), replayed.Checksum());
 
         match.Frame.ResolveList(match.Hero(0).SingleUseAbilities).Add(use.Ability);

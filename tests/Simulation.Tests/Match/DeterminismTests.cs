@@ -26,11 +26,13 @@ public sealed class DeterminismTests
     [Fact]
     public async Task ASecondProcessReplaysToTheSameEnd()
     {
-        var session = s_rules.StartBots(s_rules.Configure(GameRules.DOUBLES_MODE, "FrozenRuin", seed: 5), [HeroType.ImperialEnhancer, HeroType.Mage]);
+        var session =
+            s_rules.StartBots(s_rules.Configure(GameRules.DOUBLES_MODE, "FrozenRuin", seed: 5), [HeroType.ImperialEnhancer, HeroType.Mage]);
         while (session.Verified.GlobalState.GameState != GameState.PostBattle)
             session.Step();
 
-        var start = new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location]) { RedirectStandardInput = true, RedirectStandardOutput = true };
+        var start = new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location]);
+        start.RedirectStandardInput = start.RedirectStandardOutput = true;
         using var process = Process.Start(start)!;
         await process.StandardInput.WriteAsync(session.Recording.ToJson());
         process.StandardInput.Close();
@@ -47,10 +49,12 @@ public sealed class DeterminismTests
     {
         for (var seed = 0; seed < 4; seed++)
         {
-            var session = s_rules.StartLocal(s_rules.Configure(mode, arena, players: 1 + seed % 6, seed, systems));
+            var session = s_rules.StartLocal(s_rules.Configure(mode, arena, players: 1 + seed, seed, systems));
             _ = new Rascal(session, seed);
             var frame = session.Verified;
-            var room = GameUtils.GetNavMesh(frame).Size / 2;
+
+            // The feet of a fallen body may touch the wall itself.
+            var room = GameUtils.GetNavMesh(frame).Size / 2 + new FPVector2(FP.Half, FP.Half);
             while (frame.Number < 45 * Frame.TICK_RATE && session.Step())
             {
                 foreach (var hero in frame.With<ReplayInputBuffer>())

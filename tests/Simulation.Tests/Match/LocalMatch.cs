@@ -6,7 +6,8 @@ public sealed class LocalMatch
     public const string ARENA = "StoneCircle";
 
     public LocalMatch(
-        string mode = GameRules.STANDARD_MODE, string arena = ARENA, int players = 1, int seed = 1, string systems = GameRules.STANDARD_SYSTEMS,
+        string mode = GameRules.STANDARD_MODE, string arena = ARENA, int players = 1, int seed = 1,
+        string systems = GameRules.STANDARD_SYSTEMS,
         Action<RuntimeConfig>? configure = null)
     {
         var config = GameRules.Shipped.Configure(mode, arena, players, seed, systems);

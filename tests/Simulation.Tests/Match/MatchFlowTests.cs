@@ -24,7 +24,10 @@ public sealed class MatchFlowTests
         match.Send(new CommandStartCoopMatch());
 
         Assert.Equal(
-            [GameState.PreBattle, GameState.Intro, GameState.PreBattleCountdown, GameState.Battle, GameState.PostBattlePre, GameState.PostBattle],
+            [
+                GameState.PreBattle, GameState.Intro, GameState.PreBattleCountdown,
+                GameState.Battle, GameState.PostBattlePre, GameState.PostBattle,
+            ],
             changes.Select(change => change.State));
         Assert.Equal(match.Frame.GameConfig.IntroTime, FP.Ratio(changes[2].Tick - changes[1].Tick, Frame.TICK_RATE));
         Assert.Equal(match.Frame.GameConfig.CountdownTime, FP.Ratio(changes[3].Tick - changes[2].Tick, Frame.TICK_RATE));
@@ -105,7 +108,8 @@ public sealed class MatchFlowTests
         {
             var target = Path.Combine(copy, Path.GetRelativePath(shipped, source));
             Directory.CreateDirectory(Path.GetDirectoryName(target)!);
-            File.WriteAllText(target, source.EndsWith(Path.GetFileName(file)) ? File.ReadAllText(source).Replace(good, bad) : File.ReadAllText(source));
+            File.WriteAllText(
+                target, source.EndsWith(Path.GetFileName(file)) ? File.ReadAllText(source).Replace(good, bad) : File.ReadAllText(source));
         }
 
         var error = Assert.Throws<AssetException>(() => GameRules.Load(copy));

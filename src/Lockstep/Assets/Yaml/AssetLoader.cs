@@ -10,7 +10,9 @@ namespace Vorlan.Lockstep;
 /// </summary>
 public static class AssetLoader
 {
-    /// <summary>Loads every YAML file under the given subfolders of <paramref name="root"/>; <paramref name="game"/> has the types.</summary>
+    /// <summary>
+    /// Loads every YAML file under the given subfolders of <paramref name="root"/>; <paramref name="game"/> has the types.
+    /// </summary>
     public static AssetDatabase LoadFolders(string root, IEnumerable<string> folders, Assembly game)
     {
         if (!Directory.Exists(root))

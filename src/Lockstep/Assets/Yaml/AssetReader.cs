@@ -3,7 +3,9 @@ using YamlDotNet.RepresentationModel;
 
 namespace Vorlan.Lockstep;
 
-/// <summary>Builds objects from YAML by their declared types. Every entry is declared before any is filled, so any may name any other.</summary>
+/// <summary>
+/// Builds objects from YAML by their declared types. Every entry is declared before any is filled, so any may name any other.
+/// </summary>
 internal sealed class AssetReader(TypeCatalogue types)
 {
     private const string TYPE_KEY = "type";
@@ -18,7 +20,9 @@ internal sealed class AssetReader(TypeCatalogue types)
     public Asset Declare(YamlPlace entry)
     {
         var asset = NewAsset(typeof(Asset), entry, entry.Entry);
-        return m_entries.TryAdd(asset.Name, asset) ? asset : throw entry.Error($"the name is already taken in {m_entries[asset.Name].File}");
+        return m_entries.TryAdd(asset.Name, asset)
+            ? asset
+            : throw entry.Error($"the name is already taken in {m_entries[asset.Name].File}");
     }
 
     public void Fill(object target, YamlPlace place)
@@ -36,7 +40,8 @@ internal sealed class AssetReader(TypeCatalogue types)
             if (member is not null && !IsGeneric(member.Type, typeof(ListHandle<>)))
                 member.Set(target, Read(member.Type, value, member.Type.IsValueType ? member.Get(target) : null));
         }
-        if (Array.Find(members, member => member.IsRequired && !pairs.Keys.Contains(member.Key, StringComparer.OrdinalIgnoreCase)) is { } missing)
+        var given = pairs.Keys.ToHashSet(StringComparer.OrdinalIgnoreCase);
+        if (Array.Find(members, member => member.IsRequired && !given.Contains(member.Key)) is { } missing)
             throw place.Error($"'{missing.Key}' is missing");
         if (target is Map)
             m_mapEntityNames = [];
@@ -64,7 +69,8 @@ internal sealed class AssetReader(TypeCatalogue types)
         _ when type == typeof(EntityRef) => ReadMapEntity(place),
         _ when type == typeof(ComponentPrototype[]) => place.Pairs().Select(pair => ReadComponent(pair.Key, pair.Value)).ToArray(),
         _ when type.IsAssignableTo(typeof(Asset)) => ReadAsset(type, place),
-        _ when IsGeneric(type, typeof(AssetRef<>)) => Activator.CreateInstance(type, ReadAsset(type.GenericTypeArguments[0], place)?.Id ?? 0),
+        _ when IsGeneric(type, typeof(AssetRef<>)) =>
+            Activator.CreateInstance(type, ReadAsset(type.GenericTypeArguments[0], place)?.Id ?? 0),
         _ when IsGeneric(type, typeof(List<>)) => Activator.CreateInstance(type, [ReadArray(type.GenericTypeArguments[0], place)]),
         { IsArray: true } => ReadArray(type.GetElementType()!, place),
         _ => ReadObject(type, place, preset),
@@ -73,7 +79,9 @@ internal sealed class AssetReader(TypeCatalogue types)
     private Array ReadArray(Type itemType, YamlPlace place)
     {
         // A list of systems may be put together from shared parts.
-        var items = itemType == typeof(Type) ? [.. place.Items().SelectMany(item => item.IsSequence ? item.Items() : [item])] : place.Items();
+        var items = itemType == typeof(Type)
+            ? [.. place.Items().SelectMany(item => item.IsSequence ? item.Items()
+            : [item])] : place.Items();
         var array = Array.CreateInstance(itemType, items.Length);
         foreach (var (index, item) in items.Index())
             array.SetValue(item.IsEmpty ? throw item.Error("is empty") : Read(itemType, item), index);

@@ -20,7 +20,8 @@ internal static class PlainValues
         _ => null,
     };
 
-    private static FP Number(YamlPlace place) => FP.TryParse(place.Text, out var value) ? value : throw place.Error($"'{place.Text}' is not a number");
+    private static FP Number(YamlPlace place) =>
+        FP.TryParse(place.Text, out var value) ? value : throw place.Error($"'{place.Text}' is not a number");
 
     private static bool Flag(YamlPlace place) =>
         bool.TryParse(place.Text, out var value) ? value : throw place.Error($"'{place.Text}' is neither true nor false");

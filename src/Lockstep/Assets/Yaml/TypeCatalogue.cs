@@ -14,7 +14,7 @@ internal sealed class TypeCatalogue(Assembly[] assemblies)
         var candidates = m_types.Where(type => type.Name.StartsWith(name, StringComparison.Ordinal) && type.IsAssignableTo(kind)).ToList();
         var matches = candidates.FindAll(type => type.Name == name);
         if (matches.Count == 0)
-            matches = candidates.FindAll(type => BasesOf(type).Any(parent => parent.Name.EndsWith(type.Name[name.Length..], StringComparison.Ordinal)));
+            matches = candidates.FindAll(type => HasBaseEndingIn(type, type.Name[name.Length..]));
         return matches switch
         {
             [var only] => only,
@@ -23,9 +23,6 @@ internal sealed class TypeCatalogue(Assembly[] assemblies)
         };
     }
 
-    private static IEnumerable<Type> BasesOf(Type type)
-    {
-        for (var parent = type.BaseType; parent is not null; parent = parent.BaseType)
-            yield return parent;
-    }
+    private static bool HasBaseEndingIn(Type type, string ending) =>
+        type.BaseType is { } parent && (parent.Name.EndsWith(ending, StringComparison.Ordinal) || HasBaseEndingIn(parent, ending));
 }
