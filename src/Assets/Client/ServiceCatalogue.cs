@@ -7,6 +7,9 @@ public static class ServiceCatalogue
 {
     public static Template<Component>[] Create() =>
     [
+        // The profile
+        () => new PlayerSettings { m_uiMenuSettings = InterfaceAssets.Settings },
+
         // Online
         () => new MobileService(),
         () => new UserManager(),

@@ -117,6 +117,7 @@ public sealed class ClientTests
         var host = new TestHost(new Dictionary<string, Template<Node>> { [EMPTY_MENU] = () => new Node() });
         client = ClientAssets.Client();
         (client.m_settings.m_mainSceneName, client.m_settings.m_services) = (EMPTY_MENU, []);
+        client.m_settings.m_uiManagerMain = null;
         ClientAssets.Fader().Spawn();
         client.Spawn();
         host.PlayFor(0.5f);

@@ -11,6 +11,7 @@ namespace Vorlan.Zelvo;
 /// <summary>The root of the game's configuration. The running game only reads it.</summary>
 public sealed class ClientSettings
 {
+    public Template<UIManagerBase>? m_uiManagerMain;
     public required Template<AudioManager> m_audioManager;
     public required Template<VFXManager> m_vfxManager;
 
@@ -53,6 +54,7 @@ public sealed class ClientSettings
     public required ModeDatabase m_modeDatabase;
     public MLAgentModels m_mlAgentModels = new();
 
+    public Template<UIManagerBase>? UIManagerMain => m_uiManagerMain;
     public Template<AudioManager> AudioManager => m_audioManager;
     public Template<VFXManager> VFXManager => m_vfxManager;
     public Template<Component>[] Services => m_services;

@@ -3,6 +3,8 @@ namespace Vorlan.Zelvo;
 /// <summary>Loads the main scene and runs its menus.</summary>
 public sealed class MainMenuState : ClientState
 {
+    private UIManagerBase? m_uiManagerMain;
+
     public override void Enter()
     {
         if (Scenes.Active.Name == Data.ClientSettings.MainSceneName)
@@ -17,5 +19,21 @@ public sealed class MainMenuState : ClientState
             Init();
     }
 
-    private static void Init() => Log.Info($"Load Scene: {Scenes.Active.Name}");
+    public override void Update() => m_uiManagerMain.OrNull()?.UpdateUI();
+
+    public override void Exit() => m_uiManagerMain = null;
+
+    private void Init()
+    {
+        Log.Info($"Load Scene: {Scenes.Active.Name}");
+        try
+        {
+            m_uiManagerMain = Data.ClientSettings.UIManagerMain?.Instantiate();
+            m_uiManagerMain?.Init(Data);
+        }
+        catch (Exception exception)
+        {
+            Log.Error(exception.ToString());
+        }
+    }
 }
