@@ -92,6 +92,7 @@ public sealed class ClientTests
     [InlineData(MLPlayerConfiguration.All, false, "....")]
     public void AgentsTakeTheSlotsAskedForWhoseHeroHasAModel(MLPlayerConfiguration slots, bool enabled, string expected)
     {
+        using var host = new TestHost();
         var settings = ClientAssets.Settings();
         settings.m_mlAgentModels = new() { m_models = [new(HeroType.Warrior), new(HeroType.Mage, Enabled: false)] };
         var data = new ClientData(settings) { CurrentStage = StageCatalogue.StoneCircle, EnableMLAgents = enabled };
@@ -105,6 +106,7 @@ public sealed class ClientTests
     [Fact]
     public void TheSettingsNameOnlyRulesAndMapsThatExist()
     {
+        using var host = new TestHost();
         var settings = ClientAssets.Settings();
 
         Assert.All(typeof(ClientSettings).GetProperties(), property => property.GetValue(settings));

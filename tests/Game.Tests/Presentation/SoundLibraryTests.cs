@@ -1,3 +1,4 @@
+using Quantum.Zelvo;
 using Vorlan.Addressable;
 using Vorlan.Audio;
 using Vorlan.Zelvo.Assets;
@@ -12,7 +13,7 @@ public sealed class SoundLibraryTests
         var ids = typeof(AudioID).GetFields().Select(field => (string)field.GetValue(null)!).Where(id => id != AudioID.NONE).ToArray();
 
         Assert.Equal(ids.Order(), AudioAssets.Sounds.Select(sound => sound.AudioId).Order());
-        Assert.Empty(ClientAssets.Settings().HeroDatabase.AllHeroes.SelectMany(hero => hero.AudioIDs).Except(ids));
+        Assert.Empty(GameRules.Shipped.Heroes.AllHeroes.SelectMany(hero => hero.AudioIDs).Except(ids));
     }
 
     [Fact]
