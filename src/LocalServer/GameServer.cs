@@ -9,13 +9,14 @@ using Vorlan.Protocol;
 
 namespace Vorlan.LocalServer;
 
-/// <summary>Everything the game needs online, on one port number: the backend and the player-data endpoint.</summary>
+/// <summary>Everything the game needs online, on one port number: the backend and the player-data endpoint on TCP, the relay on UDP.</summary>
 public sealed class GameServer : IDisposable
 {
     private const int MAX_BODY_BYTES = 64 * 1024;
 
     private Database? m_database;
     private WebApplication? m_web;
+    private Relay? m_relay;
 
     private GameServer()
     {
@@ -32,6 +33,12 @@ public sealed class GameServer : IDisposable
         {
             server.Open(options);
             return server;
+        }
+        catch (SocketException exception) when (options.Port == 0 && exception.SocketErrorCode == SocketError.AddressAlreadyInUse)
+        {
+            // The number was free for TCP but not for UDP.
+            server.Dispose();
+            return Start(options);
         }
         catch (Exception exception) when (exception is IOException or SocketException or SqliteException or InvalidDataException
                                               or UnauthorizedAccessException)
@@ -58,6 +65,7 @@ public sealed class GameServer : IDisposable
 
     public void Dispose()
     {
+        m_relay?.Dispose();
         if (m_web is { } web)
         {
             Wait(async () =>
@@ -68,7 +76,7 @@ public sealed class GameServer : IDisposable
         }
 
         m_database?.Dispose();
-        (m_web, m_database) = (null, null);
+        (m_relay, m_web, m_database) = (null, null, null);
     }
 
     private void Open(ServerOptions options)
@@ -81,6 +89,7 @@ public sealed class GameServer : IDisposable
         new Backend(m_database, settings, economy, options.OnFault).Map(m_web);
         Wait(() => m_web.StartAsync());
         Port = new Uri(m_web.Urls.First()).Port;
+        m_relay = new Relay(options.Address, Port, settings.RoomsAppId, options.OnFault);
     }
 
     private static WebApplication BuildWebHost(ServerOptions options)

@@ -3,7 +3,10 @@ using System.Text.RegularExpressions;
 
 namespace Vorlan.Zelvo.Harness;
 
-/// <summary><c>./tool serve</c> as a process of its own, on loopback. Disposing of it kills it without warning.</summary>
+/// <summary>
+/// <c>./tool serve</c> as a process of its own, on loopback. Disposing of it kills it without warning.
+/// A project that uses it references Tool, so that the tool is built first.
+/// </summary>
 public sealed class ServerProcess : IDisposable
 {
     private readonly Process m_process;

@@ -13,5 +13,6 @@ public static class ServiceCatalogue
         // Online
         () => new MobileService(),
         () => new UserManager(),
+        () => new EnergyHelper(),
     ];
 }

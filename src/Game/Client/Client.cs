@@ -108,6 +108,7 @@ public sealed class Client : Component
 
         Scenes.Loaded -= OnSceneLoaded;
         SimulationLog.Shared = SimulationLog.Silent;
+        AnalyticsOnlineModule.Reset();
         s_instance = null;
     }
 

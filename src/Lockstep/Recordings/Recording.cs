@@ -53,6 +53,14 @@ public sealed class Recording
 
     public string ToJson() => RecordingFile.Format(this);
 
+    /// <summary>Each tick's input set in turn. A set is good only until the next one is taken.</summary>
+    public IEnumerable<InputSet> InputSets()
+    {
+        var reader = ReadInputs();
+        for (var tick = 1; tick <= LastTick && reader.Next() is { } set; tick++)
+            yield return set;
+    }
+
     internal InputHistory.Reader ReadInputs() => new(InputBytes.ToArray());
 
     internal void Append(InputSet set, ulong? checksum)

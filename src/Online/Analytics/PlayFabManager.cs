@@ -17,8 +17,9 @@ public sealed class PlayFabManager : Component
     {
         try
         {
-            var url = PlayerDataApi.Url(PlayerDataApi.LOGIN);
-            var (accepted, reply) = await PlayerDataApi.Post(url, PlayerDataApi.LoginBody(Application.DeviceId), sessionTicket: null);
+            var titleId = OnlineSettings.Current.PlayerData.TitleIds[(int)PlayfabEnvironmentType.Production];
+            var (accepted, reply) = await PlayerDataApi.Post(
+                PlayerDataApi.Url(titleId, PlayerDataApi.LOGIN), PlayerDataApi.LoginBody(titleId, Application.DeviceId), sessionTicket: null);
             if (accepted)
                 Log.Info($"Playfab Logged In - ID: {PlayerDataApi.ReadLogin(reply)?.PlayFabId}");
             else

@@ -12,13 +12,11 @@ public static class PlayerDataApi
 
     private static readonly HttpClient s_http = new();
 
-    private static string TitleId => OnlineSettings.Current.PlayerData.TitleIds[(int)PlayfabEnvironmentType.Production];
-
-    public static string Url(string path) =>
-        (OnlineSettings.Current.PlayerData.Url?.Replace("{titleId}", TitleId) ?? OnlineSettings.Current.Production.ToString()) + path;
+    public static string Url(string titleId, string path) =>
+        (OnlineSettings.Current.PlayerData.Url?.Replace("{titleId}", titleId) ?? OnlineSettings.Current.Production.ToString()) + path;
 
     /// <summary>Creates the account if there is none.</summary>
-    public static string LoginBody(string customId) => Json.Write(new LoginRequest(TitleId, customId, CreateAccount: true));
+    public static string LoginBody(string titleId, string customId) => Json.Write(new LoginRequest(titleId, customId, CreateAccount: true));
 
     public static PlayerDataLogin? ReadLogin(string reply) => Json.TryRead<LoginResponse>(reply, out var read) ? read.data : null;
 

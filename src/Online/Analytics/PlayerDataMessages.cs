@@ -4,6 +4,8 @@ namespace Vorlan.Shared.PlayFab;
 
 public sealed record PlayerDataLogin(string? SessionTicket, string? PlayFabId);
 
+public sealed record DisplayNameUpdate(string DisplayName);
+
 public sealed record PlayfabAnalyticsRequest(string EventName, Dictionary<string, string> Body);
 
 public sealed record PlayfabAccountInfoResponse(GetAccountInfoData? data);

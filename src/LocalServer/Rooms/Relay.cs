@@ -1,0 +1,123 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Google.Protobuf;
+using LiteNetLib;
+using Vorlan.Protocol;
+
+namespace Vorlan.LocalServer;
+
+/// <summary>The room service's socket and its one thread, which reads the packets, keeps every room's clock and sends the answers.</summary>
+internal sealed class Relay : IDisposable
+{
+    private const int BUSY_PAUSE_MS = 1;
+    private const int IDLE_PAUSE_MS = 20;
+
+    private readonly LiteNetManager m_socket;
+    private readonly RoomDirectory m_rooms;
+    private readonly Action<Exception> m_onFault;
+    private readonly Stopwatch m_clock = Stopwatch.StartNew();
+    private readonly Queue<RelayPeer> m_gone = [];
+    private readonly ManualResetEventSlim m_stopping = new(initialState: false, spinCount: 0);
+    private readonly Thread m_thread;
+
+    /// <exception cref="SocketException">The port is taken.</exception>
+    public Relay(IPAddress address, int port, string appId, Action<Exception> onFault)
+    {
+        var listener = new EventBasedLiteNetListener();
+        listener.ConnectionRequestEvent += Admit;
+        listener.NetworkReceiveEvent += Receive;
+        listener.PeerDisconnectedEvent += NoteDeparture;
+        m_rooms = new RoomDirectory(appId);
+        m_onFault = onFault;
+        m_socket = RoomWire.NewSocket(listener);
+        m_socket.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;
+
+        // Bounded, so that a flood cannot keep the thread from the rooms' clocks.
+        m_socket.MaxPacketPerManualReceive = 2048;
+        var ipv4 = !m_socket.IPv6Enabled ? address : address.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback;
+        if (!m_socket.StartInManualMode(ipv4, m_socket.IPv6Enabled ? address : IPAddress.IPv6Loopback, port))
+            throw new SocketException((int)SocketError.AddressAlreadyInUse);
+
+        m_thread = new Thread(Run) { Name = "Relay", IsBackground = true };
+        m_thread.Start();
+    }
+
+    public void Dispose()
+    {
+        m_stopping.Set();
+        m_thread.Join();
+        m_socket.DisconnectAll(new Farewell { Reason = "The server has shut down." }.ToByteArray());
+        m_socket.Stop();
+    }
+
+    private void Run()
+    {
+        var last = m_clock.Elapsed;
+        while (!m_stopping.Wait(m_socket.ConnectedPeersCount > 0 ? BUSY_PAUSE_MS : IDLE_PAUSE_MS))
+        {
+            var now = m_clock.Elapsed;
+            try
+            {
+                m_socket.PollEvents();
+                while (m_gone.TryDequeue(out var peer))
+                    peer.Room.Remove(peer, now);
+                m_rooms.Update(now);
+                m_socket.ManualUpdate((float)(now - last).TotalMilliseconds);
+            }
+            catch (Exception exception)
+            {
+                m_onFault(exception);
+            }
+
+            last = now;
+        }
+    }
+
+    private void Admit(LiteConnectionRequest request)
+    {
+        try
+        {
+            var join = RoomJoin.Parser.ParseFrom(request.Data.GetRemainingBytesSpan());
+            var room = m_rooms.Place(join, m_clock.Elapsed);
+            var link = request.Accept();
+            link.Tag = room.Admit(link, join);
+        }
+        catch (Exception exception)
+        {
+            request.Reject(Explain(exception).ToByteArray());
+        }
+    }
+
+    private void Receive(LiteNetPeer link, NetPacketReader packet, DeliveryMethod delivery)
+    {
+        if (link is not { Tag: RelayPeer peer, ConnectionState: ConnectionState.Connected })
+            return;
+
+        try
+        {
+            peer.Receive(new PacketReader(packet.GetRemainingBytesSpan()), m_clock.Elapsed);
+        }
+        catch (Exception exception)
+        {
+            link.Disconnect(Explain(exception).ToByteArray());
+        }
+    }
+
+    // Put off, because a room may be in the middle of sending to its players.
+    private void NoteDeparture(LiteNetPeer link, DisconnectInfo info)
+    {
+        if (link.Tag is not RelayPeer peer)
+            return;
+
+        peer.MayReturn |= info.Reason is not (DisconnectReason.RemoteConnectionClose or DisconnectReason.DisconnectPeerCalled);
+        m_gone.Enqueue(peer);
+    }
+
+    private Farewell Explain(Exception exception)
+    {
+        if (exception is not (Refusal or InvalidDataException or InvalidProtocolBufferException))
+            m_onFault(exception);
+        return new Farewell { Reason = (exception as Refusal ?? Wire.Malformed()).Message };
+    }
+}

@@ -1,0 +1,176 @@
+using Google.Protobuf;
+using LiteNetLib;
+using Vorlan.Protocol;
+
+namespace Vorlan.LocalServer;
+
+/// <summary>A room on the relay: its seats in the order they were taken, its master, its properties and, in the end, its match.</summary>
+internal sealed class RelayRoom(string name, ulong rules, RoomOptions options, TimeSpan created)
+{
+    private const int MAX_PLAYER_BYTES = 1024;
+    private const int MAX_ROOM_BYTES = 4096;
+    private const int MAX_TTL_SECONDS = 300;
+
+    /// <summary>How long the first player to load waits for the rest: less than a client's patience. Stragglers catch up.</summary>
+    private static readonly TimeSpan s_longestWaitForPlayers = TimeSpan.FromSeconds(8);
+
+    private readonly List<Seat> m_seats = [];
+    private RoomState m_state = new() { Name = name, Capacity = options.Capacity, Visible = options.Visible };
+    private int m_lastActor;
+    private TimeSpan m_lastDeparture = created;
+    private TimeSpan? m_startBy;
+
+    public RelaySession? Session { get; private set; }
+
+    private IEnumerable<Seat> Present => m_seats.Where(seat => seat.Peer != null);
+
+    private bool IsClosed => m_startBy != null;
+
+    private bool IsFull => m_seats.Count >= m_state.Capacity;
+
+    public bool TakesAnyone(ulong theirRules) => m_state.Visible && !IsClosed && !IsFull && theirRules == rules && Present.Any();
+
+    public bool IsAbandoned(TimeSpan now) => m_seats.Count == 0 && now >= m_lastDeparture + Ttl(options.EmptyRoomTtlSeconds);
+
+    public void RequirePlaceFor(RoomJoin join)
+    {
+        if (join.Rules != rules)
+            throw Refusal.Forbidden("The players in this room have other game data than yours. You all need the same version.");
+        if (join.HasSeatKey && HeldFor(join) == null)
+            throw Refusal.NotFound("Your place in the room is gone.");
+        if (!join.HasSeatKey && (IsClosed || IsFull))
+            throw Refusal.NotNow(IsClosed ? "That room's match has already started." : "That room is full.");
+    }
+
+    public RelayPeer Admit(LiteNetPeer link, RoomJoin join)
+    {
+        var seat = HeldFor(join) ?? AddSeat(join);
+        var previous = seat.Peer;
+        Vacate(seat);
+        previous?.Drop("You joined from somewhere else.");
+
+        if (m_state.Master == 0)
+            m_state.Master = seat.Actor;
+        Broadcast(new FromRelay { PlayerJoined = seat.Player });
+        seat.Peer = new RelayPeer(link, this, seat);
+        var players = Present.Select(present => present.Player);
+        seat.Peer.Send(new FromRelay { Welcome = new() { Actor = seat.Actor, SeatKey = seat.Key, Room = m_state, Players = { players } } });
+        return seat.Peer;
+    }
+
+    public void Remove(RelayPeer peer, TimeSpan now)
+    {
+        var seat = peer.Seat;
+        if (seat.Peer != peer)
+            return;
+
+        Vacate(seat);
+        seat.HeldUntil = peer.MayReturn ? now + Ttl(options.PlayerTtlSeconds) : now;
+        m_lastDeparture = now;
+        if (m_state.Master == seat.Actor)
+            m_state.Master = Present.FirstOrDefault()?.Actor ?? 0;
+        Broadcast(new FromRelay { PlayerLeft = new() { Actor = seat.Actor, Master = m_state.Master } });
+    }
+
+    public void ChangePlayer(Seat seat, ToRelay change)
+    {
+        var player = seat.Player.Clone();
+        if (change.HasNickname)
+            player.Nickname = Wire.RequireText(change.Nickname, "A nickname", 0, RoomWire.MAX_NAME_LENGTH);
+        else
+            player.Properties.MergeFrom(change.OwnProperties.Properties);
+
+        seat.Player = Within(player, MAX_PLAYER_BYTES);
+        Broadcast(new FromRelay { PlayerChanged = player });
+    }
+
+    public void ChangeRoom(Seat seat, ToRelay change)
+    {
+        if (seat.Actor != m_state.Master)
+            throw Refusal.Forbidden("Only the room's master may change it.");
+
+        var state = m_state.Clone();
+        if (change.HasVisible)
+            state.Visible = change.Visible;
+        else
+            state.Properties.MergeFrom(change.RoomProperties.Properties);
+
+        m_state = Within(state, MAX_ROOM_BYTES);
+        Broadcast(new FromRelay { RoomChanged = state });
+    }
+
+    public void RequestSession(Seat seat, SessionRequest request, TimeSpan now)
+    {
+        if (request.LocalPlayers is < 1 or > RoomWire.MAX_SLOTS)
+            throw Wire.Malformed();
+
+        seat.Request = request;
+        m_startBy ??= now + s_longestWaitForPlayers;
+        Session?.Enter(seat);
+    }
+
+    public void Update(TimeSpan now)
+    {
+        for (var i = m_seats.Count - 1; i >= 0; i--)
+        {
+            if (m_seats[i].Peer == null && now >= m_seats[i].HeldUntil)
+                m_seats.RemoveAt(i);
+        }
+
+        if (Session != null)
+            Session.Update(now);
+        else if (IsClosed && Present.Any(HasAsked) && (Present.All(HasAsked) || now >= m_startBy))
+            StartSession(now);
+    }
+
+    private static bool HasAsked(Seat seat) => seat.Request != null;
+
+    private static TimeSpan Ttl(int seconds) => TimeSpan.FromSeconds(Math.Clamp(seconds, 0, MAX_TTL_SECONDS));
+
+    private static T Within<T>(T state, int maxBytes) where T : IMessage =>
+        state.CalculateSize() <= maxBytes ? state : throw Refusal.Invalid("The properties are too large.");
+
+    private Seat? HeldFor(RoomJoin join) => m_seats.Find(seat => Tokens.AreSame(join.SeatKey, seat.Key));
+
+    private Seat AddSeat(RoomJoin join)
+    {
+        m_seats.Add(new Seat(new PlayerState { Actor = ++m_lastActor, UserId = join.UserId, Nickname = join.Nickname }));
+        return m_seats[^1];
+    }
+
+    private void Vacate(Seat seat)
+    {
+        (seat.Peer, seat.Request, seat.IsPlaying) = (null, null, false);
+        Session?.Silence(seat);
+    }
+
+    // The start follows the master's properties down the same ordered channel, so every player has the line-up by then.
+    private void StartSession(TimeSpan now)
+    {
+        var config = Present.Where(HasAsked).MaxBy(seat => seat.Actor == m_state.Master)!.Request!.Config;
+        Session = new RelaySession(config, DealSlots(), now);
+        foreach (var seat in Present.Where(HasAsked))
+            Session.Enter(seat);
+    }
+
+    /// <summary>In the room's order. Everyone gets one slot; further local players get what is left.</summary>
+    private List<Seat> DealSlots()
+    {
+        var spare = m_state.Capacity - Present.Count();
+        var slots = new List<Seat>();
+        foreach (var seat in Present)
+        {
+            var extra = Math.Min(spare, (seat.Request?.LocalPlayers ?? 1) - 1);
+            slots.AddRange(Enumerable.Repeat(seat, 1 + extra));
+            spare -= extra;
+        }
+
+        return slots;
+    }
+
+    private void Broadcast(FromRelay message)
+    {
+        foreach (var seat in m_seats)
+            seat.Peer?.Send(message);
+    }
+}

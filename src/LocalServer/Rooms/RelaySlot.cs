@@ -1,0 +1,65 @@
+using Vorlan.Protocol;
+
+namespace Vorlan.LocalServer;
+
+/// <summary>One player's inputs and commands, waiting for their ticks.</summary>
+internal sealed class RelaySlot
+{
+    private const int MAX_TICKS_AHEAD = 2 * RoomWire.TICK_RATE;
+    private const int MAX_WAITING_COMMANDS = 256;
+
+    private readonly Dictionary<int, byte[]> m_early = [];
+    private readonly Queue<SlotCommand> m_commands = [];
+    private byte[] m_held = [];
+    private int m_heldTick;
+    private int m_confirmedTick;
+
+    public RelaySlot(Seat owner)
+    {
+        Owner = owner;
+        TakeInput = Take;
+    }
+
+    public Seat Owner { get; }
+
+    public TickPackets.InputReader TakeInput { get; }
+
+    public void TakeCommand(SlotCommand command)
+    {
+        if (command.Command.Length is 0 or > RoomWire.MAX_ENTRY_BYTES)
+            throw Wire.Malformed();
+        if (m_commands.Count >= MAX_WAITING_COMMANDS)
+            throw Refusal.NotNow("Too many commands were sent.");
+        m_commands.Enqueue(command);
+    }
+
+    public void ForgetInput()
+    {
+        m_early.Clear();
+        m_held = [];
+    }
+
+    /// <summary>The input meant for the tick or, when that has not come, the last one that has.</summary>
+    public ReadOnlySpan<byte> ConfirmInput(int tick)
+    {
+        m_confirmedTick = tick;
+        if (m_early.Remove(tick, out var input))
+            (m_held, m_heldTick) = (input, tick);
+        return m_held;
+    }
+
+    public ReadOnlySpan<byte> ConfirmCommand(int tick) =>
+        m_commands.TryPeek(out var next) && next.Tick <= tick ? m_commands.Dequeue().Command.Span : [];
+
+    // Input that missed its tick is still the newest word from its player, so a slow peer plays on, only later.
+    private void Take(int tick, ReadOnlySpan<byte> input)
+    {
+        if (tick <= m_heldTick || tick > m_confirmedTick + MAX_TICKS_AHEAD || m_early.ContainsKey(tick))
+            return;
+
+        if (tick > m_confirmedTick)
+            m_early[tick] = input.ToArray();
+        else
+            (m_held, m_heldTick) = (input.ToArray(), tick);
+    }
+}

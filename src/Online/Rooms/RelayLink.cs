@@ -1,0 +1,88 @@
+using System.Net;
+using System.Net.Sockets;
+using Google.Protobuf;
+using LiteNetLib;
+using Vorlan.Protocol;
+
+namespace Vorlan.Shared.Rooms;
+
+/// <summary>
+/// One connection to the relay. The library's threads keep it alive through a long frame; what arrives waits for <see cref="Poll"/>.
+/// </summary>
+internal sealed class RelayLink : IDisposable
+{
+    private readonly LiteNetManager m_socket;
+    private readonly LiteNetPeer m_relay;
+
+    public RelayLink(IPEndPoint relay, RoomJoin join, PacketHandler receive, Action<DisconnectCause, string> end)
+    {
+        var listener = new EventBasedLiteNetListener();
+        listener.ConnectionRequestEvent += request => request.RejectForce();
+        listener.PeerDisconnectedEvent += (_, info) => Report(info, end);
+        listener.NetworkReceiveEvent += (_, packet, _) =>
+        {
+            try
+            {
+                receive(new PacketReader(packet.GetRemainingBytesSpan()));
+            }
+            catch (Exception exception) when (exception is InvalidDataException or InvalidProtocolBufferException)
+            {
+                end(DisconnectCause.DisconnectByClientLogic, "The server sent something that the game cannot read.");
+            }
+        };
+
+        m_socket = RoomWire.NewSocket(listener);
+        m_socket.IPv6Enabled = relay.AddressFamily == AddressFamily.InterNetworkV6;
+        var ownAddress = IPAddress.IsLoopback(relay.Address) ? IPAddress.Loopback : IPAddress.Any;
+        if (!m_socket.Start(ownAddress, IPAddress.IPv6Any, port: 0))
+            throw new SocketException((int)SocketError.NetworkDown);
+        m_relay = m_socket.Connect(relay, join.ToByteArray());
+    }
+
+    public delegate void PacketHandler(PacketReader packet);
+
+    public TimeSpan RoundTrip => TimeSpan.FromMilliseconds(m_relay.RoundTripTime);
+
+    public void Poll() => m_socket.PollEvents();
+
+    public void Send(ToRelay message)
+    {
+        m_relay.Send(message);
+        m_socket.TriggerUpdate();
+    }
+
+    public void SendUnreliable(ReadOnlySpan<byte> packet)
+    {
+        m_relay.Send(packet, DeliveryMethod.Unreliable);
+        m_socket.TriggerUpdate();
+    }
+
+    // Stopping waits for the library's threads, which a frame must not.
+    public void Dispose()
+    {
+        m_relay.Disconnect();
+        ThreadPool.QueueUserWorkItem(_ => m_socket.Stop());
+    }
+
+    private static void Report(DisconnectInfo info, Action<DisconnectCause, string> end)
+    {
+        if (info.Reason is DisconnectReason.ConnectionRejected or DisconnectReason.RemoteConnectionClose)
+            end(DisconnectCause.DisconnectByServerLogic, ReadFarewell(info) ?? "The server closed the connection.");
+        else if (info.Reason is DisconnectReason.Timeout or DisconnectReason.PeerNotFound)
+            end(DisconnectCause.Timeout, "The connection to the server was lost.");
+        else
+            end(DisconnectCause.Unreachable, "The server cannot be reached.");
+    }
+
+    private static string? ReadFarewell(DisconnectInfo info)
+    {
+        try
+        {
+            return info.AdditionalData is { AvailableBytes: > 0 } data ? Farewell.Parser.ParseFrom(data.GetRemainingBytesSpan()).Reason : null;
+        }
+        catch (InvalidProtocolBufferException)
+        {
+            return null;
+        }
+    }
+}

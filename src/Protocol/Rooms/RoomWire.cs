@@ -1,0 +1,51 @@
+using Google.Protobuf;
+using LiteNetLib;
+
+namespace Vorlan.Protocol;
+
+/// <summary>A packet's first byte.</summary>
+public enum PacketKind : byte
+{
+    /// <summary>A <see cref="ToRelay"/> or a <see cref="FromRelay"/>.</summary>
+    Message,
+    Inputs,
+    MissingTicks,
+    ConfirmedTicks,
+}
+
+/// <summary>What both ends of a room connection must agree on.</summary>
+public static class RoomWire
+{
+    public const string PLUGIN = "QuantumPlugin";
+    public const int VERSION = 1;
+    public const int TICK_RATE = 64;
+    public const int MAX_SLOTS = 6;
+    public const int MAX_NAME_LENGTH = 64;
+
+    /// <summary>The most that one input or one command may take.</summary>
+    public const int MAX_ENTRY_BYTES = byte.MaxValue;
+
+    static RoomWire() => NetDebug.Logger = new Silence();
+
+    public static LiteNetManager NewSocket(ILiteNetEventListener listener) => new(listener)
+    {
+        AutoRecycle = true,
+        IPv6Enabled = false,
+        PingInterval = 250,
+        DisconnectTimeout = 4000,
+        ReconnectDelay = 250,
+        MaxConnectAttempts = 12,
+        MaxFragmentsCount = 32,
+    };
+
+    public static void Send(this LiteNetPeer peer, IMessage message) =>
+        peer.Send([(byte)PacketKind.Message, .. message.ToByteArray()], DeliveryMethod.ReliableOrdered);
+
+    /// <summary>The library would print a line to the console for every stray packet.</summary>
+    private sealed class Silence : INetLogger
+    {
+        public void WriteNet(NetLogLevel level, string str, params object[] args)
+        {
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using Vorlan.Protocol;
+using Vorlan.Shared.Rooms;
+
+namespace Vorlan.Shared.Tests;
+
+/// <summary>Room clients against the real relay. The frames keep real time, as the relay does.</summary>
+public abstract class RoomStory : IDisposable
+{
+    private readonly List<RoomClient> m_clients = [];
+
+    private protected TestServer Server { get; } = new();
+
+    protected TestHost Game { get; } = new() { KeepsRealTime = true, FrameSeconds = 0.002f };
+
+    protected RoomRequest Named => new() { Rules = 1, RoomName = "ABCD", MaxPlayers = 3, Server = At(Server.Port) };
+
+    public void Dispose()
+    {
+        m_clients.ForEach(client => client.Dispose());
+        Game.Dispose();
+        Server.Dispose();
+    }
+
+    protected static RoomServerSettings At(int port) => new() { AppId = "zelvo", Address = "127.0.0.1", Port = port, PlayerTtlSeconds = 10 };
+
+    protected RoomClient Join(RoomRequest? request = null, string nickname = "Player")
+    {
+        var client = new RoomClient { Nickname = nickname };
+        m_clients.Add(client);
+        Game.Finish(client.ConnectAsync(request ?? Named));
+        return client;
+    }
+
+    protected string Refusal(RoomRequest request) => Assert.Throws<RoomException>(() => Join(request)).Message;
+
+    protected void ServiceUntil(Func<bool> condition) => Game.PlayUntil(
+        () =>
+        {
+            m_clients.ForEach(client => client.Service());
+            return condition();
+        },
+        seconds: 10);
+
+    protected RoomSession[] Start(params RoomClient[] clients) =>
+        Game.Finish(Task.WhenAll(clients.Select(client => client.StartSessionAsync([(byte)client.LocalPlayer!.ActorNumber], 1, TimeSpan.FromSeconds(10)))));
+
+    /// <summary>Adds what arrives to the session's record, until that has no gap and the condition holds of its last tick.</summary>
+    protected ConfirmedTick ReceiveUntil(RoomSession session, SortedList<int, ConfirmedTick> record, Func<ConfirmedTick, bool> condition)
+    {
+        ServiceUntil(() =>
+        {
+            while (session.TryReceive(out var tick))
+                record.Add(tick.Tick, tick);
+            return record.Count > 0 && record.Keys[^1] == record.Count && condition(record.Values[^1]);
+        });
+        return record.Values[^1];
+    }
+}

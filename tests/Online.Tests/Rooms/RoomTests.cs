@@ -1,0 +1,93 @@
+using Vorlan.Shared.Rooms;
+
+namespace Vorlan.Shared.Tests;
+
+public sealed class RoomTests : RoomStory
+{
+    [Fact]
+    public void PlayersShareNamesAndTypedPropertiesAndHearOfThemOnlyWhenServiced()
+    {
+        var (astrid, bjorn) = (Join(nickname: "Astrid"), Join(Named with { RoomName = "abcd", CanOnlyJoin = true }));
+        var heard = new List<RoomEventCode>();
+        astrid.EventReceived += happened => heard.Add(happened.Code);
+
+        bjorn.Nickname = "Bjorn";
+        bjorn.LocalPlayer!.CustomProperties = new() { ["HERO"] = 3, ["IS_READY"] = true };
+        Assert.True(bjorn.SendLocalProperties());
+        Assert.False(bjorn.SetRoomProperties(new() { ["STAGE"] = "mine" }));
+        Assert.True(astrid.SetRoomProperties(new() { ["STAGE"] = "ruin" }));
+        Game.PlayFor(0.05f);
+        Assert.Empty(heard);
+
+        ServiceUntil(() => heard.Count == 5);
+        Assert.Equal([RoomEventCode.Join, RoomEventCode.Join, .. Enumerable.Repeat(RoomEventCode.PropertiesChanged, 3)], heard);
+
+        var room = Join(nickname: "Cato").CurrentRoom!;
+        Assert.Equal([(1, "Astrid", true), (2, "Bjorn", false), (3, "Cato", false)], room.Players.Select(p => (p.ActorNumber, p.Nickname, p.IsMasterClient)));
+        var properties = room.Players[1].CustomProperties;
+        Assert.Equal((3, true, null), (properties.GetInt("HERO"), properties.GetBool("IS_READY"), properties.GetText("HERO")));
+        Assert.Equal("ruin", room.CustomProperties.GetText("STAGE"));
+    }
+
+    [Fact]
+    public void AJoinThatCannotBeIsRefusedInPlainWords()
+    {
+        Join(Named with { MaxPlayers = 2 });
+        Assert.Contains("other game data", Refusal(Named with { Rules = 2 }));
+        Assert.Contains("no room with that code", Refusal(Named with { RoomName = "NOPE", CanOnlyJoin = true }));
+        Assert.Contains("room code must be", Refusal(Named with { RoomName = new string('é', 5000) }));
+        Assert.Contains("another game", Refusal(Named with { Server = At(Server.Port) with { AppId = "other" } }));
+        Assert.Equal(2, Join().CurrentRoom!.MaxPlayers);
+        Assert.Contains("full", Refusal(Named));
+    }
+
+    [Fact]
+    public void JoiningAtRandomFindsOnlyVisibleRoomsWithTheSameRules()
+    {
+        var random = Named with { RoomName = null };
+        Join(Named with { RoomName = "ranked", IsVisible = false });
+        Join(Named with { RoomName = "modded", Rules = 2 });
+        Assert.Equal("No room is open.", Refusal(random with { CanOnlyJoin = true }));
+
+        var (first, second) = (Join(random), Join(random));
+        Assert.Equal(first.CurrentRoom!.Name, second.CurrentRoom!.Name);
+        first.SetRoomVisible(false);
+        ServiceUntil(() => !second.CurrentRoom.IsVisible);
+        Assert.Equal(1, Join(random).CurrentRoom!.PlayerCount);
+    }
+
+    [Fact]
+    public void TheMasterPassesOnAndOnlyItsKeyTakesASeatBack()
+    {
+        var (astrid, bjorn, cato) = (Join(), Join(), Join());
+        Game.Finish(astrid.LeaveRoomAsync(becomeInactive: true));
+        ServiceUntil(() => bjorn.LocalPlayer!.IsMasterClient);
+        Assert.Contains("full", Refusal(Named));
+        Assert.Contains("gone", Refusal(Named with { Reconnect = new("ABCD", "guess") }));
+
+        Game.Finish(astrid.ConnectAsync(Named with { Reconnect = astrid.ReconnectInformation }));
+        Game.Finish(cato.LeaveRoomAsync());
+        ServiceUntil(() => bjorn.CurrentRoom!.Players.Select(player => player.ActorNumber).SequenceEqual([1, 2]));
+        Assert.False(astrid.LocalPlayer!.IsMasterClient);
+        Assert.Contains("gone", Refusal(Named with { Reconnect = cato.ReconnectInformation }));
+        Assert.Equal(4, Join().LocalPlayer!.ActorNumber);
+    }
+
+    [Fact]
+    public void ACancelledConnectLeavesTheClientFreeAndAStoppedServerSaysSo()
+    {
+        using var client = new RoomClient();
+        Assert.ThrowsAny<OperationCanceledException>(() => Game.Finish(client.ConnectAsync(Named, new CancellationToken(canceled: true))));
+        Game.Finish(client.ConnectAsync(Named));
+
+        DisconnectCause? cause = null;
+        client.Disconnected += given => cause = given;
+        Server.Stop();
+        ServiceUntil(() =>
+        {
+            client.Service();
+            return cause != null;
+        });
+        Assert.Equal((DisconnectCause.DisconnectByServerLogic, "The server has shut down."), (cause, client.DisconnectMessage));
+    }
+}
