@@ -10,6 +10,19 @@ public static class ServiceCatalogue
         // The profile
         () => new PlayerSettings { m_uiMenuSettings = InterfaceAssets.Settings },
 
+        // Matches
+        () => new AnalyticsManagement
+        {
+            m_awardOrder =
+            [
+                new(AnalyticsConsts.DAMAGE_DEALT_ID, "Heavy Hitter"),
+                new(AnalyticsConsts.KILLS_MADE_ID, "Finisher"),
+                new(AnalyticsConsts.DAMAGE_RECEIVED_ID, "Iron Hide"),
+                new(AnalyticsConsts.DODGE_USED_ID, "Quick Feet"),
+                new(AnalyticsConsts.ABILITY_USED_ID, "Show-Off"),
+            ],
+        },
+
         // Online
         () => new MobileService(),
         () => new UserManager(),
