@@ -11,7 +11,8 @@ public static class StringExtensions
         var words = new StringBuilder();
         for (var i = 0; i < input.Length; i++)
         {
-            if (i > 0 && char.IsUpper(input[i]) && input[i - 1] != ' ' && (char.IsLower(input[i - 1]) || char.IsLower(input.ElementAtOrDefault(i + 1))))
+            if (i > 0 && char.IsUpper(input[i]) && input[i - 1] != ' '
+                && (char.IsLower(input[i - 1]) || char.IsLower(input.ElementAtOrDefault(i + 1))))
                 words.Append(' ');
             words.Append(i == 0 ? char.ToUpperInvariant(input[i]) : input[i]);
         }

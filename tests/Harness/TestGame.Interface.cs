@@ -18,7 +18,8 @@ public sealed partial class TestGame
             [
                 .. texts.Where(text => text.IsCutOff && text.Parent?.Parent is not TextField).Select(text => $"[{text.Value}] is cut off"),
                 .. texts.Where(text => !IsClipped(text) && !window.Contains(text.InkArea)).Select(text => $"[{text.Value}] is off screen"),
-                .. texts.SelectMany((text, i) => texts[..i].Where(other => Overlap(text, other)).Select(other => $"[{text.Value}] lies on [{other.Value}]")),
+                .. texts.SelectMany((text, i) => texts[..i].Where(other => Overlap(text, other))
+                    .Select(other => $"[{text.Value}] lies on [{other.Value}]")),
             ];
         }
     }
@@ -28,7 +29,9 @@ public sealed partial class TestGame
 
     public void PlayUntilSees(string text, float seconds = 60) => Await(() => Sees(text), seconds, $"[{text}] is on screen");
 
-    /// <summary>Plays until the pointer can reach a widget with that text (in any case) or that name, and hands back its control if it has one.</summary>
+    /// <summary>
+    /// Plays until the pointer can reach a widget with that text (in any case) or that name, and hands back its control if it has one.
+    /// </summary>
     public Widget FindWidget(string textOrName, float seconds = 10)
     {
         Widget? found = null;
@@ -61,7 +64,9 @@ public sealed partial class TestGame
         Step();
     }
 
-    /// <summary>Takes NAME-WxH.png at the three sizes that the game is made for, and fails on any of the <see cref="LayoutProblems"/>.</summary>
+    /// <summary>
+    /// Takes NAME-WxH.png at the three sizes that the game is made for, and fails on any of the <see cref="LayoutProblems"/>.
+    /// </summary>
     public void CheckLayout(string name)
     {
         var problems = new List<string>();
@@ -86,20 +91,23 @@ public sealed partial class TestGame
         var widgets = ShownWidgets().ToList();
         return widgets.OfType<Text>().Where(text => text is { Enabled: true, Value.Length: > 0 }
             && text.InkArea.Intersect(text.VisibleWindowArea) is { IsEmpty: false } area
-            && (Canvas.WidgetAt(area.Center) is not { } cover || widgets.IndexOf(cover) < widgets.IndexOf(text) || IsSeeThrough(cover, text)));
+            && (Canvas.WidgetAt(area.Center) is not { } cover || widgets.IndexOf(cover) < widgets.IndexOf(text)
+                || IsSeeThrough(cover, text)));
     }
 
     private static bool IsSeeThrough(Widget cover, Text text) =>
         cover.IsWithin(text.GetInParents<Control>() ?? (Node)text) || cover is not Graphic { Enabled: true, Color.A: > 0 };
 
     private static Widget? Reachable(string textOrName) => ShownWidgets()
-        .Where(widget => widget.Name == textOrName || (widget is Text { Enabled: true } text && text.Value.Equals(textOrName, StringComparison.OrdinalIgnoreCase)))
+        .Where(widget => widget.Name == textOrName
+            || (widget is Text { Enabled: true } text && text.Value.Equals(textOrName, StringComparison.OrdinalIgnoreCase)))
         .Select(widget => widget.GetInParents<Control>() ?? (widget is Text ? null : widget.GetInChildren<Control>()) ?? widget)
         .LastOrDefault(widget => widget is Control control
             ? control is { AcceptsInput: true, IsReachable: true }
             : widget is not Text && (Canvas.WidgetAt(widget.WindowArea.Center)?.IsWithin(widget) ?? false));
 
-    private static float AlphaOf(Widget widget) => widget.Alpha * (widget is not Canvas && widget.Parent is Widget parent ? AlphaOf(parent) : 1);
+    private static float AlphaOf(Widget widget) =>
+        widget.Alpha * (widget is not Canvas && widget.Parent is Widget parent ? AlphaOf(parent) : 1);
 
     private static bool IsClipped(Widget widget) => widget.Parent is Widget parent && (parent.Clips || IsClipped(parent));
 

@@ -6,6 +6,7 @@ namespace Vorlan.Zelvo.Assets;
 public static class DeclarativeMenus
 {
     private const float ROW_WIDTH = 480;
+    private const float LIST_WIDTH = 560;
     private const float ROW_HEIGHT = 54;
 
     /// <summary>Vary it for one menu with <c>with</c>, or for one element with its <see cref="Element.AssetOverride"/>.</summary>
@@ -17,7 +18,7 @@ public static class DeclarativeMenus
         m_dropdownAsset = new(Dropdown),
         m_toggleAsset = new(Toggle),
         m_scrollRectAsset = new(List),
-        m_scrollItemAsset = new(() => new UIElement().On(new ListRow { Height = Widget.AUTO, Padding = new(12, 8, 12, 12), Align = Alignment.Center })),
+        m_scrollItemAsset = new(() => new UIElement().On(new ListItem())),
         m_sliderAsset = new(Slider),
         m_loaderAsset = new(Loader),
         m_imageAsset = new(Image),
@@ -76,51 +77,54 @@ public static class DeclarativeMenus
     private static UIElement Input()
     {
         var input = new GameField { Size = new(220, 42) };
-        var row = Captioned(out var caption, input);
+        var row = Captioned(nameof(Input), out var caption, input);
         return new UIInputField { m_inputField = input, m_label = caption }.On(row);
     }
 
     private static UIElement Dropdown()
     {
         var choice = new GameChoice { Size = new(220, 42) };
-        var row = Captioned(out var caption, choice);
+        var row = Captioned(nameof(Dropdown), out var caption, choice);
         return new UIDropdown { m_dropdown = choice, m_label = caption }.On(row);
     }
 
     private static UIElement Toggle()
     {
         var toggle = new GameSwitch { Scale = 0.92f };
-        var row = Captioned(out var caption, toggle);
+        var row = Captioned(nameof(Toggle), out var caption, toggle);
         return new UIToggle { m_toggle = toggle, m_label = caption }.On(row);
     }
 
     private static UIElement Slider()
     {
         var (counter, slider) = (Counter(), new GameSlider { Width = 220 });
-        var row = Captioned(out var caption, counter, slider);
+        var row = Captioned(nameof(Slider), out var caption, counter, slider);
         return new UISlider { m_slider = slider, m_labelCounter = counter, m_label = caption }.On(row);
     }
 
     private static UIElement Loader()
     {
-        var (time, bar) = (Counter(), new Bar(Theme.Gold) { Width = 220, Filled = { FillAmount = 0 } });
-        var row = Captioned(out var caption, time, bar);
+        var (time, bar) = (Counter(), new Bar(Theme.Gold) { Width = 200, Filled = { FillAmount = 0 } });
+        var row = Captioned(nameof(Loader), out var caption, time, bar);
+        row.Width = LIST_WIDTH;
         return new UILoader { m_label = caption, m_timeLabel = time, m_animation = progress => bar.Filled.FillAmount = progress }.On(row);
     }
 
     private static UIElement List()
     {
         var view = new ScrollView();
-        return new UIScroll { m_scroll = view }.On(new Well { Size = new(860, 170), Grow = 1, Children = { view } });
+        var card = new Card { Size = new(LIST_WIDTH, 284), Padding = new(0, 6, 3, 12), Children = { view } };
+        return new UIScroll { m_scroll = view }.On(card);
     }
 
-    private static UIElement Group(Flow flow) =>
-        new UIContainer().On(new Widget("Group") { Anchor = Anchor.Fill, Flow = flow, Align = Alignment.TopLeft, Gap = Theme.GAP, Padding = Theme.GAP });
+    private static UIElement Group(Flow flow) => new UIContainer().On(
+        new Widget(nameof(Group)) { Anchor = Anchor.Fill, Flow = flow, Align = Alignment.TopLeft, Gap = 8, Padding = (Theme.MARGIN, 16) });
 
     private static Text Counter() => new("", Theme.Caption) { Color = Theme.Gold };
 
-    private static Card Captioned(out Text caption, params Widget[] controls) => new()
+    private static Card Captioned(string name, out Text caption, params Widget[] controls) => new()
     {
+        Name = name,
         Size = new(ROW_WIDTH, ROW_HEIGHT + 6),
         Radius = 14,
         Lip = 3,
@@ -128,4 +132,18 @@ public static class DeclarativeMenus
         Padding = new(18, 0, 10, 3),
         Children = { new Text("", Theme.Caption) { Grow = 1, Align = Alignment.Left }.As(out caption), controls },
     };
+
+    /// <summary>Sets a label and a control side by side, and more fields than that under one another.</summary>
+    private sealed class ListItem : ListRow
+    {
+        public ListItem() => (Height, Padding, Align) = (AUTO, new Edges(12, 8, 12, 12), Alignment.Center);
+
+        protected override void OnChildrenChanged()
+        {
+            base.OnChildrenChanged();
+            Flow = Children.Count > 2 ? Flow.Column : Flow.Row;
+            if (Children is [Text label, ..])
+                (label.Grow, label.Align) = Flow is Flow.Row ? (1, Alignment.Left) : (0, Alignment.Center);
+        }
+    }
 }

@@ -35,7 +35,11 @@ public static partial class Icons
 
     public static Icon Crown { get; } = new()
     {
-        { Polygon(11, 32, 33, 52, 50, 20, 67, 52, 89, 32, 80, 78, 20, 78).Grown(3) + Circle(12, 30, 8).Mirrored() + Circle(50, 18, 9), Shine, Theme.Amber },
+        {
+            Polygon(11, 32, 33, 52, 50, 20, 67, 52, 89, 32, 80, 78, 20, 78).Grown(3) + Circle(12, 30, 8).Mirrored() + Circle(50, 18, 9),
+            Shine,
+            Theme.Amber
+        },
         { Box(50, 79, 68, 15, 5), Bronze },
         { Polygon(50, 46, 59, 57, 50, 68, 41, 57), Theme.Red },
     };
@@ -98,7 +102,11 @@ public static partial class Icons
         { Box(50, 66, 72, 48, 5), Color.Hex(0xC98A4B), Color.Hex(0xF0BE7C) },
         { Box(36, 76, 20, 28, 3) + Box(65, 69, 20, 15, 3), Theme.Navy },
         { Awning, Color.White },
-        { Awning & (Polygon(20, 0, 36, 0, 24, 40, 24, 60, 0, 60, 0, 0).Mirrored() + Polygon(46, 0, 54, 0, 59, 40, 59, 60, 41, 60, 41, 40)), Theme.Red },
+        {
+            Awning & (Polygon(20, 0, 36, 0, 24, 40, 24, 60, 0, 60, 0, 0).Mirrored()
+                + Polygon(46, 0, 54, 0, 59, 40, 59, 60, 41, 60, 41, 40)),
+            Theme.Red
+        },
     };
 
     public static Icon Social { get; } = new()

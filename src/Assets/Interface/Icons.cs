@@ -53,7 +53,8 @@ public static partial class Icons
         Sign(Line(14, 44, 14, 16, 14, 16, 86, 44, 86) + Polygon(38, 42, 64, 42, 64, 26, 92, 50, 64, 74, 64, 58, 38, 58).Grown(3));
 
     public static Icon Trash { get; } = Sign(
-        Polygon(24, 40, 76, 40, 71, 89, 29, 89).Grown(4) - Line(7, 40, 50, 41, 78).Mirrored() + Box(50, 22, 78, 14, 5) + Box(50, 13, 28, 14, 5));
+        Polygon(24, 40, 76, 40, 71, 89, 29, 89).Grown(4) - Line(7, 40, 50, 41, 78).Mirrored() + Box(50, 22, 78, 14, 5)
+            + Box(50, 13, 28, 14, 5));
 
     public static Icon Info { get; } = Sign(Circle(50, 50, 44) - Circle(50, 28, 8) - Box(50, 60, 14, 34, 4));
 
@@ -72,7 +73,8 @@ public static partial class Icons
     public static Icon Camera { get; } = Sign(Box(37, 52, 62, 56, 11) + Polygon(70, 52, 92, 32, 92, 72).Grown(3));
 
     public static Icon Pad { get; } = Sign(
-        Line(40, 30, 44, 70, 44) + Line(30, 24, 46, 19, 68).Mirrored() - Box(30, 45, 22, 8, 2) - Box(30, 45, 8, 22, 2) - Circle(65, 50, 5) - Circle(76, 40, 5));
+        Line(40, 30, 44, 70, 44) + Line(30, 24, 46, 19, 68).Mirrored() - Box(30, 45, 22, 8, 2) - Box(30, 45, 8, 22, 2) - Circle(65, 50, 5)
+            - Circle(76, 40, 5));
 
     public static Icon Dodge { get; } = Sign(Line(17, 56, 20, 84, 50, 56, 80) + Line(17, 20, 20, 48, 50, 20, 80));
 

@@ -27,7 +27,13 @@ internal sealed unsafe class GpuAtlases : IDisposable
 
     private static Texture2D Upload(FieldAtlas atlas)
     {
-        var image = new Image { Width = FieldAtlas.SIDE, Height = FieldAtlas.SIDE, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        var image = new Image
+        {
+            Width = FieldAtlas.SIDE,
+            Height = FieldAtlas.SIDE,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedGrayscale,
+        };
         fixed (byte* texels = atlas.Texels)
         {
             var texture = Raylib.LoadTextureFromImage(image with { Data = texels });

@@ -4,10 +4,12 @@ namespace Vorlan.Engine;
 /// One player's named actions, on the pad of the same index and on whatever keys are bound. The first player also has the mouse and
 /// the on-screen stick. Keys that write in a text field, and presses that worked a menu, are not actions.
 /// </summary>
-public sealed class InputPlayer(int index, IReadOnlyDictionary<string, ButtonBinding> buttons, IReadOnlyDictionary<string, AxisBinding> axes)
+public sealed class InputPlayer(
+    int index, IReadOnlyDictionary<string, ButtonBinding> buttons, IReadOnlyDictionary<string, AxisBinding> axes)
 {
     private readonly Key[] m_keys =
-        [.. buttons.Values.Select(button => button.Key).Concat(axes.Values.SelectMany(axis => new[] { axis.Negative, axis.Positive })).OfType<Key>()];
+        [.. buttons.Values.Select(button => button.Key).Concat(axes.Values.SelectMany(axis => new[] { axis.Negative, axis.Positive }))
+            .OfType<Key>()];
 
     public int Index => index;
 
@@ -27,16 +29,19 @@ public sealed class InputPlayer(int index, IReadOnlyDictionary<string, ButtonBin
             Consider(ControllerType.Custom, index == 0 ? Devices.ScreenStick.LastUsedAt : -1);
             return type;
 
-            void Consider(ControllerType candidate, double usedAt) => (type, latest) = usedAt >= latest ? (candidate, usedAt) : (type, latest);
+            void Consider(ControllerType candidate, double usedAt) =>
+                (type, latest) = usedAt >= latest ? (candidate, usedAt) : (type, latest);
         }
     }
 
     private Pad Pad => Devices.Pads[index];
 
     public bool WasPressed(string action) => !Devices.ArePressesClaimed && buttons[action] is var (key, button)
-        && ((key is not null && !Selection.IsTyping && Devices.Keyboard.WasPressed(key.Value)) || (button is not null && Pad.WasPressed(button.Value)));
+        && ((key is not null && !Selection.IsTyping && Devices.Keyboard.WasPressed(key.Value))
+            || (button is not null && Pad.WasPressed(button.Value)));
 
-    public bool IsHeld(string action) => buttons[action] is var (key, button) && (IsHeld(key) || (button is not null && Pad.IsHeld(button.Value)));
+    public bool IsHeld(string action) =>
+        buttons[action] is var (key, button) && (IsHeld(key) || (button is not null && Pad.IsHeld(button.Value)));
 
     /// <summary>From -1 to 1, positive to the right and upwards.</summary>
     public float Axis(string action)
@@ -48,7 +53,8 @@ public sealed class InputPlayer(int index, IReadOnlyDictionary<string, ButtonBin
             Stick.Right => Pad.RightStick,
             _ => Vector2.Zero,
         };
-        return Math.Clamp((binding.IsVertical ? stick.Y : stick.X) + (IsHeld(binding.Positive) ? 1 : 0) - (IsHeld(binding.Negative) ? 1 : 0), -1, 1);
+        var keys = (IsHeld(binding.Positive) ? 1 : 0) - (IsHeld(binding.Negative) ? 1 : 0);
+        return Math.Clamp((binding.IsVertical ? stick.Y : stick.X) + keys, -1, 1);
     }
 
     public Vector2 Axes(string horizontal, string vertical) => new(Axis(horizontal), Axis(vertical));

@@ -73,7 +73,8 @@ internal sealed class MenuBuilder(UIStyle style, MenuWidgets widgets)
         for (var i = 0; i < items.Count; i++)
         {
             var name = $"{site.Field.VariableName}_{i}";
-            if (await widgets.GetElement($"{site.FieldId}_{i}", name, style.m_scrollItemAsset, null, scroll.Content, site.Token) is not { } item)
+            if (await widgets.GetElement($"{site.FieldId}_{i}", name, style.m_scrollItemAsset, null, scroll.Content, site.Token)
+                is not { } item)
                 return;
 
             if (items[i] is { } holder)

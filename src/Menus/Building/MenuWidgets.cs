@@ -2,7 +2,9 @@ using Vorlan.Addressable;
 
 namespace Vorlan.UI;
 
-/// <summary>The widgets of one menu, in the order in which they were made. Those that a pass does not ask for are cleared after it.</summary>
+/// <summary>
+/// The widgets of one menu, in the order in which they were made. Those that a pass does not ask for are cleared after it.
+/// </summary>
 internal sealed class MenuWidgets
 {
     private readonly List<ElementInfo> m_elements = [];
@@ -18,8 +20,8 @@ internal sealed class MenuWidgets
         var assetOverride = (value as Element)?.AssetOverride;
         if (TryFindElementInfo(id) is { } record)
         {
-            if (assetOverride is not null && !AreSameAsset(assetOverride, record.Asset) && await Load(assetOverride, name, record.Parent, token) is { } made)
-                Swap(record, made, assetOverride);
+            if (assetOverride is { } other && other != record.Asset && await Load(other, name, record.Parent, token) is { } made)
+                Swap(record, made, other);
             record.WasUsed = true;
             return record.Element;
         }
@@ -61,8 +63,6 @@ internal sealed class MenuWidgets
             record.Element.Node.SetParent(record.Parent = to);
     }
 
-    private static bool AreSameAsset(AssetReference<Template<UIElement>> first, AssetReference<Template<UIElement>> second) => first == second;
-
     private static async Task<UIElement?> Load(AssetReference<Template<UIElement>> asset, string name, Node parent, CancellationToken token)
     {
         var element = await AddressableUtil.LoadAssetAsync(asset, token, parent);
@@ -74,7 +74,8 @@ internal sealed class MenuWidgets
     {
         var (old, made) = (record.Element.RectTransform, replacement.RectTransform);
         (made.Anchor, made.IgnoresLayout, made.Size, made.Margin) = (old.Anchor, old.IgnoresLayout, old.Size, old.Margin);
-        (made.Offset, made.LocalRotation, made.LocalScale, made.SiblingIndex) = (old.Offset, old.LocalRotation, old.LocalScale, old.SiblingIndex);
+        (made.Offset, made.LocalRotation, made.LocalScale, made.SiblingIndex) =
+            (old.Offset, old.LocalRotation, old.LocalScale, old.SiblingIndex);
         (record.Element, record.Asset) = (replacement, asset);
         old.Destroy();
     }

@@ -33,7 +33,8 @@ public class UIState : Component
         if (m_target is null)
             return;
 
-        (m_target.Size, m_target.Offset, m_target.Angle, m_target.LocalScale) = (state.SizeDelta, state.AnchoredPosition, state.EulerAngles.Z, state.Scale);
+        (m_target.Size, m_target.Offset, m_target.Angle, m_target.LocalScale) =
+            (state.SizeDelta, state.AnchoredPosition, state.EulerAngles.Z, state.Scale);
         (m_target.AnchorMin, m_target.AnchorMax, m_target.Pivot) = (state.AnchorMin, state.AnchorMax, state.Pivot);
         m_canvasGroup?.Alpha = state.Alpha;
     }

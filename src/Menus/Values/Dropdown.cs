@@ -7,12 +7,14 @@ public sealed class Dropdown : ControlElement
     public Enum? Value;
     public string[]? Options;
 
-    public Dropdown(Enum value, Enum? id = null, string text = "", object[]? arguments = null, bool responsive = true, bool interactable = true)
+    public Dropdown(
+        Enum value, Enum? id = null, string text = "", object[]? arguments = null, bool responsive = true, bool interactable = true)
         : base(id, text, arguments, responsive, interactable) =>
         (Value, Index, Options) = (value, Convert.ToInt32(value), Enum.GetNames(value.GetType()));
 
     public Dropdown(
-        string[] options, int index, Enum? id = null, string text = "", object[]? arguments = null, bool responsive = true, bool interactable = true)
+        string[] options, int index, Enum? id = null, string text = "", object[]? arguments = null, bool responsive = true,
+        bool interactable = true)
         : base(id, text, arguments, responsive, interactable) => (Options, Index) = (options, index);
 
     public static implicit operator Dropdown(Enum value) => new(value);

@@ -13,7 +13,8 @@ public sealed class Label : Element
 {
     public LabelStyle Style;
 
-    public Label(string text, int fontSize = -1, FontStyles fontStyle = FontStyles.Normal, Alignment? alignment = null, bool responsive = true)
+    public Label(
+        string text, int fontSize = -1, FontStyles fontStyle = FontStyles.Normal, Alignment? alignment = null, bool responsive = true)
         : this(text, new LabelStyle(fontSize, fontStyle, null, alignment), responsive)
     {
     }

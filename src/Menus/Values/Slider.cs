@@ -2,7 +2,8 @@ namespace Vorlan.UI;
 
 /// <summary>A number within a range.</summary>
 public sealed class Slider(
-    float value, float maxValue = 1, float minValue = 0, Enum? id = null, string text = "", bool responsive = true, bool interactable = true)
+    float value, float maxValue = 1, float minValue = 0, Enum? id = null, string text = "", bool responsive = true,
+    bool interactable = true)
     : ControlElement(id, text, null, responsive, interactable)
 {
     public float Value = value;

@@ -1,7 +1,8 @@
 namespace Vorlan.UI;
 
 /// <summary>A switch with a caption.</summary>
-public sealed class Toggle(bool value, Enum? id = null, string text = "", object[]? arguments = null, bool responsive = true, bool interactable = true)
+public sealed class Toggle(
+    bool value, Enum? id = null, string text = "", object[]? arguments = null, bool responsive = true, bool interactable = true)
     : ControlElement(id, text, arguments, responsive, interactable)
 {
     public bool Value = value;

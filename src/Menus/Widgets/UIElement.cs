@@ -1,6 +1,8 @@
 namespace Vorlan.UI;
 
-/// <summary>Shows one field of a menu. It sits on the root widget of its template, and by itself serves labels, pictures and spaces.</summary>
+/// <summary>
+/// Shows one field of a menu. It sits on the root widget of its template, and by itself serves labels, pictures and spaces.
+/// </summary>
 public class UIElement : Component
 {
     public Text? m_label;

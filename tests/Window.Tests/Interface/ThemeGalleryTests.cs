@@ -1,6 +1,5 @@
 using System.Reflection;
 using Vorlan.Zelvo.Assets;
-using Vorlan.Zelvo.Harness;
 
 namespace Vorlan.Zelvo.WindowTests;
 
@@ -36,7 +35,11 @@ public sealed class ThemeGalleryTests
         Flow = Flow.Column,
         Children =
         {
-            new Row { Gap = 8, Children = { new TabButton("Global", Icons.Globe) { IsCurrent = true }, new TabButton("Friends", Icons.Social) } },
+            new Row
+            {
+                Gap = 8,
+                Children = { new TabButton("Global", Icons.Globe) { IsCurrent = true }, new TabButton("Friends", Icons.Social) },
+            },
             new Well { Children = { new ScrollView { Content = { Children = { Enumerable.Range(1, 20).Select(Entry) } } } } },
         },
     };
@@ -57,7 +60,11 @@ public sealed class ThemeGalleryTests
         Flow = Flow.Column,
         Children =
         {
-            new Row { Gap = 12, Children = { new GameSwitch { IsOn = true }, new GameSwitch(), new KeyCap(0, Controls.DODGE), new KeyCap("J") } },
+            new Row
+            {
+                Gap = 12,
+                Children = { new GameSwitch { IsOn = true }, new GameSwitch(), new KeyCap(0, Controls.DODGE), new KeyCap("J") },
+            },
             new GameSlider { Value = 0.6f },
             new GameChoice { Options = ["Low", "Medium", "High"], Value = 2 },
             new GameField("Room code"),
@@ -81,12 +88,20 @@ public sealed class ThemeGalleryTests
                 Children =
                 {
                     new CardButton { Size = new(130, 150), IsChosen = true, Children = { new Sunburst(140), new Picture(Icons.Chest) } },
-                    new CardButton(Theme.Purple) { Size = new(130, 150), Children = { new Picture(Icons.Heroes) { Fill = FillMode.Clockwise, FillAmount = 0.8f } } },
+                    new CardButton(Theme.Purple)
+                    {
+                        Size = new(130, 150),
+                        Children = { new Picture(Icons.Heroes) { Fill = FillMode.Clockwise, FillAmount = 0.8f } },
+                    },
                     new Spinner(),
                 },
             },
             new Row { Gap = 12, Children = { new SecondaryButton("Replay", Icons.Replay), new DangerButton("Leave") } },
-            new Row { Gap = 12, Children = { new ConfirmButton("250", Icons.Gem), new SecondaryButton("Locked") { Interactable = false } } },
+            new Row
+            {
+                Gap = 12,
+                Children = { new ConfirmButton("250", Icons.Gem), new SecondaryButton("Locked") { Interactable = false } },
+            },
             new MainButton("PLAY", Icons.Swords) { Size = new(360, 96) },
         },
     };

@@ -1,6 +1,8 @@
 namespace Vorlan.Zelvo.Assets;
 
-/// <summary>One of a row of tabs. The current one is marked by making <see cref="Lit"/> active, and does not grey when it is locked.</summary>
+/// <summary>
+/// One of a row of tabs. The current one is marked by making <see cref="Lit"/> active, and does not grey when it is locked.
+/// </summary>
 public sealed class TabButton : PushButton
 {
     public TabButton(string caption, Sprite? icon = null)

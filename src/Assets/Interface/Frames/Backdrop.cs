@@ -18,11 +18,11 @@ public class Backdrop : Panel
     {
         base.PaintGraphic(painter, area);
         painter.ClipTo(area);
-        var shift = (float)(Time.UnscaledNow * DRIFT % SPACING);
+        var (shift, faint) = ((float)(Time.UnscaledNow * DRIFT % SPACING), Color.White.WithAlpha(0.04f));
         for (var row = -2; row * SPACING / 2 < area.Size.Y + SPACING / 2; row++)
         {
             for (var x = shift - SPACING - (row & 1) * SPACING / 2; x < area.Size.X + SPACING / 2; x += SPACING)
-                painter.DrawSprite(s_motifs[row & 1], Area.Around(new(x, row * SPACING / 2 + shift), new(62)), Color.White.WithAlpha(0.04f));
+                painter.DrawSprite(s_motifs[row & 1], Area.Around(new(x, row * SPACING / 2 + shift), new(62)), faint);
         }
     }
 

@@ -27,7 +27,12 @@ public class Popup : Veil
     public Card Window { get; }
 
     /// <summary>Escape and the pad's B press it too. Make it inactive for a pop-up that must be answered.</summary>
-    public IconButton Close { get; } = new(nameof(Close), Icons.Close, Theme.Red, 50) { Anchor = Anchor.TopRight, Margin = (10, 9), IsCancel = true };
+    public IconButton Close { get; } = new(nameof(Close), Icons.Close, Theme.Red, 50)
+    {
+        Anchor = Anchor.TopRight,
+        Margin = (10, 9),
+        IsCancel = true,
+    };
 
     /// <summary>A column whose children are as wide as it is; put buttons in a row to keep their own width.</summary>
     public Column Body { get; } = new() { Stretch = true, Gap = 16, Padding = new(28, 24, 28, 32) };

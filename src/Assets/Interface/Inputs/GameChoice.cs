@@ -20,6 +20,10 @@ public sealed class GameChoice : ChoiceBox
         Color = isChosen ? Theme.Blue : Theme.Slate,
         Flow = Flow.Row,
         Padding = (12, 0),
-        Children = { new Text(option, Theme.Caption) { Grow = 1, Align = Alignment.Left }, new Picture(Icons.Tick, 24) { Active = isChosen } },
+        Children =
+        {
+            new Text(option, Theme.Caption) { Grow = 1, Align = Alignment.Left },
+            new Picture(Icons.Tick, 24) { Active = isChosen },
+        },
     }.Sounding();
 }

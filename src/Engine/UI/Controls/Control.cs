@@ -45,7 +45,8 @@ public abstract class Control : Panel
         get
         {
             var target = VisibleWindowArea.IsEmpty ? GetInParents<ScrollView>() ?? (Widget)this : this;
-            return IsShown && target.VisibleWindowArea is { IsEmpty: false } area && (Canvas.WidgetAt(area.Center)?.IsWithin(target) ?? false);
+            return IsShown && target.VisibleWindowArea is { IsEmpty: false } area
+                && (Canvas.WidgetAt(area.Center)?.IsWithin(target) ?? false);
         }
     }
 

@@ -17,8 +17,17 @@ public class ScrollView : Widget, IDraggable
         Children.Add([Content, Thumb]);
     }
 
-    /// <summary>A column, or a row when the view is horizontal; set its flow for a grid. Its padding leaves room for controls to swell.</summary>
-    public Widget Content { get; } = new(nameof(Content)) { Flow = Flow.Column, Align = Alignment.Top, Stretch = true, Gap = 8, Padding = (14, 8) };
+    /// <summary>
+    /// A column, or a row when the view is horizontal; set its flow for a grid. Its padding leaves room for controls to swell.
+    /// </summary>
+    public Widget Content { get; } = new(nameof(Content))
+    {
+        Flow = Flow.Column,
+        Align = Alignment.Top,
+        Stretch = true,
+        Gap = 8,
+        Padding = (14, 8),
+    };
 
     public Panel Thumb { get; } = new() { Color = Color.White.WithAlpha(0.35f), Radius = Panel.ROUND, CatchesPointer = false };
 
@@ -92,7 +101,9 @@ public class ScrollView : Widget, IDraggable
         var thumb = MathF.Max(24, Along(area.Size) * Along(area.Size) / MathF.Max(1, length));
         var (topLeft, topRight) = (area.At(Vector2.UnitY), area.Max - new Vector2(2, 0));
         Content.Arrange(IsHorizontal ? area with { Max = new(length, area.Max.Y) } : area with { Min = topLeft - new Vector2(0, length) });
-        Thumb.Arrange(IsHorizontal ? Area.Of(new(thumb, THUMB_THICKNESS)) : new Area(topRight - new Vector2(THUMB_THICKNESS, thumb), topRight));
+        Thumb.Arrange(IsHorizontal
+            ? Area.Of(new(thumb, THUMB_THICKNESS))
+            : new Area(topRight - new Vector2(THUMB_THICKNESS, thumb), topRight));
     }
 
     private float Along(Vector2 size) => IsHorizontal ? size.X : size.Y;

@@ -11,7 +11,9 @@ public enum TextContent
     Custom,
 }
 
-/// <summary>One line for the player to write in while it is selected. Control with A, C, X and V selects all, copies, cuts and pastes.</summary>
+/// <summary>
+/// One line for the player to write in while it is selected. Control with A, C, X and V selects all, copies, cuts and pastes.
+/// </summary>
 public class TextField : Control
 {
     private const double REPEAT_INTERVAL = 0.04;

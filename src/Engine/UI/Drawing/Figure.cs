@@ -38,9 +38,12 @@ public sealed class Figure
     }
 
     public static Figure Star(float x, float y, int tips, float outerRadius, float innerRadius) => Filled(Contours.Through(
-        Enumerable.Range(0, 2 * tips).Select(i => new Vector2(x, y) + Heading(i * 180f / tips) * (i % 2 == 0 ? outerRadius : innerRadius))));
+        Enumerable.Range(0, 2 * tips)
+            .Select(i => new Vector2(x, y) + Heading(i * 180f / tips) * (i % 2 == 0 ? outerRadius : innerRadius))));
 
-    /// <summary>The inside of a path such as "M 10 90 L 50 10 Q 90 10 90 90 Z": move, line, quadratic (Q) and cubic (C) curve, close.</summary>
+    /// <summary>
+    /// The inside of a path such as "M 10 90 L 50 10 Q 90 10 90 90 Z": move, line, quadratic (Q) and cubic (C) curve, close.
+    /// </summary>
     public static Figure Path(string path) => Filled(Contours.Parse(path));
 
     /// <summary>A stroke with round ends along a <see cref="Path"/>.</summary>
@@ -83,7 +86,8 @@ public sealed class Figure
 
     private static Figure Filled(Contours contours) => new(contours.Closed().SignedDistanceTo);
 
-    private static Figure Stroked(Contours contours, float thickness) => new(point => MathF.Abs(contours.SignedDistanceTo(point)) - thickness / 2);
+    private static Figure Stroked(Contours contours, float thickness) =>
+        new(point => MathF.Abs(contours.SignedDistanceTo(point)) - thickness / 2);
 
     private static IEnumerable<Vector2> Points(float[] coordinates) => coordinates.Chunk(2).Select(pair => new Vector2(pair));
 

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Vorlan.Engine.UI;
 
-/// <summary>Collects a frame's interface as triangles. Every box, glyph and picture is a single quad, shaped by the window's shader.</summary>
+/// <summary>
+/// Collects a frame's interface as triangles. Every box, glyph and picture is a single quad, shaped by the window's shader.
+/// </summary>
 public sealed class Painter
 {
     private const float EITHER_CUT = 4;
@@ -49,7 +51,12 @@ public sealed class Painter
     {
         var (scale, half) = (PixelsPerUnit, shown.Size / 2);
         var (min, max) = ((shown.Min - whole.Min) / whole.Size, (shown.Max - whole.Min) / whole.Size);
-        var vertex = new PaintedVertex { HalfSize = half * scale, Radius = MathF.Min(radius, MathF.Min(half.X, half.Y)) * scale, Softness = 1 };
+        var vertex = new PaintedVertex
+        {
+            HalfSize = half * scale,
+            Radius = MathF.Min(radius, MathF.Min(half.X, half.Y)) * scale,
+            Softness = 1,
+        };
         var texels = new Area(min with { Y = 1 - min.Y }, max with { Y = 1 - max.Y });
         AddQuad(texture, PaintKind.Texture, shown, texels, vertex, new BoxStyle(color));
     }
@@ -59,7 +66,12 @@ public sealed class Painter
     {
         var scale = PixelsPerUnit * MathF.Min(unit.X, unit.Y);
         var reach = field.Reach * scale;
-        var vertex = new PaintedVertex { Radius = reach, Softness = MathF.Min(1, reach), Rim = MathF.Max(0, MathF.Min(thickening * scale, reach - 0.6f)) };
+        var vertex = new PaintedVertex
+        {
+            Radius = reach,
+            Softness = MathF.Min(1, reach),
+            Rim = MathF.Max(0, MathF.Min(thickening * scale, reach - 0.6f)),
+        };
 
         // The margin that the thickening does not reach would be shaded for nothing.
         var used = field.Bounds.Grow(-MathF.Max(0, reach - vertex.Rim - 1) / scale);

@@ -39,8 +39,9 @@ public class Panel : Graphic
     protected override void PaintGraphic(Painter painter, Area area)
     {
         painter.Lean(area, Slant);
+        var shade = Color.Black.WithAlpha(0.35f * Color.A);
         if (Shadow > 0)
-            painter.DrawBox(area.Move(new(0, -Shadow)), new BoxStyle(Color.Black.WithAlpha(0.35f * Color.A), Radius) { Blur = Shadow * 1.5f });
+            painter.DrawBox(area.Move(new(0, -Shadow)), new BoxStyle(shade, Radius) { Blur = Shadow * 1.5f });
 
         painter.DrawBox(area, new BoxStyle(Color, FadeTo ?? Color, Radius)
         {

@@ -21,7 +21,8 @@ internal sealed class TrueTypeFile
 
         m_unitsPerEm = Unsigned(m_tables["head"] + 18);
         var maps = m_tables["cmap"];
-        m_characterMap = Enumerable.Range(0, Unsigned(maps + 2)).Select(i => maps + Long(maps + 8 + 8 * i)).First(map => Unsigned(map) == 4);
+        m_characterMap = Enumerable.Range(0, Unsigned(maps + 2)).Select(i => maps + Long(maps + 8 + 8 * i))
+            .First(map => Unsigned(map) == 4);
     }
 
     [Flags]
@@ -63,7 +64,8 @@ internal sealed class TrueTypeFile
     }
 
     /// <summary>In ems, like the outline.</summary>
-    public float AdvanceOf(int glyph) => Unsigned(m_tables["hmtx"] + 4 * Math.Min(glyph, Unsigned(m_tables["hhea"] + 34) - 1)) / m_unitsPerEm;
+    public float AdvanceOf(int glyph) =>
+        Unsigned(m_tables["hmtx"] + 4 * Math.Min(glyph, Unsigned(m_tables["hhea"] + 34) - 1)) / m_unitsPerEm;
 
     public Contours OutlineOf(int glyph)
     {
@@ -82,10 +84,11 @@ internal sealed class TrueTypeFile
         for (var i = 0; i < points.Length; i++)
         {
             var next = (i + 1) % points.Length;
+            var end = flags[next].HasFlag(PointFlags.OnCurve) ? points[next] : (points[i] + points[next]) / 2;
             if (flags[i].HasFlag(PointFlags.OnCurve))
                 contours.LineTo(points[i]);
             else
-                contours.CurveTo(points[i], flags[next].HasFlag(PointFlags.OnCurve) ? points[next] : (points[i] + points[next]) / 2, CURVE_STEPS);
+                contours.CurveTo(points[i], end, CURVE_STEPS);
         }
 
         contours.Closed();
@@ -164,7 +167,8 @@ internal sealed class TrueTypeFile
     }
 
     private int LocationOf(int glyph) =>
-        m_tables["glyf"] + (Signed(m_tables["head"] + 50) == 0 ? 2 * Unsigned(m_tables["loca"] + 2 * glyph) : Long(m_tables["loca"] + 4 * glyph));
+        m_tables["glyf"]
+            + (Signed(m_tables["head"] + 50) == 0 ? 2 * Unsigned(m_tables["loca"] + 2 * glyph) : Long(m_tables["loca"] + 4 * glyph));
 
     private float Fraction(int at) => Signed(at) / 16384f;
 

@@ -39,7 +39,8 @@ public sealed class UIButtonActionListener : Component
 
     protected override void OnUpdate()
     {
-        if (!m_listenerConnected || m_button is null || !m_player!.WasPressed(m_actionName) || (m_onlyWhileReachable && !m_button.IsReachable))
+        if (!m_listenerConnected || m_button is null || !m_player!.WasPressed(m_actionName)
+            || (m_onlyWhileReachable && !m_button.IsReachable))
             return;
 
         // The screen that this press opens may listen for the same action.

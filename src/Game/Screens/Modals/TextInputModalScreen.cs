@@ -13,7 +13,8 @@ public sealed class TextInputModalScreen : UIScreen
     private Action<string>? m_callback;
     private char[] m_disallowedChars = [];
 
-    public static TextInputModalScreen? PerformTextInput(ScreenContainer container, Action<string> callback, string header, string placeholder)
+    public static TextInputModalScreen? PerformTextInput(
+        ScreenContainer container, Action<string> callback, string header, string placeholder)
     {
         var modal = container.ShowScreen<TextInputModalScreen>();
         modal?.Configure(callback, header, placeholder);

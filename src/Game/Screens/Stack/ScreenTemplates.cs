@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Vorlan.Zelvo;
 
-/// <summary>Screens' templates, each known by the type that it is declared to return, so that none is built just to learn its type.</summary>
+/// <summary>
+/// Screens' templates, each known by the type that it is declared to return, so that none is built just to learn its type.
+/// </summary>
 public sealed class ScreenTemplates : IEnumerable<Type>
 {
     private readonly OrderedDictionary<Type, Template<UIScreen>> m_templates = [];

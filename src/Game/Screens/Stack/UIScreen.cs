@@ -2,7 +2,9 @@ using Vorlan.Audio;
 
 namespace Vorlan.Zelvo;
 
-/// <summary>A screen of a <see cref="ScreenContainer"/>, on the root widget of its template. It may be shown again while it shows.</summary>
+/// <summary>
+/// A screen of a <see cref="ScreenContainer"/>, on the root widget of its template. It may be shown again while it shows.
+/// </summary>
 public class UIScreen : UIObject
 {
     public bool m_playSoundEvents;

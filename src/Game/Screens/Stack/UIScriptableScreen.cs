@@ -94,8 +94,12 @@ public class UIScriptableScreen<T> : UIScriptableScreen where T : UIScriptableOb
     {
         base.Initialize(container);
         if (m_scriptableMenu.ScriptableObject is T data)
+        {
             m_scriptableObject = data;
-        else
-            Log.Error($"Typed scriptable screen doesn't match the given type - check that the type of {typeof(T)} is used with scriptable screen {GetType()}");
+            return;
+        }
+
+        Log.Error("Typed scriptable screen doesn't match the given type - "
+            + $"check that the type of {typeof(T)} is used with scriptable screen {GetType()}");
     }
 }
