@@ -87,14 +87,14 @@ public sealed class DeclarativeMenuTests
             new Lighting(),
             new MeshRenderer(Group(
                 Cylinder(90, 1, 24).At(0, -1, 0).Paint(Color.Hex(0x6DB548)),
-                Repeat(9, i => Box(2, 5, 1.4f, 0.3f).At(11 * float.SinPi(i / 4.5f), 2.4f, 4 + 11 * float.CosPi(i / 4.5f + 1) + 6))
+                Repeat(9, i => Box(2, 5, 1.4f, 0.3f).At(11 * float.SinPi(i / 4.5f), 2.4f, 9 + 9 * float.CosPi(i / 4.5f)))
                     .Paint(Color.Hex(0xA8A8B8)),
                 Repeat(8, i => Rock(0.5f, i).At(1.3f * float.SinPi(i / 4f), 0.2f, 1.3f * float.CosPi(i / 4f))).Paint(Color.Hex(0x77707A)),
                 Repeat(24, i => Cone(3, 9 + i % 3).At(4.5f * i - 52, 0, 30 + i % 4 * 3)).Paint(Color.Hex(0x2E7D4F))).ToMesh())
             {
                 IsStatic = true,
             },
-            new ParticleSystem { Material = EffectSprites.Star.Additive(Theme.Amber), Rate = 60, Speed = (1, 4) }
+            new ParticleSystem { Material = EffectSprites.Star.Blended(Theme.Gold), Rate = 60, Speed = (1, 4) }
                 .On(new Node { LocalPosition = new(0, 1, 0) }),
         },
     };
