@@ -94,7 +94,7 @@ public sealed class DeclarativeMenuTests
             {
                 IsStatic = true,
             },
-            new ParticleSystem { Material = EffectSprites.Star.Blended(Theme.Gold), Rate = 60, Speed = (1, 4) }
+            new ParticleSystem { Material = EffectSprites.Star.Blended(Theme.Gold), Loops = true, Rate = 24, Speed = (1, 4) }
                 .On(new Node { LocalPosition = new(0, 1, 0) }),
         },
     };
