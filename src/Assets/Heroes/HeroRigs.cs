@@ -10,14 +10,14 @@ public static class HeroRigs
     [
         new(HeroType.Warrior, HeroFaction.Barbarian, HeroClass.Warrior, new(1, Chest: 1.15f, Arms: 1.18f), BarbarianMoves.Warrior),
         new(HeroType.Guardian, HeroFaction.Barbarian, HeroClass.Guardian, new(1.1f, 1.45f, 1.42f, 1.38f, 0.95f), BarbarianMoves.Guardian),
-        new(HeroType.Ranger, HeroFaction.Barbarian, HeroClass.Ranger, new(0.98f, 0.82f, 0.85f, 0.9f), BarbarianMoves.Ranger),
+        new(HeroType.Ranger, HeroFaction.Barbarian, HeroClass.Ranger, new(1, 0.86f, 0.88f, 0.94f, 1.04f), BarbarianMoves.Ranger),
         new(HeroType.Mage, HeroFaction.Barbarian, HeroClass.Mage, new(0.97f, Chest: 0.95f), BarbarianMoves.Mage),
-        new(HeroType.Enhancer, HeroFaction.Barbarian, HeroClass.Enhancer, new(0.94f, Waist: 1.08f), BarbarianMoves.Enhancer),
-        new(HeroType.ImperialWarrior, HeroFaction.Imperial, HeroClass.Warrior, new(1.03f, 0.95f, 0.9f, 0.95f, 0.96f), ImperialMoves.Warrior),
+        new(HeroType.Enhancer, HeroFaction.Barbarian, HeroClass.Enhancer, new(0.96f, 1.05f, 1.12f, 1.05f), BarbarianMoves.Enhancer),
+        new(HeroType.ImperialWarrior, HeroFaction.Imperial, HeroClass.Warrior, new(1.04f, 1.02f, 0.95f, 1.02f, 0.98f), ImperialMoves.Warrior),
         new(HeroType.ImperialGuardian, HeroFaction.Imperial, HeroClass.Guardian, new(1.1f, 1.2f, 1.12f, 1.12f, 0.92f), ImperialMoves.Guardian),
-        new(HeroType.ImperialRanger, HeroFaction.Imperial, HeroClass.Ranger, new(0.98f, 0.8f, 0.8f, 0.88f), ImperialMoves.Ranger),
-        new(HeroType.ImperialMage, HeroFaction.Imperial, HeroClass.Mage, new(1, 0.8f, 0.85f, 0.86f), ImperialMoves.Mage),
-        new(HeroType.ImperialEnhancer, HeroFaction.Imperial, HeroClass.Enhancer, new(1, 0.8f, 0.85f, 0.86f), ImperialMoves.Enhancer),
+        new(HeroType.ImperialRanger, HeroFaction.Imperial, HeroClass.Ranger, new(1, 0.86f, 0.84f, 0.94f, 1.02f), ImperialMoves.Ranger),
+        new(HeroType.ImperialMage, HeroFaction.Imperial, HeroClass.Mage, new(1.02f, 0.84f, 0.9f, 0.88f, 1.03f), ImperialMoves.Mage),
+        new(HeroType.ImperialEnhancer, HeroFaction.Imperial, HeroClass.Enhancer, new(1.02f, 0.84f, 0.9f, 0.88f, 1.03f), ImperialMoves.Enhancer),
     ];
 
     public static CharacterRigLibrary Library { get; } = new()

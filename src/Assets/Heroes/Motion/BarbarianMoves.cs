@@ -7,9 +7,9 @@ internal static class BarbarianMoves
 {
     public static Repertoire Warrior()
     {
-        var guard = Stance.Guard(Arm(58, 42, 0.82f).Holding(28, 48, -12), Arm(58, 42, 0.82f).Holding(28, 48, -12)) with { Chest = new(5, 0, 0) };
+        var guard = Stance.Guard(Arm(58, 42, 0.82f).Holding(16, 50, -10), Arm(58, 42, 0.82f).Holding(16, 50, -10)) with { Chest = new(5, 0, 0) };
         var raised = guard.Coiled(38) with { Right = Arm(105, -42, 0.95f).Holding(-62, 10, -28), Left = Arm(15, 25, 0.85f).Holding(40, 10) };
-        var chopped = guard.Lunging(-34, 22) with { Right = Arm(-12, 22, 1).Holding(98, -14, -18), Left = Arm(115, 35, 0.85f).Holding(15, 70, -20) };
+        var chopped = guard.Lunging(-34, 22) with { Right = Arm(-12, 14, 1).Holding(86, -14, -18), Left = Arm(115, 35, 0.85f).Holding(15, 70, -20) };
         var whirling = guard.Arms(Arm(82, 6, 1).Holding(0, -6, -84), Arm(82, 6, 1).Holding(0, 186, 84)) with { Shout = 1, Cape = 60, Hop = 8 };
         return new Repertoire(guard)
         {
@@ -31,9 +31,9 @@ internal static class BarbarianMoves
 
     public static Repertoire Guardian()
     {
-        var guard = Stance.Guard(Arm(62, 44, 0.8f).Holding(12, 60, -14), Arm(28, 42, 0.8f).Holding(-8, 30));
+        var guard = Stance.Guard(Arm(58, 36, 0.85f).Holding(6, 55, -8), Arm(28, 42, 0.8f).Holding(-8, 30));
         var heaved = guard.Coiled(32, -18) with { Right = Arm(95, -58, 1).Holding(-72, 0, -14), Left = Arm(10, 22, 0.85f).Holding(-5, 10) };
-        var smashed = guard.Lunging(-26, 28).Arms(Arm(-8, 24, 1).Holding(98, -12), Arm(95, 35, 0.8f).Holding(0, 80)) with { Stretch = -0.07f };
+        var smashed = guard.Lunging(-26, 28).Arms(Arm(-8, 14, 1).Holding(88, -12), Arm(95, 35, 0.8f).Holding(0, 80)) with { Stretch = -0.07f };
         return new Repertoire(guard)
         {
             Stride = 0.56f,
@@ -62,10 +62,10 @@ internal static class BarbarianMoves
 
     public static Repertoire Ranger()
     {
-        var guard = Stance.Guard(Arm(65, 55, 0.85f).Holding(55, 25), Arm(52, 32, 0.88f).Holding(12, 55, -10)) with { Chest = new(0, 10, 0) };
-        var nocked = guard.Coiled(30, 0).Arms(Arm(-25, 6, 1).Holding(90, -10), Arm(-8, 4, 0.9f).Holding(0, 0, -28));
-        var drawn = guard.Coiled(62, -5).Arms(Arm(-8, 0, 0.8f).Holding(90, -8), Arm(-12, 0, 1).Holding(0, 0, -28)) with { Draw = 1 };
-        var loosed = drawn with { Right = Arm(95, -12, 0.8f).Holding(20, 30, -30), Left = drawn.Left.Holding(14, 0, -28), Draw = 0, Squint = 0, Cape = 24 };
+        var guard = Stance.Guard(Arm(65, 55, 0.85f).Holding(55, 25), Arm(58, 20, 0.92f).Holding(6, 62, -8)) with { Chest = new(0, 10, 0) };
+        var nocked = guard.Coiled(30, 0).Arms(Arm(-25, 6, 1).Holding(90, -10), Arm(-8, 4, 0.9f).Holding(0, 0, -36));
+        var drawn = guard.Coiled(62, -5).Arms(Arm(-8, 0, 0.8f).Holding(90, -8), Arm(-12, 0, 1).Holding(0, 0, -40)) with { Draw = 1 };
+        var loosed = drawn with { Right = Arm(95, -12, 0.8f).Holding(20, 30, -30), Left = drawn.Left.Holding(14, 0, -40), Draw = 0, Squint = 0, Cape = 24 };
         var kneeling = drawn with { Shift = new(0, -26, -12), LeftFoot = new(12, 0, 40), RightFoot = new(18, 0, -36), Squint = 0.45f };
         return new Repertoire(guard)
         {

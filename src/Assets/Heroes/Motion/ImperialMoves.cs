@@ -11,7 +11,7 @@ internal static class ImperialMoves
         var drawnBack = guard.Coiled(48, 0) with { Right = Arm(105, 0, 0.9f).Holding(-12, 55, -68), Left = Arm(10, 25, 0.8f) };
         var cut = guard.Lunging(-48, 12) with { Right = Arm(-28, 18, 1).Holding(0, -128, -98), Left = Arm(120, 30, 0.9f) };
         var overhead = guard.Coiled(25, -18) with { Right = Arm(75, -58, 1).Holding(-65, 0, -10), Left = Arm(60, -10, 0.9f) };
-        var cleft = guard.Lunging(-24, 28) with { Right = Arm(-10, 28, 1).Holding(104, -8), Left = Arm(120, 15, 1), Shift = new(0, -28, 22) };
+        var cleft = guard.Lunging(-24, 28) with { Right = Arm(-10, 20, 1).Holding(92, -8), Left = Arm(120, 15, 1), Shift = new(0, -28, 22) };
         var poised = guard.Crouched(20).Arms(Arm(22, 8, 0.95f).Holding(0, 0, 72), Arm(5, 20, 0.9f));
         return new Repertoire(guard)
         {
@@ -66,7 +66,7 @@ internal static class ImperialMoves
 
     public static Repertoire Ranger()
     {
-        var guard = Stance.Guard(Arm(70, 42, 0.88f).Holding(50, 50), Arm(45, 32, 0.8f).Holding(40, 40)).Crouched(12) with { Squint = 0, Head = new(-7, 0, 0) };
+        var guard = Stance.Guard(Arm(70, 42, 0.88f).Holding(30, 10, -42), Arm(55, 32, 0.85f).Holding(20, 10, -32)).Crouched(12) with { Squint = 0, Head = new(-7, 0, 0) };
         var cocked = guard.Coiled(40, 0) with { Right = Arm(110, -22, 0.85f).Holding(-55, 0, -25) };
         var thrown = guard.Lunging(-36) with { Right = Arm(-4, 6, 1).Holding(92), Left = Arm(125, 25, 0.95f).Holding(20, 100) };
         var spread = guard.Arms(Arm(88, 5, 1).Holding(0, 0, -80)) with { Cape = 50 };
@@ -98,7 +98,7 @@ internal static class ImperialMoves
 
     public static Repertoire Mage()
     {
-        var guard = Stance.Guard(Arm(62, 40, 0.88f).Holding(14, 10, -20), Arm(62, 26, 0.88f)) with { RightFoot = new(3, 0, -6), LeftFoot = new(3, 0, 6) };
+        var guard = Stance.Guard(Arm(62, 40, 0.88f).Holding(14, 10, -20), Arm(72, 30, 0.98f).Holding(0, 0, -10)) with { RightFoot = new(3, 0, -6), LeftFoot = new(3, 0, 6) };
         var gathered = guard.Coiled(-42) with { Left = Arm(115, 5, 0.9f).Holding(-25), Right = Arm(25, 30, 0.85f).Holding(30, 0, -20) };
         var cast = guard.Lunging(36, 8) with { Left = Arm(-6, 4, 1).Holding(60), Right = Arm(105, 35, 0.9f).Holding(0, 0, -35) };
         var flared = guard.Roaring().Arms(Arm(88, -5, 1).Holding(0, 0, -48), Arm(88, -5, 1).Holding(0, 0, -20));

@@ -7,7 +7,7 @@ internal sealed class Poser(Physique physique)
 {
     private const float FRAMES_PER_SECOND = 60;
     private const int MOST_FRAMES_OF_A_LOOP = 64;
-    private const float SLACK_BOWSTRING = 0.16f;
+    private const float SLACK_BOWSTRING = 0.14f;
 
     private static readonly string[] s_lowerBody =
     [
@@ -60,6 +60,7 @@ internal sealed class Poser(Physique physique)
         bones[Joint(ROOT)] = new BoneOffset(Vector3.UnitY * stance.Hop * CENTIMETRE, stance.Tilt, new Vector3(girth, 1 + stance.Stretch, girth));
         bones[Joint(HIPS)] = BoneOffset.Rest with { Move = stance.Shift * CENTIMETRE };
         bones[Joint(BACK)] = BoneOffset.Rest with { Turn = Vector3.UnitX * stance.Cape * 0.6f };
+        bones[TAIL] = BoneOffset.Rest with { Turn = new Vector3(stance.Chest.X * 0.5f - stance.Cape * 0.35f, stance.Chest.Y * 0.5f, stance.Head.Y) };
         bones[EYES] = Scaled(1, 1 - 0.88f * Maths.Clamp01(stance.Squint), 1);
         bones[MOUTH] = Scaled(1 + 0.1f * stance.Shout, 1 + 0.8f * Maths.Clamp01(stance.Shout), 1 + 0.02f * stance.Shout);
         bones[BOWSTRING] = Scaled(1, 1, Maths.LerpClamped(SLACK_BOWSTRING, 1, stance.Draw));

@@ -42,10 +42,10 @@ public static class AbilityIcons
 
     public static Icon Stomp { get; } = new()
     {
-        { Figure.Polygon(8, 90, 4, 58, 24, 70, 26, 46, 50, 66, 74, 46, 76, 70, 96, 58, 92, 90), s_gold, s_orange },
-        { Figure.Line(10, 50, 8, 50, 50), s_wood },
-        { Figure.Box(50, 58, 56, 36, 7), s_steel, s_iron },
-        { Figure.Box(35, 58, 7, 38, 2).Mirrored(), s_gold },
+        { Figure.Star(50, 74, 12, 48, 29) & Figure.Box(50, 46, 100, 84), s_gold, s_orange },
+        { Figure.Line(10, 50, 52, 98, 52).Turned(-62).Moved(0, 6), s_wood },
+        { Figure.Box(50, 62, 52, 34, 7).Turned(24).Moved(3, 2), s_steel, s_iron },
+        { Figure.Box(36, 62, 7, 36, 2).Mirrored().Turned(24).Moved(3, 2), s_gold },
     };
 
     public static Icon Hook { get; } = new()

@@ -5,7 +5,7 @@ namespace Vorlan.Zelvo.Assets;
 /// <summary>Head and shoulders of each hero on a clear ground, photographed from the rig once and then kept.</summary>
 public static class HeroPortraits
 {
-    private const int SIZE = 320;
+    private const int SIZE = 384;
 
     /// <summary>A layer that nothing else uses, so that the scene stays out of the picture.</summary>
     private const int STUDIO_LAYER = 31;
@@ -34,12 +34,13 @@ public static class HeroPortraits
         var studio = new Node("Portrait studio").Spawn(Scenes.Persistent);
         var rig = HeroRigs.Create(hero).Spawn(studio);
         rig.Node.Components.Add(new Outline { Color = Color.Hex(0x0B1026), Width = 8 });
+        rig.SetHandItemsVisible(false);
         studio.SetLayerRecursively(STUDIO_LAYER);
 
         var head = rig.Node.Find(HeroBones.HEAD)!;
         var camera = new Camera { Enabled = false, FieldOfView = 20, LayerMask = 1 << STUDIO_LAYER, Background = Color.Clear, Lighting = s_light };
-        camera.Spawn(studio).Node.Position = head.Position + Shapes.Direction(-18, 6) * 8.2f * head.WorldScale.Y;
-        camera.Node.LookAt(head.Position + Vector3.UnitY * 0.08f);
+        camera.Spawn(studio).Node.Position = head.Position + Shapes.Direction(-18, 6) * 7.3f * head.WorldScale.Y;
+        camera.Node.LookAt(head.Position + Vector3.UnitY * 0.1f);
 
         var portrait = camera.Photograph(SIZE, SIZE);
         studio.Destroy();

@@ -26,6 +26,10 @@ public static class HeroBones
     public const string EYES = "Eyes";
     public const string MOUTH = "Mouth";
     public const string BACK = "Back";
+
+    /// <summary>Carries what stands up behind the hips, and so leans back where a cape would stream out.</summary>
+    public const string TAIL = "Tail";
+
     public const string BOWSTRING = "Bowstring";
 
     public const float ANKLE_HEIGHT = 22;

@@ -47,6 +47,7 @@ internal sealed class HeroSkeleton
 
         var seat = AddNode(Hips, HIPS, default, new Vector3(m_physique.Waist, 1, m_physique.Waist));
         AddSlot(ItemType.Belt, seat);
+        AddNode(Hips, TAIL, new Vector3(0, 8, -38 * m_physique.Waist), Vector3.One);
         return seat;
     }
 
@@ -98,7 +99,7 @@ internal sealed class HeroSkeleton
         AddNode(joint, Hand(side), default, new Vector3(float.Lerp(1, m_physique.Arms, 0.8f)));
         AddSlot(side == BodySide.Left ? ItemType.LeftHand : ItemType.RightHand, joint).Node.LocalRotation = Rotations.Euler(-Weapons.HELD_PITCH, 0, 0);
         if (side == BodySide.Left)
-            AddNode(joint, BOWSTRING, new Vector3(0, 0, -28), Vector3.One);
+            AddNode(joint, BOWSTRING, new Vector3(0, 0, -34), Vector3.One);
 
         // As long as a weapon, so that whatever is held comes to lie on the ground.
         AddLimb(joint, from: -40, to: 130, radius: 24, mass: 1, swing: 170);

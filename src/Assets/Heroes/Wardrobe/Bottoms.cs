@@ -24,7 +24,7 @@ internal static class Bottoms
     public static Shape LayeredGown() => Pants(Legs(Leather),
         Skirt(80, 66).In(Second) + Repeat(6, i => Feather(62, 76).Scale(1, 1, 0.4f).Turn(152).At(0, 10, 46).Turn(yaw: i * 60 + 30)).Scale(1, 1, OVAL).In(Main, 1));
 
-    public static Shape Pleats() => Pants(Lathe(7, (0, 12), (26, 4), (35, -48), (0, -50)).Faceted().In(Second, 0.7f), Skirt(56, 18).In(Main));
+    public static Shape Pleats() => Pants(Lathe(7, (0, 12), (27, 4), (40, -54), (0, -56)).Faceted().In(Second, 0.8f), Skirt(62, 24).In(Main) + Hem(62, 24, Leather));
 
     public static Shape Breeches() => Pants(Lathe(8, (0, 12), (24, 4), (29, -24), (16, -48), (15, -66)).In(Main), Skirt(50, 14).In(Main) + Apron(15, 44, Second));
 
@@ -41,7 +41,7 @@ internal static class Bottoms
         var drum = Lathe(10, (0, -34), (32, -34), (46, -4), (48, 22)).In(Main) + Cylinder(50, 12, 10, 3).At(0, 20, 0).In(Ivory, 0.9f)
             + Cylinder(19, 2, 8).At(0, 32, 0).In(Second, 1) + Ring(34, 6).At(0, -32, 0).In(Wood)
             + Tube(3, (-13, 20, 48, 3), (0, -28, 38, 3), (13, 20, 48, 3)).Around(7).In(Ivory);
-        return Waist(20, Leather) + drum.Turn(18).At(0, 6, 84);
+        return Waist(20, Leather) + drum.Scale(1.15f).Turn(18).At(0, 2, 90);
     }
 
     public static Shape Sash() => Waist(22, Trim) + Ball(13, 6).At(22, 10, 48).In(Trim)

@@ -22,9 +22,10 @@ internal static class Hairdos
 
     public static Shape Topknot() => Scalp()
         + Hanging(10, 52, 68, 18, flare: 0).Mirrored().In(Hair)
-        + Cuff(17, 20, 6).Turn(-20).At(0, 64, -18).In(Trim)
+        + Cuff(23, 22, 6).Turn(-20).At(0, 64, -18).In(Trim)
+        + Feather(30, 52).Turn(-40, 0, -80).At(14, 78, -28).Mirrored().In(Main, 1)
         + Curve(6, (0, 66, -18, 13), (0, 104, -34, 24), (0, 118, -72, 26), (0, 84, -108, 16), (0, 44, -116, 0)).In(Hair)
-        + Tuft(13, 52).Turn(-10, 0, 40).At(0, 92, -28).Mirrored().In(Hair);
+        + Tuft(17, 62).Turn(-16, 0, 34).At(0, 102, -32).Mirrored().In(Hair);
 
     public static Shape Spiky() => Scalp() + Fringe(sweep: -28)
         + Repeat(5, i => Skull.Plant(Tuft(23, 62), (i - 2) * 42, 62, -6).Warp(SweptBack)).In(Hair)
@@ -36,13 +37,15 @@ internal static class Hairdos
 
     public static Shape Buns()
     {
-        var bun = Ball(30).At(0, 24, 0).In(Hair) + Cuff(25, 9).At(0, 2, 0).In(Main);
+        var bun = Ball(33).At(0, 27, 0).In(Hair) + Ruff(7, 22, 13, 24, 75).At(0, 4, 0).In(Main, 1);
         var pin = Tube(4, (50, 56, 4, 3), (118, 84, 4, 3)).In(Trim) + Ball(8, 6).At(118, 84, 4).In(Second)
             + Tuft(6, 34).Turn(180).At(118, 70, 4).In(Main);
-        return Scalp() + Fringe(sweep: 14) + (Skull.Plant(bun, 96, 46) + pin + Hanging(12, 70, 66, 14, flare: 0).In(Hair)).Mirrored();
+        var blossom = Ruff(5, 6, 13, 26, 78).In(Main, 1) + Ball(9, 6).At(0, 6, 0).In(Trim);
+        return Scalp() + Fringe(sweep: 14) + Skull.Plant(blossom, 180, 34, 8)
+            + (Skull.Plant(bun, 96, 46) + pin + Hanging(12, 70, 66, 14, flare: 0).In(Hair)).Mirrored();
     }
 
-    public static Shape Cropped() => Scalp();
+    public static Shape Cropped() => Scalp() + Fringe(sweep: -30);
 
     private static Shape Scalp() => Skull.Cap(5, (40, 4, -42)).In(Hair);
 

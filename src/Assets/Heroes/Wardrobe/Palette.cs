@@ -7,11 +7,14 @@ internal sealed record Palette(string Name)
 {
     private static readonly int s_size = Enum.GetValues<Dye>().Length;
 
+    /// <summary>Lifts and warms the cool ambient light, which would turn skin grey.</summary>
+    private static readonly Color s_warmShade = new(1.2f, 1.06f, 0.98f);
+
     public uint Main { get; init; } = 0xB0B0B0;
     public uint Second { get; init; } = 0x707070;
     public uint Trim { get; init; } = 0xFFC53D;
     public uint Steel { get; init; } = 0xE4EDF5;
-    public uint Iron { get; init; } = 0x7C889E;
+    public uint Iron { get; init; } = 0x8A97AD;
     public uint Leather { get; init; } = 0x7A4526;
     public uint Fur { get; init; } = 0xE6D2AE;
     public uint Wood { get; init; } = 0xA8683A;
@@ -31,7 +34,7 @@ internal sealed record Palette(string Name)
         var texture = Texture.Paint(s_size, 1, uv => Color.Hex(colors[(int)(uv.X * s_size)]));
         return
         [
-            new Material { Name = Prefix.MATERIAL + Name, MainTex = texture, Gloss = 0.2f, Rim = 0.6f },
+            new Material { Name = Prefix.MATERIAL + Name, MainTex = texture, OverallShadowColor = s_warmShade, Gloss = 0.2f, Rim = 0.6f },
             new Material { Name = $"{Prefix.MATERIAL}{Name}_glow", MainTex = texture, Shading = Shading.Unlit },
         ];
     }

@@ -14,8 +14,8 @@ internal static class Palettes
         new("porcelain") { Skin = 0xFFE6D5, Blush = 0xFFA3B0 },
 
         new("rust") { Main = 0xD9352B, Second = 0x8F2420, Hair = 0xF5791F, Iris = 0x2E8FD6, Glow = 0xFF9A3D },
-        new("moss") { Main = 0x4FAE3A, Second = 0x2C6E35, Hair = 0xFFC94A, Trim = 0xF2A23A, Iris = 0x2F9E55, Glow = 0xC8FF6B },
-        new("ochre") { Main = 0xF7B21E, Second = 0xB8481F, Fur = 0x8A5532, Hair = 0x35262A, Leather = 0x5C3722, Iron = 0x77808F },
+        new("moss") { Main = 0x35A83F, Second = 0xD9622B, Hair = 0xFFC94A, Trim = 0xFFB53D, Iris = 0x2F9E55, Glow = 0xC8FF6B },
+        new("ochre") { Main = 0xF7B21E, Second = 0xB8481F, Fur = 0x9E6236, Hair = 0x35262A, Leather = 0x5C3722, Iron = 0x77808F },
         new("frost")
         {
             Main = 0x55B7EB, Second = 0x2C6AA8, Fur = 0xF7F3EA, Hair = 0xF0F4FA, Trim = 0xE8C27A, Glow = 0xA5F3FF, Iris = 0x1FA5E0,
@@ -33,11 +33,11 @@ internal static class Palettes
             Glow = 0x8AFFE0, Iris = 0x8A4DF0,
         },
 
-        s_imperial with { Name = "indigo", Main = 0x3558DB, Second = 0xF2F4FF, Hair = 0x272A45, Iris = 0x3A4FA8, Glow = 0x9CC8FF },
+        s_imperial with { Name = "indigo", Main = 0x3A63F0, Second = 0xF2F4FF, Hair = 0x30355C, Iris = 0x3A4FA8, Glow = 0x9CC8FF },
         s_imperial with { Name = "jade", Main = 0x12A88A, Second = 0x14525C, Hair = 0x2B2D3A, Iris = 0x1C7A66, Glow = 0x8AFFD6 },
-        s_imperial with { Name = "dusk", Main = 0x4B3A8C, Second = 0xF0388F, Hair = 0xDDE2F7, Iris = 0xD92B86, Glow = 0xB6FF5C },
-        s_imperial with { Name = "wisteria", Main = 0x9550EB, Second = 0xFFF6F0, Hair = 0xFF8F4D, Iris = 0xE08A12, Glow = 0xFF9E42 },
-        s_imperial with { Name = "lotus", Main = 0xFF8FC2, Second = 0x7FE8E0, Hair = 0x35295C, Iris = 0x1FA8B0, Glow = 0xBFFFF0 },
+        s_imperial with { Name = "dusk", Main = 0x474A75, Second = 0xFF3D97, Hair = 0xDDE2F7, Iris = 0xD92B86, Glow = 0xB6FF5C },
+        s_imperial with { Name = "wisteria", Main = 0x9550EB, Second = 0xFFF6F0, Hair = 0xFFE9F2, Iris = 0xF07A12, Glow = 0xFF6A26 },
+        s_imperial with { Name = "lotus", Main = 0xFF8FC2, Second = 0x7FE8E0, Hair = 0x453578, Iris = 0x1FA8B0, Glow = 0xBFFFF0 },
         s_imperial with { Name = "pearl", Main = 0xF2F5FF, Second = 0x63B8F5, Hair = 0xBFDFFF, Iron = 0xE0A52B, Iris = 0x3D8FE0 },
         s_imperial with { Name = "eclipse", Main = 0x26243D, Second = 0xFFC53D, Hair = 0xFFFFFF, Steel = 0xFFE9A3, Iris = 0xE0A100 },
         s_imperial with

@@ -67,9 +67,9 @@ internal static class Tailoring
     public static Shape Lame(float fromYaw, float toYaw, float top, float bottom, float depth, int columns = 3) => Sheet(columns, 1, 6, (u, v) =>
         Direction(float.Lerp(fromYaw, toYaw, u), 0) * float.Lerp(top, bottom, v) - Vector3.UnitY * depth * v);
 
-    /// <summary>A tongue of fire from y = 0 up, with a bright heart showing front and back.</summary>
+    /// <summary>A tongue of fire from y = 0 up, with a bright heart showing through.</summary>
     public static Shape Flame(float radius) =>
         (Curve(6, (0, 0, 0, 4), (0, 9, 0, 10), (2, 20, 0, 6), (-2, 33, 0, 0)).Glowing(Dye.Glow, 1)
         + Tuft(3, 14).Turn(roll: 35).At(-6, 12, 0).Glowing(Dye.Glow, 1)
-        + Ball(5.5f, 7, 10.6f, 6).At(0, 9, 0).Glowing(Dye.Ivory, 1)).Scale(radius / 10);
+        + Ball(6.5f, 8, 11.6f, 6).At(0, 9, 0).Glowing(Dye.Trim, 1) + Ball(11.2f, 7, 6, 6).At(0, 9, 0).Glowing(Dye.Trim, 1)).Scale(radius / 10);
 }

@@ -20,12 +20,12 @@ internal static class Tops
     public static Shape Beads() => (Torso.Band(22, 9, 7, pitch: 24).In(Second)
         + Repeat(5, i => Tuft(7, 26).Turn(165).At(Torso.Point((i - 2) * 22, MathF.Abs(i - 2) * 4 - 2, 9))).In(Ivory)).OnBone(HeroBones.CHEST);
 
-    public static Shape Kimono() => Shirt(Main, Lapel(Second, 9, -8).Flipped() + Lapel(Second, 12, -22));
+    public static Shape Kimono() => Shirt(Main, Collar(Second));
 
-    public static Shape SilkRobe() => Shirt(Second, Lapel(Main, 9, -8).Flipped() + Lapel(Main, 12, -22));
+    public static Shape SilkRobe() => Shirt(Second, Collar(Main));
 
     public static Shape Lamellar() => Shirt(Second,
-        Repeat(3, i => Torso.Band(-30 + i * 24, 20, 11 + i).In(Main, 0.65f))
+        Repeat(3, i => Torso.Band(-30 + i * 24, 17, 11 + i).In(i == 1 ? Fur : Main, 0.7f))
         + (Coin(19, 9, 8).In(Trim) + Stud(10).At(0, 0, 5).In(Second)).At(0, 46, 57));
 
     public static Shape ArmRings() => Cuff(27, 12).At(0, -26, 0).In(Trim).OnBoth(HeroBones.Arm);
@@ -43,21 +43,29 @@ internal static class Tops
 
     public static Shape Gauntlets() => (Bodies.Fist(2).In(Iron) + Stud(15).Turn(yaw: 90).At(25, 0, 0).In(Trim)).OnBoth(HeroBones.Hand);
 
-    public static Shape FurMantle() => (Ring(46, 20, 8, 5).At(0, 84, 0) + Ruff(12, 54, 20, 42, 112).At(0, 86, 0)).Scale(1.1f, 1, 0.9f).At(0, 0, -6).In(Fur, 0.7f);
+    public static Shape FurMantle() =>
+        (Ring(46, 20, 8, 5).At(0, 84, 0).In(Fur)
+            + Repeat(11, i => Ruff(1, 54, 20, 42, 112).Turn(yaw: 48 + i * 26.4f)).At(0, 86, 0).In(Ivory, 0.75f))
+        .Scale(1.1f, 1, 0.9f).At(0, 0, -6);
 
-    public static Shape Capelet() => (Lathe(10, (26, 104), (58, 92), (76, 66), (50, 70)).In(Second) + Ruff(10, 66, 14, 24, 150).At(0, 72, 0).In(Second))
-        .Scale(1, 1, 0.78f) + Stud(10).At(0, 76, 56).In(Trim);
+    public static Shape Capelet() =>
+        (Lathe(10, (26, 104), (64, 94), (86, 68), (50, 70)) + Ruff(10, 76, 15, 24, 150).At(0, 74, 0)).Scale(1, 1, 0.72f).In(Main)
+        + Stud(10).At(0, 76, 60).In(Trim);
 
-    public static Shape Scarf() => Ring(44, 18, 10, 5).Turn(8).At(0, 90, 4).In(Second)
-        + (Ribbon(Vector3.UnitX, (10, 12, -6, 12), (30, 4, -46, 20), (62, 22, -86, 22), (84, 6, -128, 22), (118, 24, -168, 3))
-            + Ribbon(Vector3.UnitX, (-10, 12, -6, 12), (-26, -8, -40, 19), (-52, -2, -78, 20), (-78, -26, -120, 3))).In(Second, 0.9f).OnBone(HeroBones.BACK);
+    public static Shape Scarf()
+    {
+        var ends = Ribbon(Vector3.UnitX, (8, 10, -6, 14), (40, -4, -44, 27), (84, 20, -80, 31), (116, -2, -122, 30), (164, 28, -160, 4))
+            + Ribbon(Vector3.UnitX, (-8, 10, -6, 14), (-38, -10, -40, 25), (-76, 6, -74, 28), (-104, -22, -108, 24), (-138, -10, -134, 4));
+        return Ring(54, 22, 10, 5).Turn(8).At(0, 90, 4).In(Second) + ends.In(Second, 0.9f).At(0, -14, 0).OnBone(HeroBones.BACK);
+    }
 
     public static Shape HighCollar() => (Lame(50, 310, 70, 44, 34, 8).In(Main) + Lame(50, 310, 75, 70, 7, 8).At(0, 6, 0).In(Trim)).At(0, 112, -4);
 
-    private static Shape Shirt(Dye cloth, Shape details) => (Torso.Solid(10, 6).In(cloth, 0.72f) + details).OnBone(HeroBones.CHEST);
+    private static Shape Shirt(Dye cloth, Shape details) => (Torso.Solid(12, 6).In(cloth, 0.72f) + details).OnBone(HeroBones.CHEST);
 
-    private static Shape Lapel(Dye cloth, float lift, float end) =>
-        Torso.Press(Ribbon(Vector3.UnitX, (32, 88, 0, 9), (18, 64, 0, 10), (2, 42, 0, 10), (end, 42 + end * 1.3f, 0, 9)), lift - 3).In(cloth, 1);
+    private static Shape Collar(Dye cloth) =>
+        (Torso.Press(Ribbon(Vector3.UnitX, (-30, 84, 0, 10), (-22, 70, 0, 10), (-12, 56, 0, 10), (-2, 44, 0, 8)), 7)
+        + Torso.Press(Ribbon(Vector3.UnitX, (30, 84, 0, 10), (22, 70, 0, 10), (4, 44, 0, 10), (-14, 14, 0, 10)), 10)).In(cloth, 1);
 
     private static Shape UpperSleeve(Dye cloth) => Lathe(8, (0, 24), (21, 17), (28, -4), (27, -42), (0, -44)).In(cloth);
 

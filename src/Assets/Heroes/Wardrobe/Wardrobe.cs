@@ -27,6 +27,7 @@ public static class Wardrobe
         (ItemType.Hands, [Tops.Gloves, Tops.Gauntlets]),
         (ItemType.Head, [Headgear.HornedHelm, Headgear.BearHood, Headgear.Hood, Headgear.Antlers, Headgear.Headdress, Headgear.IronCap]),
         (ItemType.Head, [Headgear.Headband, Headgear.CrestedHelm, Headgear.WideHat, Headgear.LotusCrown, Headgear.CourtHat]),
+        (ItemType.Head, [Headgear.ShadowCowl]),
         (ItemType.Face, [Faces.Smile, Faces.Smirk, Faces.Resolute, Faces.Moustache, Faces.Veil, Faces.SpiritMask]),
         (ItemType.Face, [Faces.BraidedBeard, Faces.BushyBeard, Faces.LongBeard]),
         (ItemType.Eyes, [Eyes.Fierce, Eyes.Stern, Eyes.Sharp, Eyes.Keen, Eyes.Sly, Eyes.Bright, Eyes.Wise]),

@@ -12,9 +12,9 @@ internal static class Weapons
 
     public static Shape Axe()
     {
-        var cheek = Extrude(18, 4, (-14, 84), (20, 84), (44, 58), (62, 82), (66, 110), (58, 142), (22, 122), (-14, 122)).In(Iron);
-        var edge = Extrude(13, 6, (36, 60), (46, 34), (76, 64), (88, 108), (80, 146), (62, 166), (50, 136), (56, 104)).In(Steel, 0.9f);
-        var spike = Cone(14, 34, 4).Turn(roll: 90).At(-12, 103, 0).In(Steel);
+        var cheek = Extrude(26, 5, (-14, 84), (20, 84), (44, 58), (62, 82), (66, 110), (58, 142), (22, 122), (-14, 122)).In(Iron);
+        var edge = Extrude(19, 8, (36, 60), (46, 34), (76, 64), (88, 108), (80, 146), (62, 166), (50, 136), (56, 104)).In(Steel, 0.9f);
+        var spike = Cone(15, 38, 4).Turn(roll: 90).At(-12, 103, 0).In(Steel);
         return Held(Haft(-40, 134, 8) + (cheek + edge + spike).Turn(yaw: -90) + Cuff(12, 20, 6).At(0, 58, 0).In(Main));
     }
 
@@ -31,32 +31,33 @@ internal static class Weapons
 
     public static Shape Longbow()
     {
-        const float TIP = 128;
-        var limb = Curve(5, (0, 0, 4, 9), (0, 48, 16, 11), (0, 96, -4, 8), (0, TIP, -30, 6), (0, TIP + 22, -18, 0)).In(Wood, 0.9f)
-            + Cuff(13, 12, 6).Turn(10).At(0, 28, 11).In(Main) + Feather(22, 42).Turn(38, 0, 0).At(0, 70, 8).In(Trim);
+        const float TIP = 146;
+        var limb = Curve(5, (0, 0, 4, 11), (0, 52, 22, 15), (0, 108, 0, 12), (0, TIP, -34, 8)).In(Wood, 1)
+            + Curve(5, (0, TIP - 14, -22, 12), (0, TIP + 8, -36, 10), (0, TIP + 34, -16, 0)).In(Ivory, 1)
+            + Cuff(17, 14, 6).Turn(16).At(0, 26, 16).In(Second) + Cuff(17, 12, 6).Turn(-20).At(0, 80, 16).In(Trim);
         var half = Extrude(4, 0, (0, TIP), (-70, 0), (-82, 0), (-12, TIP)).Turn(yaw: -90).In(White, 1);
         return Held(limb + limb.Scale(1, -1, 1)) + (half + half.Scale(1, -1, 1)).OnBone(HeroBones.BOWSTRING);
     }
 
-    public static Shape Arrow() => Held(Cylinder(4, 140, 4).At(0, -34, 0).In(Wood)
-        + Leaf(10, Symmetric((0, 138), (15, 102), (0, 108))).In(Steel) + Feather(24, 36).At(0, -54, 0).Around(2).In(Trim));
+    public static Shape Arrow() => Held(Cylinder(5, 140, 4).At(0, -34, 0).In(Wood)
+        + Leaf(10, Symmetric((0, 146), (20, 100), (0, 108))).In(Steel) + Feather(24, 36).At(0, -54, 0).Around(2).In(Trim));
 
     public static Shape IceStaff() => Held(
         Curve(5, (0, -112, 0, 6), (3, -20, 0, 8), (-4, 70, 0, 8), (0, 124, 0, 12)).In(Wood)
         + Curve(4, (0, 116, 0, 8), (0, 136, 28, 7), (0, 170, 30, 0)).Around(3).In(Trim) + Ring(11, 8, 6).At(0, 100, 0).In(Fur)
         + Crystal(27, 104).At(0, 124, 0).Glowing(bottom: 0.62f) + Crystal(11, 44).Turn(38).At(0, 132, 8).Turn(yaw: 60).Around(3).Glowing(White));
 
-    public static Shape Drumstick() => Held(Cylinder(7, 100, 5).At(0, -32, 0).In(Ivory) + Ball(23).At(0, 80, 0).In(Second)
-        + Cuff(24, 9).At(0, 76, 0).In(Ivory) + Feather(15, 36).Turn(roll: -130).At(0, 58, 0).In(Main));
+    public static Shape Drumstick() => Held(Cylinder(9, 110, 5).At(0, -34, 0).In(Ivory) + Ball(32).At(0, 94, 0).In(Second)
+        + Cuff(33, 12).At(0, 88, 0).In(Ivory) + Feather(22, 50).Turn(roll: -125).At(0, 62, 0).In(Main));
 
     public static Shape Club() => Held(Lathe(7, (0, -36), (10, -34), (9, 30), (27, 108), (20, 134), (0, 140)).In(Wood)
         + Ruff(6, 24, 8, 22, 85).At(0, 104, 0).In(Ivory) + Cuff(18, 14, 7).At(0, 46, 0).In(Main));
 
     public static Shape CurvedSword()
     {
-        var back = Extrude(10, 2, (-10, 30), (4, 30), (2, 100), (-8, 160), (-34, 216), (-22, 158), (-12, 100)).In(Iron, 1);
+        var back = Extrude(10, 2, (-10, 30), (4, 30), (2, 100), (-8, 160), (-34, 216), (-22, 158), (-12, 100)).In(Glow, 1);
         var edge = Extrude(9, 4.4f, (-4, 30), (17, 30), (17, 104), (8, 168), (-8, 202), (-36, 222), (-14, 158), (-5, 100)).In(Steel, 0.9f);
-        return Held((back + edge).Turn(yaw: -90) + Cylinder(24, 8, 8, 2).At(0, 25, 0).In(Trim) + Cylinder(9, 74, 6).At(0, -48, 0).In(Main)
+        return Held((back + edge).Scale(1.4f, 1.08f, 1.5f).Turn(yaw: -90) + Cylinder(30, 10, 8, 2).At(0, 25, 0).In(Trim) + Cylinder(9, 74, 6).At(0, -48, 0).In(Main)
             + Ball(11, 6).At(0, -50, 0).In(Trim));
     }
 
@@ -76,22 +77,22 @@ internal static class Weapons
             new((u * 2 - 1) * width * (0.86f + 0.14f * v), (v * 2 - 1) * (height + 18 * (1 - MathF.Abs(u * 2 - 1))), 0);
     }
 
-    public static Shape Knife() => Held(Leaf(16, Symmetric((0, 124), (23, 54), (6, 26))).In(Steel)
+    public static Shape Knife() => Held(Leaf(24, Symmetric((0, 148), (31, 62), (7, 26))).In(Steel, 0.9f)
         + Cylinder(7, 60, 5).At(0, -30, 0).In(Second) + Ring(12, 4, 6).Turn(90).At(0, -42, 0).In(Trim));
 
     public static Shape Star() => Repeat(4, i => Leaf(14, (0, 0), (24, 22), (0, 70), (-12, 24)).Turn(roll: i * 90)).In(Steel) + Coin(15, 18, 8).In(Trim);
 
-    public static Shape FoxFire() => Held(Flame(25).At(0, 34, 0));
+    public static Shape FoxFire() => Held(Flame(29).At(0, 32, 0));
 
-    public static Shape FlameWand() => Held(Haft(-70, 96, 6) + Ring(34, 6).Turn(90).At(0, 128, 0).In(Trim) + Flame(19).At(0, 102, 0)
-        + (Ball(7, 5).At(38, 112, 0).In(Trim) + Box(13, 40, 3).At(40, 86, 0).In(Second, 1)).Mirrored());
+    public static Shape FlameWand() => Held(Haft(-70, 96, 6) + Ring(40, 7).Turn(90).At(0, 134, 0).In(Trim) + Flame(25).At(0, 102, 0)
+        + (Ball(7, 5).At(42, 112, 0).In(Trim) + Box(13, 40, 3).At(44, 86, 0).In(Second, 1)).Mirrored());
 
     public static Shape Fan()
     {
         const int FOLDS = 10;
         var ribs = Repeat(2, i => Tube(4, (0, -26, 0, 6), (0, 134, 0, 4)).Turn(roll: i * 124 - 62)).In(Trim);
         return Held((Pleated(10, 50).In(Ivory) + Pleated(50, 104).In(Main, 0.9f) + Pleated(104, 128).In(White, 1) + ribs
-            + Coin(17, 16, 8).At(0, 76, 0).In(Trim)).At(0, 14, 0));
+            + Coin(17, 16, 8).At(0, 76, 0).In(Trim)).Scale(1.15f).At(0, 14, 0));
 
         static Shape Pleated(float inner, float outer) => Sheet(FOLDS, 1, 4, (u, v) =>
         {
