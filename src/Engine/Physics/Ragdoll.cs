@@ -107,7 +107,7 @@ internal sealed class Ragdoll : IDisposable, IBroadPhaseFilter
         var capsule = new CapsuleShape(limb.Radius * scale, axis.Length());
         body.AddShape(new TransformedShape(capsule, JMatrix.CreateFromQuaternion(Rotations.Between(Vector3.UnitY, axis))));
         body.SetMassInertia(limb.Mass);
-        (body.Friction, body.Restitution, body.Damping) = (0.8f, 0.15f, (0.004f, 0.05f));
+        (body.Friction, body.Restitution, body.Damping) = (0.8f, 0.15f, (0.004f, 0.09f));
         body.Position = StraightPosition(limb.Bone) + limb.Middle * scale;
         return body;
     }

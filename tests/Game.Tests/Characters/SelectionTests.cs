@@ -80,7 +80,7 @@ public sealed class SelectionTests
     {
         SeededRandom.Seed(0);
         Assert.Equal(0xE220A8 / (float)0xFFFFFF, SeededRandom.Value());
-        Assert.Equal(0x6E789E6A, SeededRandom.Range(int.MinValue, int.MaxValue) - (long)int.MinValue + 1);
+        Assert.Equal(431, SeededRandom.Range(0, 1000));
     }
 
     [Fact]

@@ -41,7 +41,7 @@ internal sealed class HeroSkeleton
 
     private Node AddHips()
     {
-        AddLimb(Hips, from: -4, to: 4, radius: 42 * m_physique.Waist, mass: 6);
+        AddTrunk(Hips, height: 0, halfWidth: 24 * m_physique.Waist, radius: 42 * m_physique.Waist, swing: 0);
         foreach (var slot in (ItemType[])[ItemType.Body, ItemType.Shirt, ItemType.Feet, ItemType.Pants, ItemType.Arms, ItemType.Hands])
             AddSlot(slot, Hips, new Vector3(0, 70, 0), isSkinned: true);
 
@@ -55,7 +55,7 @@ internal sealed class HeroSkeleton
     {
         var (width, height) = (m_physique.Chest, m_physique.ChestStretch);
         var joint = AddJoint(AddJoint(Hips, SPINE, new Vector3(0, 12, 0)), CHEST);
-        AddLimb(joint, from: 36, to: 56, radius: 50 * width, mass: 6, swing: 25, twist: 25);
+        AddTrunk(joint, 50 * height, halfWidth: 36 * width, radius: 48 * width, swing: 22);
         AddSlot(ItemType.Shoulders, AddNode(joint, CHEST, default, new Vector3(width, height, width)));
         var back = AddJoint(joint, BACK, new Vector3(0, 80 * height, -36 * width));
         AddSlot(ItemType.Back, AddNode(back, BACK, default, new Vector3(width, 1, 1)));
@@ -67,7 +67,7 @@ internal sealed class HeroSkeleton
         var size = m_physique.Head;
         var joint = AddJoint(chest, HEAD, new Vector3(0, 92 * m_physique.ChestStretch, 4 + 30 * MathF.Max(0, m_physique.Chest - 1)));
         var head = AddNode(joint, HEAD, new Vector3(0, 56 * size, 4), new Vector3(size));
-        AddLimb(joint, from: 52 * size, to: 60 * size, radius: 70 * size, mass: 3, swing: 30, twist: 45);
+        AddLimb(joint, from: 52 * size, to: 60 * size, radius: 70 * size, mass: 3, swing: 28, twist: 30);
         AddNode(head, MOUTH, new Vector3(0, MOUTH_HEIGHT, 0), Vector3.One);
         AddSlot(ItemType.Eyes, AddNode(head, EYES, default, Vector3.One));
         foreach (var slot in (ItemType[])[ItemType.Head, ItemType.Face, ItemType.Hair])
@@ -126,6 +126,13 @@ internal sealed class HeroSkeleton
             MeshHolder = isSkinned ? null : renderer,
         };
         return renderer;
+    }
+
+    // Crosswise, or a fallen hero would roll about like a log.
+    private void AddTrunk(Node joint, float height, float halfWidth, float radius, float swing)
+    {
+        var (left, right) = (new Vector3(-halfWidth, height, 0), new Vector3(halfWidth, height, 0));
+        Limbs.Add(new Limb(joint, left * CENTIMETRE, right * CENTIMETRE, radius * CENTIMETRE, Mass: 6, swing, Twist: swing));
     }
 
     private void AddLimb(Node joint, float from, float to, float radius, float mass, float swing = 0, float twist = 0) =>

@@ -36,7 +36,7 @@ internal static class Faces
         .Warp(point => point with { Z = 58 + (point.Z - 58) * 0.7f }).In(Hair);
 
     public static Shape Veil() =>
-        Skull.Cap(6, (16, 14, 12)).Scale(1, -1, 1).In(Leather, 1) + Ball(13, 11, 12, 6).At(0, -21, 65).In(Leather, 1);
+        Skull.Cap(6, (16, 14, 12)).Scale(1, -1, 1).In(Second, 1) + Ball(13, 11, 12, 6).At(0, -21, 65).In(Second, 1);
 
     public static Shape SpiritMask()
     {

@@ -23,9 +23,9 @@ internal static class Hairdos
     public static Shape Topknot() => Scalp()
         + Hanging(10, 52, 68, 18, flare: 0).Mirrored().In(Hair)
         + Cuff(23, 22, 6).Turn(-20).At(0, 64, -18).In(Trim)
-        + Feather(30, 52).Turn(-40, 0, -80).At(14, 78, -28).Mirrored().In(Main, 1)
-        + Curve(6, (0, 66, -18, 13), (0, 104, -34, 24), (0, 118, -72, 26), (0, 84, -108, 16), (0, 44, -116, 0)).In(Hair)
-        + Tuft(17, 62).Turn(-16, 0, 34).At(0, 102, -32).Mirrored().In(Hair);
+        + Ring(22, 7, 6).Turn(-20).At(0, 88, -27).In(Second, 1)
+        + Curve(6, (0, 66, -18, 13), (4, 110, -34, 25), (24, 130, -66, 28), (54, 104, -96, 19), (70, 58, -100, 0)).In(Hair)
+        + Tuft(17, 62).Turn(-16, 0, 34).At(0, 102, -32).In(Hair);
 
     public static Shape Spiky() => Scalp() + Fringe(sweep: -28)
         + Repeat(5, i => Skull.Plant(Tuft(23, 62), (i - 2) * 42, 62, -6).Warp(SweptBack)).In(Hair)

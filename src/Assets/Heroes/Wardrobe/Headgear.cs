@@ -29,15 +29,14 @@ internal static class Headgear
     }
 
     public static Shape Hood() => Skull.Cowl(14, 60).In(Main) + Skull.CowlHem(11, 60, 10).In(Second, 0.85f)
-        + Curve(7, (0, 30, -24, 50), (0, 70, -58, 34), (0, 104, -92, 19), (0, 104, -140, 7)).In(Main)
-        + Cuff(37, 12, 7).Turn(-42).At(0, 64, -52).In(Second) + Ball(16, 6).At(0, 102, -146).In(Fur)
+        + Curve(7, (0, 30, -24, 50), (-4, 70, -56, 34), (-34, 102, -82, 20), (-96, 98, -104, 8)).In(Main)
+        + Cuff(38, 14, 7).Turn(-42, 0, 14).At(-3, 62, -50).In(Second) + Ball(18, 6).At(-104, 94, -106).In(Fur)
         + (Feather(34, 120).In(Second) + Feather(26, 88).Turn(roll: -28).In(Ivory)).Turn(-6, 0, -24).At(62, 42, 12);
 
     public static Shape ShadowCowl() => Skull.Cowl(11, 54).In(Main) + Skull.CowlHem(8, 54, 7).In(Main, 1)
         + Skull.Band(34, 13, 16, pitch: -14).In(Second) + Weapons.Star().Scale(0.42f).Turn(-24).At(0, 58, 68)
-        + Feather(30, 84).Turn(-52, 0, -42).At(74, 30, 4).Mirrored().In(Steel, 0.9f)
         + Cuff(19, 14, 6).Turn(-30).At(0, 66, -30).In(Second)
-        + Repeat(3, i => Tuft(20, 78 + i % 2 * 14).Turn(-52, 0, (i - 1) * 34).At(0, 82, -40)).In(Hair);
+        + Repeat(5, i => Tuft(19, 98 - MathF.Abs(i - 2) * 10).Turn(-16 - i % 2 * 30, 0, (i - 2) * 32).At(0, 82, -40)).In(Hair);
 
     public static Shape Antlers()
     {

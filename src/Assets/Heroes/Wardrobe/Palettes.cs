@@ -35,7 +35,7 @@ internal static class Palettes
 
         s_imperial with { Name = "indigo", Main = 0x3A63F0, Second = 0xF2F4FF, Hair = 0x30355C, Iris = 0x3A4FA8, Glow = 0x9CC8FF },
         s_imperial with { Name = "jade", Main = 0x12A88A, Second = 0x14525C, Hair = 0x2B2D3A, Iris = 0x1C7A66, Glow = 0x8AFFD6 },
-        s_imperial with { Name = "dusk", Main = 0x474A75, Second = 0xFF3D97, Hair = 0xDDE2F7, Iris = 0xD92B86, Glow = 0xB6FF5C },
+        s_imperial with { Name = "dusk", Main = 0x4C5288, Second = 0xFF3D97, Hair = 0xDDE2F7, Iris = 0xD92B86, Glow = 0xB6FF5C },
         s_imperial with { Name = "wisteria", Main = 0x9550EB, Second = 0xFFF6F0, Hair = 0xFFE9F2, Iris = 0xF07A12, Glow = 0xFF6A26 },
         s_imperial with { Name = "lotus", Main = 0xFF8FC2, Second = 0x7FE8E0, Hair = 0x453578, Iris = 0x1FA8B0, Glow = 0xBFFFF0 },
         s_imperial with { Name = "pearl", Main = 0xF2F5FF, Second = 0x63B8F5, Hair = 0xBFDFFF, Iron = 0xE0A52B, Iris = 0x3D8FE0 },

@@ -44,8 +44,8 @@ internal static class Weapons
 
     public static Shape IceStaff() => Held(
         Curve(5, (0, -112, 0, 6), (3, -20, 0, 8), (-4, 70, 0, 8), (0, 124, 0, 12)).In(Wood)
-        + Curve(4, (0, 116, 0, 8), (0, 136, 28, 7), (0, 170, 30, 0)).Around(3).In(Trim) + Ring(11, 8, 6).At(0, 100, 0).In(Fur)
-        + Crystal(27, 104).At(0, 124, 0).Glowing(bottom: 0.62f) + Crystal(11, 44).Turn(38).At(0, 132, 8).Turn(yaw: 60).Around(3).Glowing(White));
+        + Curve(4, (0, 116, 0, 8), (0, 138, 32, 8), (0, 176, 38, 0)).Around(3).In(Trim) + Ring(11, 8, 6).At(0, 100, 0).In(Fur)
+        + Crystal(33, 122).At(0, 124, 0).Glowing(bottom: 0.62f) + Crystal(11, 44).Turn(38).At(0, 132, 8).Turn(yaw: 60).Around(3).Glowing(White));
 
     public static Shape Drumstick() => Held(Cylinder(9, 110, 5).At(0, -34, 0).In(Ivory) + Ball(32).At(0, 94, 0).In(Second)
         + Cuff(33, 12).At(0, 88, 0).In(Ivory) + Feather(22, 50).Turn(roll: -125).At(0, 62, 0).In(Main));
