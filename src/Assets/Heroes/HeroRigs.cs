@@ -1,5 +1,6 @@
 using Quantum.Zelvo;
 using Vorlan.CharacterCreator;
+using static Quantum.Zelvo.HeroFaction;
 
 namespace Vorlan.Zelvo.Assets;
 
@@ -8,16 +9,16 @@ public static class HeroRigs
 {
     private static readonly Casting[] s_cast =
     [
-        new(HeroType.Warrior, HeroFaction.Barbarian, HeroClass.Warrior, new(1, Chest: 1.15f, Arms: 1.18f), BarbarianMoves.Warrior),
-        new(HeroType.Guardian, HeroFaction.Barbarian, HeroClass.Guardian, new(1.1f, 1.45f, 1.42f, 1.38f, 0.95f), BarbarianMoves.Guardian),
-        new(HeroType.Ranger, HeroFaction.Barbarian, HeroClass.Ranger, new(1, 0.86f, 0.88f, 0.94f, 1.04f), BarbarianMoves.Ranger),
-        new(HeroType.Mage, HeroFaction.Barbarian, HeroClass.Mage, new(0.97f, Chest: 0.95f), BarbarianMoves.Mage),
-        new(HeroType.Enhancer, HeroFaction.Barbarian, HeroClass.Enhancer, new(0.96f, 1.05f, 1.12f, 1.05f), BarbarianMoves.Enhancer),
-        new(HeroType.ImperialWarrior, HeroFaction.Imperial, HeroClass.Warrior, new(1.04f, 1.02f, 0.95f, 1.02f, 0.98f), ImperialMoves.Warrior),
-        new(HeroType.ImperialGuardian, HeroFaction.Imperial, HeroClass.Guardian, new(1.1f, 1.2f, 1.12f, 1.12f, 0.92f), ImperialMoves.Guardian),
-        new(HeroType.ImperialRanger, HeroFaction.Imperial, HeroClass.Ranger, new(1, 0.86f, 0.84f, 0.94f, 1.02f), ImperialMoves.Ranger),
-        new(HeroType.ImperialMage, HeroFaction.Imperial, HeroClass.Mage, new(1.02f, 0.84f, 0.9f, 0.88f, 1.03f), ImperialMoves.Mage),
-        new(HeroType.ImperialEnhancer, HeroFaction.Imperial, HeroClass.Enhancer, new(1.02f, 0.84f, 0.9f, 0.88f, 1.03f), ImperialMoves.Enhancer),
+        new(HeroType.Warrior, Barbarian, HeroClass.Warrior, new(1, Chest: 1.15f, Arms: 1.18f), BarbarianMoves.Warrior),
+        new(HeroType.Guardian, Barbarian, HeroClass.Guardian, new(1.1f, 1.45f, 1.42f, 1.38f, 0.95f), BarbarianMoves.Guardian),
+        new(HeroType.Ranger, Barbarian, HeroClass.Ranger, new(1, 0.86f, 0.88f, 0.94f, 1.04f), BarbarianMoves.Ranger),
+        new(HeroType.Mage, Barbarian, HeroClass.Mage, new(0.97f, Chest: 0.95f), BarbarianMoves.Mage),
+        new(HeroType.Enhancer, Barbarian, HeroClass.Enhancer, new(0.96f, 1.05f, 1.12f, 1.05f), BarbarianMoves.Enhancer),
+        new(HeroType.ImperialWarrior, Imperial, HeroClass.Warrior, new(1.04f, 1.02f, 0.95f, 1.02f, 0.98f), ImperialMoves.Warrior),
+        new(HeroType.ImperialGuardian, Imperial, HeroClass.Guardian, new(1.1f, 1.2f, 1.12f, 1.12f, 0.92f), ImperialMoves.Guardian),
+        new(HeroType.ImperialRanger, Imperial, HeroClass.Ranger, new(1, 0.86f, 0.84f, 0.94f, 1.02f), ImperialMoves.Ranger),
+        new(HeroType.ImperialMage, Imperial, HeroClass.Mage, new(1.02f, 0.84f, 0.9f, 0.88f, 1.03f), ImperialMoves.Mage),
+        new(HeroType.ImperialEnhancer, Imperial, HeroClass.Enhancer, new(1.02f, 0.84f, 0.9f, 0.88f, 1.03f), ImperialMoves.Enhancer),
     ];
 
     public static CharacterRigLibrary Library { get; } = new()

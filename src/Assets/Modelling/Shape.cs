@@ -20,7 +20,7 @@ public sealed class Shape
 
     public Shape At(Vector3 offset) => Warp(point => point + offset);
 
-    /// <summary>About the origin, as <see cref="Rotations.Euler(float, float, float)"/>: a pitch tips +Y to +Z, a roll tips it to -X.</summary>
+    /// <summary>About the origin: roll, then pitch, then yaw. A pitch tips +Y to +Z, a roll tips it to -X.</summary>
     public Shape Turn(float pitch = 0, float yaw = 0, float roll = 0) => Turn(Rotations.Euler(pitch, yaw, roll));
 
     public Shape Turn(Quaternion rotation) => Warp(point => Vector3.Transform(point, rotation));
@@ -36,7 +36,8 @@ public sealed class Shape
     public Shape Taper(float bottom, float top)
     {
         var bounds = Bounds;
-        return Warp(point => (point * float.Lerp(bottom, top, Maths.InverseLerp(bounds.Min.Y, bounds.Max.Y, point.Y))) with { Y = point.Y });
+        return Warp(point =>
+            (point * float.Lerp(bottom, top, Maths.InverseLerp(bounds.Min.Y, bounds.Max.Y, point.Y))) with { Y = point.Y });
     }
 
     /// <summary>Wraps a shape that faces +Z around an upright cylinder of that radius, whose surface passes through the origin.</summary>

@@ -43,7 +43,9 @@ public static class Shapes
 
     /// <summary>A torus lying flat around Y.</summary>
     public static Shape Ring(float radius, float thickness, int sides = 10, int roundness = 4) => Lathe(sides,
-        [.. Enumerable.Range(0, roundness + 1).Select(i => Direction(0, i * 360f / roundness) * thickness).Select(p => (radius + p.Z, p.Y))])
+        [.. Enumerable.Range(0, roundness + 1)
+            .Select(i => Direction(0, i * 360f / roundness) * thickness)
+            .Select(p => (radius + p.Z, p.Y))])
         .Smooth(95);
 
     /// <summary>A faceted boulder, another for each seed.</summary>
@@ -159,5 +161,6 @@ public static class Shapes
 
     private static Shape Skin(IReadOnlyList<Vector3[]> rows) => new([Solid.Grid(rows, ROUND)]);
 
-    private static Vector3[] Steps(int count, Func<float, Vector3> point) => [.. Enumerable.Range(0, count).Select(i => point((float)i / count))];
+    private static Vector3[] Steps(int count, Func<float, Vector3> point) =>
+        [.. Enumerable.Range(0, count).Select(i => point((float)i / count))];
 }

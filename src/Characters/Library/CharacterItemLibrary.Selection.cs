@@ -117,7 +117,8 @@ public partial class CharacterItemLibrary
     }
 
     /// <summary>The filtered pair that the value falls on, and all after it.</summary>
-    private static IEnumerable<(ItemData Item, MaterialData Material)> PairsFrom(ItemGroup group, float select, RarityType max, RarityType min)
+    private static IEnumerable<(ItemData Item, MaterialData Material)> PairsFrom(
+        ItemGroup group, float select, RarityType max, RarityType min)
     {
         var total = FilterItems(group, max, min, out var pairs);
         var sum = 0f;

@@ -18,7 +18,8 @@ public sealed class CustomisationData
     {
         var types = Enum.GetValues<ItemType>();
         if (EquippedItems.Length != types.Length)
-            EquippedItems = [.. types.Select(type => EquippedItems.FirstOrDefault(slot => slot.ItemType == type, EquippedItem.Empty(type)))];
+            EquippedItems =
+                [.. types.Select(type => EquippedItems.FirstOrDefault(slot => slot.ItemType == type, EquippedItem.Empty(type)))];
     }
 
     /// <summary>The copy shares the library and its assets, and counts as stored.</summary>

@@ -29,7 +29,8 @@ public sealed class CharacterStore(string folder)
 
     public CharacterSet? FindSet(string objectName) => Sets.Find(set => set.ObjectName == objectName);
 
-    public void Save(CharacterItemLibrary library) => CharacterYaml.Write(PathOf(library, folder, Prefix.LIBRARY), LibraryFile.From(library));
+    public void Save(CharacterItemLibrary library) =>
+        CharacterYaml.Write(PathOf(library, folder, Prefix.LIBRARY), LibraryFile.From(library));
 
     public void Save(CharacterSet set) => CharacterYaml.Write(PathOf(set, SetFolder, Prefix.CHAR_SET), SetFile.From(set));
 

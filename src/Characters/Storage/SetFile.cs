@@ -22,7 +22,8 @@ internal sealed class SetFile
     {
         var library = libraries.FirstOrDefault(library => library.ObjectName == Library)
             ?? throw new InvalidDataException($"library: there is no [{Library}]");
-        EquippedItem[] slots = [.. Enum.GetValues<ItemType>().Select(type => Slots.GetValueOrDefault(type, new Slot()).ToSlot(type, library))];
+        EquippedItem[] slots =
+            [.. Enum.GetValues<ItemType>().Select(type => Slots.GetValueOrDefault(type, new Slot()).ToSlot(type, library))];
         return new CharacterSet
         {
             ObjectName = objectName,

@@ -39,11 +39,12 @@ public sealed class MeshRenderer : Renderer
 
     public Vector4 LightmapScaleOffset { get; set; }
 
-    /// <summary>In the space of this renderer's node. When set, it stands for the pose, so the bounds keep still while the limbs move.</summary>
+    /// <summary>In the space of this renderer's node. When set, the bounds keep still while the limbs move.</summary>
     public Bounds? FixedBounds { get; set; }
 
     /// <summary>In the world, as posed now.</summary>
-    public Bounds Bounds => FixedBounds?.Transformed(Node.WorldMatrix) ?? BoundsIn(Matrix4x4.Identity) ?? new Bounds(Node.Position, Node.Position);
+    public Bounds Bounds =>
+        FixedBounds?.Transformed(Node.WorldMatrix) ?? BoundsIn(Matrix4x4.Identity) ?? new Bounds(Node.Position, Node.Position);
 
     /// <summary>In the space of this renderer's node, as posed now.</summary>
     public Bounds LocalBounds =>

@@ -85,16 +85,17 @@ public sealed class HeroGalleryTests : IDisposable
         return rig;
     }
 
-    private static Texture[] EachHero(Func<HeroType, CharacterRig, IEnumerable<Texture>> photograph) => [.. HeroRigs.Heroes.SelectMany(hero =>
+    private static Texture[] EachHero(Func<HeroType, CharacterRig, IEnumerable<Texture>> shoot) => [.. HeroRigs.Heroes.SelectMany(hero =>
     {
         var rig = Spawn(hero);
-        var pictures = photograph(hero, rig).ToArray();
+        var pictures = shoot(hero, rig).ToArray();
         rig.Node.Destroy();
         return pictures;
     })];
 
     /// <summary>The span is the height that the picture covers where the hero stands.</summary>
-    private Texture Photograph(int width, int height, float span, float elevation, CharacterRig? turned = null, float yaw = 0, float aimHeight = 2.2f)
+    private Texture Photograph(
+        int width, int height, float span, float elevation, CharacterRig? turned = null, float yaw = 0, float aimHeight = 2.2f)
     {
         var aim = Vector3.UnitY * aimHeight;
         turned?.Node.Rotation = Rotations.Yaw(yaw);

@@ -69,7 +69,11 @@ internal static class CommonMoves
     {
         var flung = guard.Roaring().Airborne(46).Arms(Arm(80, -35, 1).Holding(-20, 0, -60)) with { Tilt = new(-28, 0, 6), Squint = 1 };
         var lying = guard.Arms(Arm(95, -10, 0.95f).Holding(0, 0, -70)) with { Tilt = new(-84, 0, 0), Hop = 48, Squint = 1, Shout = 0.5f };
-        return Move.Through(new(0, guard), new(0.16f, flung, Ease.OutCubic), new(0.3f, flung with { Tilt = new(-42, 0, 8) }), new(0.55f, lying, Ease.InQuad));
+        return Move.Through(
+            new(0, guard),
+            new(0.16f, flung, Ease.OutCubic),
+            new(0.3f, flung with { Tilt = new(-42, 0, 8) }),
+            new(0.55f, lying, Ease.InQuad));
     }
 
     public static Move PowerUp(Stance guard, float takesEffect = 0.4f) => Move.Strike(

@@ -34,18 +34,19 @@ public sealed class HeroAnimation
 
     public AnimatorLayer[] Layers { get; }
 
-    /// <summary>Idle, Attack, Ability, Special, PowerUp, Taunt, Stun, Fall, Flinch, and Run and Dash with Forward, Back, Left or Right.</summary>
+    /// <summary>By name: Idle, Attack, Ability, Special, PowerUp, Taunt, Stun, Fall, Flinch, RunForward, DashLeft and so on.</summary>
     public IReadOnlyDictionary<string, AnimationClip> Clips => m_clips;
 
-    private static AnimatorLayer CombatLayer(string name, AnimationClip attack, AnimationClip ability, AnimationClip special, AnimationClip powerUp) => new(name)
-    {
-        States =
+    private static AnimatorLayer CombatLayer(
+        string name, AnimationClip attack, AnimationClip ability, AnimationClip special, AnimationClip powerUp) => new(name)
+        {
+            States =
         [
             new(LOCOMOTION),
             new(attack.Name, attack) { Next = LOCOMOTION, FadeOut = 0.08f, SpeedParameter = "AttackSpeed" },
             .. new[] { ability, special, powerUp }.Select(clip => new AnimatorState(clip.Name, clip) { Next = LOCOMOTION }),
         ],
-        Transitions =
+            Transitions =
         [
             new(LOCOMOTION) { Trigger = "dead" },
             new(LOCOMOTION) { When = animator => animator.GetBool("stun") || animator.GetBool("knockdown") },
@@ -57,7 +58,7 @@ public sealed class HeroAnimation
             new(LOCOMOTION) { Trigger = "reset" },
             new(LOCOMOTION) { From = attack.Name, When = animator => animator.GetBool("dash"), Fade = 0.05f },
         ],
-    };
+        };
 
     /// <summary>The ways in and out of a state that lasts while its bool is set. It interrupts the states listed.</summary>
     private static IEnumerable<AnimatorTransition> While(string flag, string state, float fade, params string[] interrupts) =>
@@ -102,7 +103,9 @@ public sealed class HeroAnimation
     // No other clip turns the spine, so a flinch rides on top of whatever the hero is doing.
     private AnimatorLayer FlinchLayer()
     {
-        var hit = Pose.Rest.Turn(HeroBones.Joint(HeroBones.SPINE), -17, 0, 5).Scale(HeroBones.EYES, 1, 0.15f, 1).Scale(HeroBones.MOUTH, 1, 1.7f, 1.02f);
+        var hit = Pose.Rest.Turn(HeroBones.Joint(HeroBones.SPINE), -17, 0, 5)
+            .Scale(HeroBones.EYES, 1, 0.15f, 1.06f)
+            .Scale(HeroBones.MOUTH, 1, 1.7f, 1.02f);
         var flinch = Keep(new AnimationClip("Flinch", new(0, Pose.Rest), new(0.05f, hit, Ease.OutCubic), new(0.28f, Pose.Rest)));
         return new AnimatorLayer("Flinch")
         {
@@ -116,7 +119,8 @@ public sealed class HeroAnimation
         "ySpeed",
         [
             (Vector2.Zero, Keep(still)),
-            .. s_headings.Select(way => (way.Heading * new Vector2(-1, 1) * FULL_SPEED * MOVING_SHARE, Keep(moving(way.Name, way.Heading)))),
+            .. s_headings.Select(way =>
+                (way.Heading * new Vector2(-1, 1) * FULL_SPEED * MOVING_SHARE, Keep(moving(way.Name, way.Heading)))),
         ]);
 
     private AnimationClip Keep(AnimationClip clip) => m_clips[clip.Name] = clip;

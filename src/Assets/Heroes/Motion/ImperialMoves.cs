@@ -11,7 +11,12 @@ internal static class ImperialMoves
         var drawnBack = guard.Coiled(48, 0) with { Right = Arm(105, 0, 0.9f).Holding(-12, 55, -68), Left = Arm(10, 25, 0.8f) };
         var cut = guard.Lunging(-48, 12) with { Right = Arm(-28, 18, 1).Holding(0, -128, -98), Left = Arm(120, 30, 0.9f) };
         var overhead = guard.Coiled(25, -18) with { Right = Arm(75, -58, 1).Holding(-65, 0, -10), Left = Arm(60, -10, 0.9f) };
-        var cleft = guard.Lunging(-24, 28) with { Right = Arm(-10, 20, 1).Holding(92, -8), Left = Arm(120, 15, 1), Shift = new(0, -28, 22) };
+        var cleft = guard.Lunging(-24, 28) with
+        {
+            Right = Arm(-10, 20, 1).Holding(92, -8),
+            Left = Arm(120, 15, 1),
+            Shift = new(0, -28, 22),
+        };
         var poised = guard.Crouched(20).Arms(Arm(22, 8, 0.95f).Holding(0, 0, 72), Arm(5, 20, 0.9f));
         return new Repertoire(guard)
         {
@@ -25,7 +30,13 @@ internal static class ImperialMoves
                 new(0.66f, cleft, Ease.InQuad),
                 new(0.88f, cleft),
                 new(1.1f, guard)),
-            Special = Move.Through(new(0, drawnBack), new(0.07f, cut, Ease.OutQuad), new(0.2f, cut), new(0.4f, poised), new(0.9f, poised), new(1.1f, guard)),
+            Special = Move.Through(
+                new(0, drawnBack),
+                new(0.07f, cut, Ease.OutQuad),
+                new(0.2f, cut),
+                new(0.4f, poised),
+                new(0.9f, poised),
+                new(1.1f, guard)),
             PowerUp = Move.Through(new(0, guard), new(0.16f, poised, Ease.OutBack), new(3.3f, poised.Crouched(24)), new(3.5f, guard)),
             Taunt = Move.Sway(
                 1.2f,
@@ -37,6 +48,7 @@ internal static class ImperialMoves
     public static Repertoire Guardian()
     {
         var guard = Stance.Guard(Arm(62, 38, 0.85f).Holding(4, 0, -7), Arm(26, 44, 0.8f).Holding(-4, 26));
+        var shoved = Arm(-18, 6, 1).Holding(-6);
         var aside = Arm(70, 40, 0.8f).Holding(0, 65);
         return new Repertoire(guard)
         {
@@ -50,7 +62,7 @@ internal static class ImperialMoves
             Ability = Move.Strike(
                 guard,
                 guard.Coiled(-45, 4) with { Left = Arm(60, 35, 0.55f).Holding(0, 35), Shift = new(0, -22, -26) },
-                guard.Lunging(42, 20).Arms(Arm(120, 35, 0.9f).Holding(-20, 0, -15), Arm(-18, 6, 1).Holding(-6)) with { Shift = new(0, -16, 44) },
+                guard.Lunging(42, 20).Arms(Arm(120, 35, 0.9f).Holding(-20, 0, -15), shoved) with { Shift = new(0, -16, 44) },
                 0.5f,
                 1),
             Special = CommonMoves.PowerUp(guard, 0.6f),
@@ -66,7 +78,11 @@ internal static class ImperialMoves
 
     public static Repertoire Ranger()
     {
-        var guard = Stance.Guard(Arm(70, 42, 0.88f).Holding(30, 10, -42), Arm(55, 32, 0.85f).Holding(20, 10, -32)).Crouched(12) with { Squint = 0, Head = new(-7, 0, 0) };
+        var guard = Stance.Guard(Arm(70, 42, 0.88f).Holding(30, 10, -42), Arm(55, 32, 0.85f).Holding(20, 10, -32)).Crouched(12) with
+        {
+            Squint = 0,
+            Head = new(-7, 0, 0),
+        };
         var cocked = guard.Coiled(40, 0) with { Right = Arm(110, -22, 0.85f).Holding(-55, 0, -25) };
         var thrown = guard.Lunging(-36) with { Right = Arm(-4, 6, 1).Holding(92), Left = Arm(125, 25, 0.95f).Holding(20, 100) };
         var spread = guard.Arms(Arm(88, 5, 1).Holding(0, 0, -80)) with { Cape = 50 };
@@ -98,7 +114,11 @@ internal static class ImperialMoves
 
     public static Repertoire Mage()
     {
-        var guard = Stance.Guard(Arm(62, 40, 0.88f).Holding(14, 10, -20), Arm(72, 30, 0.98f).Holding(0, 0, -10)) with { RightFoot = new(3, 0, -6), LeftFoot = new(3, 0, 6) };
+        var guard = Stance.Guard(Arm(62, 40, 0.88f).Holding(14, 10, -20), Arm(72, 30, 0.98f).Holding(0, 0, -10)) with
+        {
+            RightFoot = new(3, 0, -6),
+            LeftFoot = new(3, 0, 6),
+        };
         var gathered = guard.Coiled(-42) with { Left = Arm(115, 5, 0.9f).Holding(-25), Right = Arm(25, 30, 0.85f).Holding(30, 0, -20) };
         var cast = guard.Lunging(36, 8) with { Left = Arm(-6, 4, 1).Holding(60), Right = Arm(105, 35, 0.9f).Holding(0, 0, -35) };
         var flared = guard.Roaring().Arms(Arm(88, -5, 1).Holding(0, 0, -48), Arm(88, -5, 1).Holding(0, 0, -20));
@@ -106,7 +126,11 @@ internal static class ImperialMoves
         {
             Attack = Move.Strike(guard, gathered, cast, 0.25f, 0.54f),
             Ability = Move.Strike(
-                guard, flared.Airborne(36), guard.Lunging(0, 18).Arms(Arm(-4, 10, 1).Holding(72, -10), Arm(-8, 8, 1).Holding(60)), 0.7f, 1.15f),
+                guard,
+                flared.Airborne(36),
+                guard.Lunging(0, 18).Arms(Arm(-4, 10, 1).Holding(72, -10), Arm(-8, 8, 1).Holding(60)),
+                0.7f,
+                1.15f),
             Special = Move.Strike(guard, guard.Crouched(30).Arms(Arm(-5, 35, 0.7f).Holding(50)), flared.Airborne(34), 0.55f, 1.05f),
             Taunt = Move.Sway(
                 1.3f,
@@ -123,7 +147,11 @@ internal static class ImperialMoves
             RightFoot = new(0, 0, -6),
             LeftFoot = new(0, 0, 8),
         };
-        var twirling = guard.Roaring().Arms(Arm(85, -18, 1).Holding(0, 0, -52), Arm(85, 5, 1).Holding(0, 0, -60)) with { Squint = 0.85f, Shout = 0.4f };
+        var twirling = guard.Roaring().Arms(Arm(85, -18, 1).Holding(0, 0, -52), Arm(85, 5, 1).Holding(0, 0, -60)) with
+        {
+            Squint = 0.85f,
+            Shout = 0.4f,
+        };
         return new Repertoire(guard)
         {
             Attack = Move.Strike(

@@ -57,11 +57,12 @@ internal sealed class Poser(Physique physique)
         var girth = 1 / MathF.Sqrt(1 + stance.Stretch);
         var chest = Rotations.Euler(stance.Chest);
         bones[Joint(SPIN)] = BoneOffset.Rest with { Turn = Vector3.UnitY * stance.Spin };
-        bones[Joint(ROOT)] = new BoneOffset(Vector3.UnitY * stance.Hop * CENTIMETRE, stance.Tilt, new Vector3(girth, 1 + stance.Stretch, girth));
+        bones[Joint(ROOT)] =
+            new BoneOffset(Vector3.UnitY * stance.Hop * CENTIMETRE, stance.Tilt, new Vector3(girth, 1 + stance.Stretch, girth));
         bones[Joint(HIPS)] = BoneOffset.Rest with { Move = stance.Shift * CENTIMETRE };
         bones[Joint(BACK)] = BoneOffset.Rest with { Turn = Vector3.UnitX * stance.Cape * 0.6f };
-        bones[TAIL] = BoneOffset.Rest with { Turn = new Vector3(stance.Chest.X * 0.5f - stance.Cape * 0.35f, stance.Chest.Y * 0.5f, stance.Head.Y) };
-        bones[EYES] = Scaled(1, 1 - 0.88f * Maths.Clamp01(stance.Squint), 1);
+        bones[TAIL] = BoneOffset.Rest with { Turn = stance.Chest / 2 + new Vector3(-stance.Cape * 0.35f, 0, stance.Head.Y) };
+        bones[EYES] = Scaled(1, 1 - 0.85f * Maths.Clamp01(stance.Squint), 1 + 0.06f * Maths.Clamp01(stance.Squint));
         bones[MOUTH] = Scaled(1 + 0.1f * stance.Shout, 1 + 0.8f * Maths.Clamp01(stance.Shout), 1 + 0.02f * stance.Shout);
         bones[BOWSTRING] = Scaled(1, 1, Maths.LerpClamped(SLACK_BOWSTRING, 1, stance.Draw));
         Turn(bones, CHEST, chest);

@@ -12,7 +12,10 @@ internal readonly record struct Reach(float Out, float Down, float Length, Vecto
     public static Reach Arm(float outwards, float down, float length) => new(outwards, down, length);
 
     public static Reach Lerp(Reach from, Reach to, float t) => new(
-        float.Lerp(from.Out, to.Out, t), float.Lerp(from.Down, to.Down, t), float.Lerp(from.Length, to.Length, t), Vector3.Lerp(from.Grip, to.Grip, t));
+        float.Lerp(from.Out, to.Out, t),
+        float.Lerp(from.Down, to.Down, t),
+        float.Lerp(from.Length, to.Length, t),
+        Vector3.Lerp(from.Grip, to.Grip, t));
 
     public Reach Holding(float pitch, float yaw = 0, float roll = 0) => this with { Grip = new Vector3(pitch, yaw, roll) };
 

@@ -39,8 +39,10 @@ internal readonly record struct Stance(Reach Right, Reach Left)
     public float Draw { get; init; }
 
     /// <summary>Goes on past either end, which is how a blow follows through.</summary>
-    public static Stance Lerp(Stance from, Stance to, float t) => new(Reach.Lerp(from.Right, to.Right, t), Reach.Lerp(from.Left, to.Left, t))
+    public static Stance Lerp(Stance from, Stance to, float t) => new()
     {
+        Right = Reach.Lerp(from.Right, to.Right, t),
+        Left = Reach.Lerp(from.Left, to.Left, t),
         Shift = Vector3.Lerp(from.Shift, to.Shift, t),
         Chest = Vector3.Lerp(from.Chest, to.Chest, t),
         Head = Vector3.Lerp(from.Head, to.Head, t),

@@ -51,13 +51,20 @@ public static class AbilityIcons
     public static Icon Hook { get; } = new()
     {
         { (Figure.Ellipse(50, 4, 7, 10).Hollow(6) + Figure.Ellipse(50, 22, 7, 10).Hollow(6)).Turned(-35), s_gold, s_orange },
-        { (Figure.Curve(12, "M 50 36 L 50 52 Q 74 62 68 80 Q 58 98 38 88 Q 28 82 28 72") + Figure.Polygon(18, 76, 24, 48, 44, 70)).Turned(-35), s_white, s_steel },
+        {
+            (Figure.Curve(12, "M 50 36 L 50 52 Q 74 62 68 80 Q 58 98 38 88 Q 28 82 28 72")
+                + Figure.Polygon(18, 76, 24, 48, 44, 70)).Turned(-35),
+            s_white, s_steel
+        },
     };
 
     public static Icon PiercingShot { get; } = new()
     {
         { (Figure.Ellipse(50, 46, 28, 8).Hollow(6) + Figure.Ellipse(50, 66, 19, 6).Hollow(5)).Turned(45), s_lime, s_green },
-        { (Figure.Line(7, 50, 20, 50, 96) + Figure.Polygon(50, 80, 62, 90, 62, 104, 50, 96, 38, 104, 38, 90)).Turned(45), s_gold, s_orange },
+        {
+            (Figure.Line(7, 50, 20, 50, 96) + Figure.Polygon(50, 80, 62, 90, 62, 104, 50, 96, 38, 104, 38, 90)).Turned(45),
+            s_gold, s_orange
+        },
         { Figure.Polygon(50, -8, 68, 30, 50, 23, 32, 30).Turned(45), s_white },
     };
 
@@ -72,7 +79,10 @@ public static class AbilityIcons
     public static Icon FrostCone { get; } = new()
     {
         { Figure.Polygon(50, 96, 8, 30, 30, 38, 30, 12, 44, 24, 50, 0, 56, 24, 70, 12, 70, 38, 92, 30).Turned(40), s_ice, s_blue },
-        { (Figure.Polygon(50, 88, 43, 42, 50, 16, 57, 42) + Figure.Polygon(44, 76, 28, 54, 24, 42, 35, 50).Mirrored()).Turned(40), s_white },
+        {
+            (Figure.Polygon(50, 88, 43, 42, 50, 16, 57, 42) + Figure.Polygon(44, 76, 28, 54, 24, 42, 35, 50).Mirrored()).Turned(40),
+            s_white
+        },
     };
 
     public static Icon Blizzard { get; } = new()
@@ -160,7 +170,10 @@ public static class AbilityIcons
     public static Icon HealingCircle { get; } = new()
     {
         { Figure.Ellipse(50, 76, 40, 14).Hollow(8), s_ice, s_jade },
-        { Figure.Path("M 50 80 Q 10 76 8 42 Q 42 44 50 80 Z").Mirrored() + Figure.Path("M 50 80 Q 20 54 50 34 Q 80 54 50 80 Z"), s_white, s_pink },
+        {
+            Figure.Path("M 50 80 Q 10 76 8 42 Q 42 44 50 80 Z").Mirrored() + Figure.Path("M 50 80 Q 20 54 50 34 Q 80 54 50 80 Z"),
+            s_white, s_pink
+        },
         { Cross(50, 24, 34), s_lime, s_green },
     };
 
@@ -178,5 +191,6 @@ public static class AbilityIcons
 
     private static Figure Shield() => Figure.Path("M 50 4 L 86 16 Q 90 74 50 96 Q 10 74 14 16 Z");
 
-    private static Figure Flame() => Figure.Circle(50, 70, 28) + Figure.Path("M 22 70 Q 18 40 28 16 L 38 34 L 50 -8 L 62 32 L 73 14 Q 82 40 78 70 Z");
+    private static Figure Flame() =>
+        Figure.Circle(50, 70, 28) + Figure.Path("M 22 70 Q 18 40 28 16 L 38 34 L 50 -8 L 62 32 L 73 14 Q 82 40 78 70 Z");
 }

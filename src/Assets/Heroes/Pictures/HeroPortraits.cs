@@ -16,8 +16,9 @@ public static class HeroPortraits
     private static readonly Lighting s_light = new()
     {
         KeyDirection = new Vector3(0.45f, -0.55f, -0.7f),
-        Ambient = new Color(0.7f, 0.72f, 0.88f),
-        Bounce = new Color(0.66f, 0.58f, 0.66f),
+        Key = new Color(1.04f, 1, 0.95f),
+        Ambient = new Color(0.56f, 0.62f, 0.8f),
+        Bounce = new Color(0.54f, 0.5f, 0.62f),
     };
 
     /// <summary>Blank without a window, where no rig is built for it either.</summary>
@@ -38,7 +39,14 @@ public static class HeroPortraits
         studio.SetLayerRecursively(STUDIO_LAYER);
 
         var head = rig.Node.Find(HeroBones.HEAD)!;
-        var camera = new Camera { Enabled = false, FieldOfView = 20, LayerMask = 1 << STUDIO_LAYER, Background = Color.Clear, Lighting = s_light };
+        var camera = new Camera
+        {
+            Enabled = false,
+            FieldOfView = 20,
+            LayerMask = 1 << STUDIO_LAYER,
+            Background = Color.Clear,
+            Lighting = s_light,
+        };
         camera.Spawn(studio).Node.Position = head.Position + Shapes.Direction(-18, 6) * 7.3f * head.WorldScale.Y;
         camera.Node.LookAt(head.Position + Vector3.UnitY * 0.1f);
 

@@ -78,7 +78,7 @@ internal sealed class HeroSkeleton
     {
         var (isLeft, bulk) = (side == BodySide.Left, m_physique.Arms);
         var flesh = new Vector3(bulk, m_physique.ArmStretch, bulk);
-        var socket = AddNode(chest, $"{side}Socket", new Vector3((int)side * 64 * m_physique.Chest, 70 * m_physique.ChestStretch, 0), Vector3.One);
+        var socket = AddJoint(chest, $"{side}Socket", new Vector3((int)side * 64 * m_physique.Chest, 70 * m_physique.ChestStretch, 0));
         var plate = AddSlot(isLeft ? ItemType.LeftShoulder : ItemType.RightShoulder, socket).Node;
         plate.LocalScale = new Vector3(bulk);
         Modifiers.Add(new InterpolationModifier(plate, socket, AddJoint(socket, Shoulder(side))));
@@ -97,7 +97,8 @@ internal sealed class HeroSkeleton
     {
         var joint = AddJoint(forearm, Hand(side), new Vector3(0, -m_physique.ForearmLength, 0));
         AddNode(joint, Hand(side), default, new Vector3(float.Lerp(1, m_physique.Arms, 0.8f)));
-        AddSlot(side == BodySide.Left ? ItemType.LeftHand : ItemType.RightHand, joint).Node.LocalRotation = Rotations.Euler(-Weapons.HELD_PITCH, 0, 0);
+        AddSlot(side == BodySide.Left ? ItemType.LeftHand : ItemType.RightHand, joint).Node.LocalRotation =
+            Rotations.Euler(-Weapons.HELD_PITCH, 0, 0);
         if (side == BodySide.Left)
             AddNode(joint, BOWSTRING, new Vector3(0, 0, -34), Vector3.One);
 
@@ -136,5 +137,5 @@ internal sealed class HeroSkeleton
     }
 
     private void AddLimb(Node joint, float from, float to, float radius, float mass, float swing = 0, float twist = 0) =>
-        Limbs.Add(new Limb(joint, Vector3.UnitY * from * CENTIMETRE, Vector3.UnitY * to * CENTIMETRE, radius * CENTIMETRE, mass, swing, twist));
+        Limbs.Add(new Limb(joint, new(0, from * CENTIMETRE, 0), new(0, to * CENTIMETRE, 0), radius * CENTIMETRE, mass, swing, twist));
 }

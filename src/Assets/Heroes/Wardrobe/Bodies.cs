@@ -9,7 +9,7 @@ internal static class Bodies
 {
     public static Shape Brawny() => Body(
         face: Ball(17, 14, 15).At(0, -15, 68).In(Blush, 0.9f),
-        chest: Ball(27, 21, 14).At(23, 55, 29).Mirrored().In(Skin, 0.85f),
+        chest: Ball(27, 21, 14).At(22, 54, 27).Mirrored().In(Skin, 0.85f),
         muscle: 25);
 
     public static Shape Noble() => Body(Ball(9, 11, 11, 6).At(0, -15, 65).In(Skin, 0.8f), Shape.Empty, muscle: 21);

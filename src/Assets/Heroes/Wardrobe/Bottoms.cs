@@ -15,21 +15,26 @@ internal static class Bottoms
     public static Shape GrassSkirt() => Pants(Legs(Leather),
         Skirt(54, 24).In(Second) + Ruff(14, 48, 15, 62, 156).At(0, 0, 0).Scale(1, 1, OVAL).In(Fur, 0.7f));
 
-    public static Shape Leggings() => Pants(Legs(Leather), Skirt(60, 26).In(Main) + Ruff(8, 52, 16, 24, 160).At(0, -20, 0).Scale(1, 1, OVAL).In(Main));
+    public static Shape Leggings() =>
+        Pants(Legs(Leather), Skirt(60, 26).In(Main) + Ruff(8, 52, 16, 24, 160).At(0, -20, 0).Scale(1, 1, OVAL).In(Main));
 
     public static Shape FurGown() => Pants(Legs(Second), Skirt(70, 56).In(Main) + Ring(68, 11, 12).Scale(1, 1, OVAL).At(0, -56, 0).In(Fur));
 
     public static Shape Gown() => Pants(Legs(Leather), Skirt(76, 62).In(Main) + Hem(76, 62, Trim) + Apron(19, 66, Second));
 
     public static Shape LayeredGown() => Pants(Legs(Leather),
-        Skirt(80, 66).In(Second) + Repeat(6, i => Feather(62, 76).Scale(1, 1, 0.4f).Turn(152).At(0, 10, 46).Turn(yaw: i * 60 + 30)).Scale(1, 1, OVAL).In(Main, 1));
+        Skirt(80, 66).In(Second)
+        + Feather(62, 76).Scale(1, 1, 0.4f).Turn(152).At(0, 10, 46).Turn(yaw: 30).Around(6).Scale(1, 1, OVAL).In(Main, 1));
 
-    public static Shape Pleats() => Pants(Lathe(7, (0, 12), (27, 4), (40, -54), (0, -56)).Faceted().In(Second, 0.8f), Skirt(62, 24).In(Main) + Hem(62, 24, Leather));
+    public static Shape Pleats() =>
+        Pants(Lathe(7, (0, 12), (27, 4), (40, -54), (0, -56)).Faceted().In(Second, 0.8f), Skirt(62, 24).In(Main) + Hem(62, 24, Leather));
 
-    public static Shape Breeches() => Pants(Lathe(8, (0, 12), (24, 4), (29, -24), (16, -48), (15, -66)).In(Main), Skirt(50, 14).In(Main) + Apron(15, 44, Second));
+    public static Shape Breeches() =>
+        Pants(Lathe(8, (0, 12), (24, 4), (29, -24), (16, -48), (15, -66)).In(Main), Skirt(50, 14).In(Main) + Apron(15, 44, Second));
 
     public static Shape Tassets() => Pants(Legs(Second), Skirt(54, 24).In(Second) + Repeat(4, i =>
-        (Lame(-36, 36, 54, 64, 26).In(Main) + Lame(-36, 36, 63, 72, 22).At(0, -22, 0).In(Main) + Lame(-36, 36, 73, 76, 8).At(0, -42, 0).In(Trim))
+        (Lame(-36, 36, 54, 64, 26).In(Main) + Lame(-36, 36, 63, 72, 22).At(0, -22, 0).In(Main)
+            + Lame(-36, 36, 73, 76, 8).At(0, -42, 0).In(Trim))
         .Turn(yaw: i * 90)).Scale(1, 1, OVAL).At(0, 4, 0));
 
     public static Shape BuckledBelt() => Waist(22, Leather) + (Coin(20, 10, 8).In(Trim) + Stud(10).At(0, 0, 5).In(Iron)).At(0, 12, 50);
@@ -47,7 +52,8 @@ internal static class Bottoms
     public static Shape Sash() => Waist(22, Trim) + Ball(13, 6).At(22, 10, 48).In(Trim)
         + Feather(20, 48).Turn(170, 0, 14).Mirrored().At(22, 8, 54).In(Trim);
 
-    public static Shape BowSash() => Waist(32, Trim) + Cuff(59, 7, 12).Scale(1, 1, OVAL).At(0, 13, 0).In(Main) + Stud(11).At(0, 16, 50).In(Second)
+    public static Shape BowSash() => Waist(32, Trim) + Cuff(59, 7, 12).Scale(1, 1, OVAL).At(0, 13, 0).In(Main)
+        + Stud(11).At(0, 16, 50).In(Second)
         + (Ball(32, 22, 12, 6).Turn(roll: 22).At(34, 26, -56) + Feather(28, 64).Turn(200, 0, -22).At(6, 12, -56)).Mirrored().In(Trim);
 
     public static Shape FurBoots() => Boots(Leather, Ring(21, 11, 8).At(0, 20, 0).In(Fur) + Ruff(7, 24, 10, 18, 150).At(0, 18, 0).In(Fur));
@@ -56,9 +62,11 @@ internal static class Bottoms
 
     public static Shape IronBoots() => Boots(Iron, Cuff(25, 12).At(0, 16, 0).In(Trim) + Ball(22, 13, 18, 6).At(0, -4, 30).In(Steel));
 
-    public static Shape Sandals() => Boots(Fur, Box(46, 9, 70).At(0, -17, 12).In(Wood) + Ring(21, 5, 8).Scale(1.05f, 1, 0.8f).Turn(70).At(0, -9, 22).In(Main));
+    public static Shape Sandals() =>
+        Boots(Fur, Box(46, 9, 70).At(0, -17, 12).In(Wood) + Ring(21, 5, 8).Scale(1.05f, 1, 0.8f).Turn(70).At(0, -9, 22).In(Main));
 
-    public static Shape Slippers() => Boots(Leather, Curve(5, (0, -10, 30, 14), (0, -6, 50, 9), (0, 10, 58, 0)).In(Trim) + Cuff(22, 9).At(0, 18, 0).In(Second));
+    public static Shape Slippers() =>
+        Boots(Leather, Curve(5, (0, -10, 30, 14), (0, -6, 50, 9), (0, 10, 58, 0)).In(Trim) + Cuff(22, 9).At(0, 18, 0).In(Second));
 
     private static Shape Pants(Shape leg, Shape seat) => leg.OnBoth(HeroBones.Leg) + seat.OnBone(HeroBones.HIPS);
 

@@ -11,7 +11,8 @@ internal static class Hairdos
 
     public static Shape Flowing() => Scalp() + Repeat(7, i => Hanging(21, 88, 180 + (i - 3) * 29, 0, flare: 10)).In(Hair);
 
-    public static Shape Mohawk() => Repeat(6, i => Skull.Plant(Tuft(22, 58 - i * 3).Turn(-20), 0, 48 + i * 24)).Scale(0.7f, 1, 1).In(Hair, 0.7f);
+    public static Shape Mohawk() =>
+        Repeat(6, i => Skull.Plant(Tuft(22, 58 - i * 3).Turn(-20), 0, 48 + i * 24)).Scale(0.7f, 1, 1).In(Hair, 0.7f);
 
     public static Shape Braid()
     {
@@ -49,9 +50,9 @@ internal static class Hairdos
 
     private static Shape Scalp() => Skull.Cap(5, (40, 4, -42)).In(Hair);
 
-    private static Shape Fringe(float sweep) => Repeat(5, i =>
-        Skull.Press(Tuft(15, 34).Scale(1, 1, 0.6f).Turn(roll: 180 + sweep + (i - 2) * 10).At((i - 2) * 21 - sweep * 0.2f, 50 - MathF.Abs(i - 2) * 5, 0), 5))
-        .In(Hair, 0.9f);
+    private static Shape Fringe(float sweep) => Skull.Press(Repeat(5, i => Tuft(15, 34).Scale(1, 1, 0.6f)
+        .Turn(roll: 180 + sweep + (i - 2) * 10)
+        .At((i - 2) * 21 - sweep * 0.2f, 50 - MathF.Abs(i - 2) * 5, 0)), lift: 5).In(Hair, 0.9f);
 
     private static Shape Hanging(float radius, float length, float yaw, float elevation, float flare) =>
         Tuft(radius, length).Turn(180 - flare, yaw).At(Skull.Point(yaw, elevation, -radius * 0.25f));

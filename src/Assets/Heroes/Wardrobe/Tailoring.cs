@@ -30,7 +30,8 @@ internal static class Tailoring
         Lathe(4, (0, -radius), (radius, length * 0.2f), (0, length)).Smooth(100).Turn(lean).At(0, 0, ringRadius).Around(count);
 
     /// <summary>A rivet or a gem facing +Z.</summary>
-    public static Shape Stud(float radius, int sides = 6) => Lathe(sides, (radius, -2), (radius * 0.7f, radius * 0.5f), (0, radius * 0.7f)).Turn(90);
+    public static Shape Stud(float radius, int sides = 6) =>
+        Lathe(sides, (radius, -2), (radius * 0.7f, radius * 0.5f), (0, radius * 0.7f)).Turn(90);
 
     /// <summary>A disc facing +Z.</summary>
     public static Shape Coin(float radius, float depth, int sides = 10) =>
@@ -41,7 +42,8 @@ internal static class Tailoring
         Lathe(sides, (radius * 0.6f, 0), (radius, 0), (radius, height), (radius * 0.6f, height));
 
     /// <summary>A flat painted shape in XY. Each layer lies a little in front of the one before.</summary>
-    public static Shape Patch(int layer, params (float X, float Y)[] outline) => Leaf(1.6f, outline).Smooth(60).At(0, 0, 0.4f + layer * 1.1f);
+    public static Shape Patch(int layer, params (float X, float Y)[] outline) =>
+        Leaf(1.6f, outline).Smooth(60).At(0, 0, 0.4f + layer * 1.1f);
 
     public static (float X, float Y)[] Oval(float x, float y, float width, float height, int sides = 10) =>
         [.. Enumerable.Range(0, sides).Select(i => Direction(360f * i / sides, 0)).Select(p => (x + p.X * width, y + p.Z * height))];
@@ -54,7 +56,8 @@ internal static class Tailoring
         Leaf(width * 0.5f, Symmetric((0, length), (width * 0.45f, length * 0.8f), (width / 2, length * 0.5f), (0, 0)));
 
     /// <summary>A flat ribbon through the points, each with its half width, which lies along the given axis.</summary>
-    public static Shape Ribbon(Vector3 across, params (float X, float Y, float Z, float Width)[] path) => Sheet(1, path.Length - 1, 5, (u, v) =>
+    public static Shape Ribbon(Vector3 across, params (float X, float Y, float Z, float Width)[] path) =>
+        Sheet(1, path.Length - 1, 5, (u, v) =>
     {
         var place = v * (path.Length - 1);
         var index = Math.Min((int)place, path.Length - 2);
@@ -64,12 +67,14 @@ internal static class Tailoring
     });
 
     /// <summary>A curved plate around Y between two yaws, from one radius at y = 0 to another at a depth below.</summary>
-    public static Shape Lame(float fromYaw, float toYaw, float top, float bottom, float depth, int columns = 3) => Sheet(columns, 1, 6, (u, v) =>
-        Direction(float.Lerp(fromYaw, toYaw, u), 0) * float.Lerp(top, bottom, v) - Vector3.UnitY * depth * v);
+    public static Shape Lame(float fromYaw, float toYaw, float top, float bottom, float depth, int columns = 3) =>
+        Sheet(columns, 1, 6, (u, v) =>
+            Direction(float.Lerp(fromYaw, toYaw, u), 0) * float.Lerp(top, bottom, v) - Vector3.UnitY * depth * v);
 
     /// <summary>A tongue of fire from y = 0 up, with a bright heart showing through.</summary>
     public static Shape Flame(float radius) =>
         (Curve(6, (0, 0, 0, 4), (0, 9, 0, 10), (2, 20, 0, 6), (-2, 33, 0, 0)).Glowing(Dye.Glow, 1)
         + Tuft(3, 14).Turn(roll: 35).At(-6, 12, 0).Glowing(Dye.Glow, 1)
-        + Ball(6.5f, 8, 11.6f, 6).At(0, 9, 0).Glowing(Dye.Trim, 1) + Ball(11.2f, 7, 6, 6).At(0, 9, 0).Glowing(Dye.Trim, 1)).Scale(radius / 10);
+        + Ball(6.5f, 8, 11.6f, 6).At(0, 9, 0).Glowing(Dye.Trim, 1)
+        + Ball(11.2f, 7, 6, 6).At(0, 9, 0).Glowing(Dye.Trim, 1)).Scale(radius / 10);
 }

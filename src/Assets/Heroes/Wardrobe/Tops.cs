@@ -10,15 +10,18 @@ internal static class Tops
     public static Shape Harness() => Torso.Band(0, 20, 9, roll: 42).Mirrored().In(Leather).OnBone(HeroBones.CHEST)
         + (Coin(17, 10, 8).In(Trim) + Stud(9).At(0, 0, 5).In(Main)).At(0, 42, 52).OnBone(HeroBones.CHEST);
 
-    public static Shape Jerkin() => Shirt(Main, Torso.Band(0, 17, 10, roll: 44).In(Leather) + Box(17, 17, 8, 3).Turn(roll: 44).At(0, 42, 53).In(Trim));
+    public static Shape Jerkin() =>
+        Shirt(Main, Torso.Band(0, 17, 10, roll: 44).In(Leather) + Box(17, 17, 8, 3).Turn(roll: 44).At(0, 42, 53).In(Trim));
 
     public static Shape BellyPlate() => Shirt(Main, (Coin(34, 14).In(Iron) + Stud(15).At(0, 0, 7).In(Steel)).At(0, 26, 48)
         + Torso.Band(-14, 20, 9).In(Leather));
 
-    public static Shape FurRobe() => Shirt(Main, Torso.Press(Tube(5, (0, 88, 0, 10), (0, 60, 0, 10), (0, 30, 0, 10), (0, 2, 0, 10)), 5).In(Fur));
+    public static Shape FurRobe() =>
+        Shirt(Main, Torso.Press(Tube(5, (0, 88, 0, 10), (0, 60, 0, 10), (0, 30, 0, 10), (0, 2, 0, 10)), 5).In(Fur));
 
     public static Shape Beads() => (Torso.Band(22, 9, 7, pitch: 24).In(Second)
-        + Repeat(5, i => Tuft(7, 26).Turn(165).At(Torso.Point((i - 2) * 22, MathF.Abs(i - 2) * 4 - 2, 9))).In(Ivory)).OnBone(HeroBones.CHEST);
+        + Repeat(5, i => Tuft(7, 26).Turn(165).At(Torso.Point((i - 2) * 22, MathF.Abs(i - 2) * 4 - 2, 9))).In(Ivory))
+            .OnBone(HeroBones.CHEST);
 
     public static Shape Kimono() => Shirt(Main, Collar(Second));
 
@@ -59,7 +62,8 @@ internal static class Tops
         return Ring(54, 22, 10, 5).Turn(8).At(0, 90, 4).In(Second) + ends.In(Second, 0.9f).At(0, -14, 0).OnBone(HeroBones.BACK);
     }
 
-    public static Shape HighCollar() => (Lame(50, 310, 70, 44, 34, 8).In(Main) + Lame(50, 310, 75, 70, 7, 8).At(0, 6, 0).In(Trim)).At(0, 112, -4);
+    public static Shape HighCollar() =>
+        (Lame(50, 310, 70, 44, 34, 8).In(Main) + Lame(50, 310, 75, 70, 7, 8).At(0, 6, 0).In(Trim)).At(0, 112, -4);
 
     private static Shape Shirt(Dye cloth, Shape details) => (Torso.Solid(12, 6).In(cloth, 0.72f) + details).OnBone(HeroBones.CHEST);
 
@@ -70,5 +74,6 @@ internal static class Tops
     private static Shape UpperSleeve(Dye cloth) => Lathe(8, (0, 24), (21, 17), (28, -4), (27, -42), (0, -44)).In(cloth);
 
     private static Shape BellSleeves(Dye cloth, Dye hem) => UpperSleeve(cloth).OnBoth(HeroBones.Arm)
-        + (Lathe(8, (0, 22), (24, 10), (36, -26)).In(cloth, 1) + Lathe(8, (36, -24), (41, -37), (0, -30)).In(hem, 1)).OnBoth(HeroBones.Forearm);
+        + (Lathe(8, (0, 22), (24, 10), (36, -26)).In(cloth, 1)
+            + Lathe(8, (36, -24), (41, -37), (0, -30)).In(hem, 1)).OnBoth(HeroBones.Forearm);
 }

@@ -9,12 +9,15 @@ internal static class Trappings
 {
     public static Shape Cape() => Cloak(Main, 128, to: 0.82f) + Cloak(Fur, 128, from: 0.82f);
 
-    public static Shape Pelt() => Cloak(Main, 118) + Repeat(5, i => Tuft(15, 30).Turn(195).At((i - 2) * 27, -106, -44 + MathF.Abs(i - 2) * 7)).In(Fur);
+    public static Shape Pelt() =>
+        Cloak(Main, 118) + Repeat(5, i => Tuft(15, 30).Turn(195).At((i - 2) * 27, -106, -44 + MathF.Abs(i - 2) * 7)).In(Fur);
 
     public static Shape Quiver()
     {
-        var arrows = Repeat(3, i => (Cylinder(3, 50, 4).In(Wood) + Feather(20, 38).At(0, 30, 0).In(i == 1 ? Trim : Ivory)).Turn(roll: (i - 1) * 14));
-        var quiver = Lathe(7, (0, -56), (17, -52), (22, 36), (0, 34)).In(Leather) + Cuff(25, 12, 7).At(0, 26, 0).In(Trim) + arrows.At(0, 30, 0);
+        var arrows = Repeat(3, i =>
+            (Cylinder(3, 50, 4).In(Wood) + Feather(20, 38).At(0, 30, 0).In(i == 1 ? Trim : Ivory)).Turn(roll: (i - 1) * 14));
+        var quiver = Lathe(7, (0, -56), (17, -52), (22, 36), (0, 34)).In(Leather) + Cuff(25, 12, 7).At(0, 26, 0).In(Trim)
+            + arrows.At(0, 30, 0);
         return Cloak(Second, 104) + quiver.Scale(1.25f).Turn(roll: -52).At(40, -24, -52);
     }
 
@@ -24,7 +27,8 @@ internal static class Trappings
     public static Shape Banner()
     {
         var flag = Extrude(5, 0, (4, 0), (62, 0), (62, -110), (33, -92), (4, -110)).In(Fur, 0.9f) + Coin(19, 9, 8).At(33, -46, 0).In(Main);
-        return (Cylinder(4, 250, 5).At(0, -50, 0).In(Wood) + Tube(4, (-6, 186, 0, 4), (68, 186, 0, 4)).In(Trim) + Cone(9, 26, 4).At(0, 198, 0).In(Trim)
+        return (Cylinder(4, 250, 5).At(0, -50, 0).In(Wood) + Tube(4, (-6, 186, 0, 4), (68, 186, 0, 4)).In(Trim)
+            + Cone(9, 26, 4).At(0, 198, 0).In(Trim)
             + flag.At(0, 184, 0)).Scale(1.2f).Turn(-13, 0, -18).At(4, 76, -34).OnBone(HeroBones.TAIL);
     }
 
@@ -39,14 +43,16 @@ internal static class Trappings
 
     public static Shape FloatingSash()
     {
-        var half = Curve(4, (0, 176, -34, 9), (74, 160, -30, 11), (128, 96, -22, 11), (118, 20, -10, 9), (92, -36, -6, 9), (128, -84, -22, 12), (160, -80, -34, 0));
+        var half = Curve(4, (0, 176, -34, 9), (74, 160, -30, 11), (128, 96, -22, 11), (118, 20, -10, 9), (92, -36, -6, 9),
+            (128, -84, -22, 12), (160, -80, -34, 0));
         return half.Smooth(100).Scale(1.12f, 1.1f, 1).Turn(6).At(0, 92, -24).Mirrored().In(Second, 0.9f).OnBone(HeroBones.TAIL);
     }
 
     public static Shape Pouch() => Ball(14, 19, 20, 6, 3).At(6, -16, 0).In(Wood) + Ball(15, 9, 21, 6, 3).At(8, -4, 0).In(Leather)
         + Stud(5).Turn(yaw: 90).At(22, -10, 0).In(Trim);
 
-    public static Shape DrinkingHorn() => Curve(6, (10, 4, 18, 13), (14, -22, 4, 11), (12, -30, -30, 0)).In(Ivory) + Cuff(15, 7, 6).Turn(25).At(10, 0, 17).In(Trim);
+    public static Shape DrinkingHorn() =>
+        Curve(6, (10, 4, 18, 13), (14, -22, 4, 11), (12, -30, -30, 0)).In(Ivory) + Cuff(15, 7, 6).Turn(25).At(10, 0, 17).In(Trim);
 
     public static Shape Gourd() => Lathe(7, (0, -50), (17, -44), (19, -30), (8, -18), (13, -8), (5, 4), (0, 12)).At(14, 0, 0).In(Glow)
         + Cuff(10, 6, 6).At(14, -21, 0).In(Second);
@@ -68,7 +74,8 @@ internal static class Trappings
 
     public static Shape Bracer() => Lathe(8, (16, -4), (25, -6), (23, -36), (14, -38)).In(Leather) + Ring(24, 7, 8).At(0, -6, 0).In(Fur);
 
-    public static Shape SpikedBracer() => Lathe(8, (16, -6), (26, -8), (24, -36), (14, -38)).In(Main) + Ruff(5, 24, 7, 18, 90).At(0, -21, 0).In(Steel);
+    public static Shape SpikedBracer() =>
+        Lathe(8, (16, -6), (26, -8), (24, -36), (14, -38)).In(Main) + Ruff(5, 24, 7, 18, 90).At(0, -21, 0).In(Steel);
 
     public static Shape Vambrace() => Lathe(8, (14, 2), (26, 2), (22, -32), (14, -34)).In(Main) + Cuff(25, 8).At(0, -37, 0).In(Trim);
 
@@ -78,7 +85,8 @@ internal static class Trappings
         + Stud(6).At(8, -1, 12).Mirrored().In(Ink, 1);
 
     private static Shape Dome(float radius) =>
-        Lathe(8, (0, 0), (radius, 0), (radius * 0.85f, radius * 0.5f), (radius * 0.45f, radius * 0.82f), (0, radius * 0.9f)).Turn(roll: -28).At(8, 2, 0);
+        Lathe(8, (0, 0), (radius, 0), (radius * 0.85f, radius * 0.5f), (radius * 0.45f, radius * 0.82f), (0, radius * 0.9f))
+            .Turn(roll: -28).At(8, 2, 0);
 
     private static Shape Cloak(Dye cloth, float length, float from = 0, float to = 1) => Sheet(6, from > 0 ? 1 : 3, 6, (u, share) =>
     {

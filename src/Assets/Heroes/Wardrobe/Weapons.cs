@@ -20,7 +20,8 @@ internal static class Weapons
 
     public static Shape Maul()
     {
-        var head = Box(70, 70, 116, 13).In(Iron, 0.7f) + Box(77, 77, 16, 13).At(0, 0, 30).In(Main) + Box(77, 77, 16, 13).At(0, 0, -30).In(Main)
+        var head = Box(70, 70, 116, 13).In(Iron, 0.7f) + Box(77, 77, 16, 13).At(0, 0, 30).In(Main)
+            + Box(77, 77, 16, 13).At(0, 0, -30).In(Main)
             + Cone(15, 26, 5).At(0, 34, 0).In(Ivory) + Stud(14).Turn(yaw: 90).At(35, 0, 0).Mirrored().In(Steel);
         return Held(Haft(-46, 110, 10) + head.At(0, 134, 0));
     }
@@ -45,7 +46,8 @@ internal static class Weapons
     public static Shape IceStaff() => Held(
         Curve(5, (0, -112, 0, 6), (3, -20, 0, 8), (-4, 70, 0, 8), (0, 124, 0, 12)).In(Wood)
         + Curve(4, (0, 116, 0, 8), (0, 138, 32, 8), (0, 176, 38, 0)).Around(3).In(Trim) + Ring(11, 8, 6).At(0, 100, 0).In(Fur)
-        + Crystal(33, 122).At(0, 124, 0).Glowing(bottom: 0.62f) + Crystal(11, 44).Turn(38).At(0, 132, 8).Turn(yaw: 60).Around(3).Glowing(White));
+        + Crystal(33, 122).At(0, 124, 0).Glowing(bottom: 0.62f)
+        + Crystal(11, 44).Turn(38).At(0, 132, 8).Turn(yaw: 60).Around(3).Glowing(White));
 
     public static Shape Drumstick() => Held(Cylinder(9, 110, 5).At(0, -34, 0).In(Ivory) + Ball(32).At(0, 94, 0).In(Second)
         + Cuff(33, 12).At(0, 88, 0).In(Ivory) + Feather(22, 50).Turn(roll: -125).At(0, 62, 0).In(Main));
@@ -57,13 +59,15 @@ internal static class Weapons
     {
         var back = Extrude(10, 2, (-10, 30), (4, 30), (2, 100), (-8, 160), (-34, 216), (-22, 158), (-12, 100)).In(Glow, 1);
         var edge = Extrude(9, 4.4f, (-4, 30), (17, 30), (17, 104), (8, 168), (-8, 202), (-36, 222), (-14, 158), (-5, 100)).In(Steel, 0.9f);
-        return Held((back + edge).Scale(1.4f, 1.08f, 1.5f).Turn(yaw: -90) + Cylinder(30, 10, 8, 2).At(0, 25, 0).In(Trim) + Cylinder(9, 74, 6).At(0, -48, 0).In(Main)
+        return Held((back + edge).Scale(1.4f, 1.08f, 1.5f).Turn(yaw: -90) + Cylinder(30, 10, 8, 2).At(0, 25, 0).In(Trim)
+            + Cylinder(9, 74, 6).At(0, -48, 0).In(Main)
             + Ball(11, 6).At(0, -50, 0).In(Trim));
     }
 
     public static Shape Spear() => Held(Haft(-104, 150, 7)
         + Leaf(18, Symmetric((0, 258), (22, 196), (9, 166), (0, 160))).In(Steel, 0.9f)
-        + Extrude(10, 3, Symmetric((0, 166), (20, 168), (36, 186), (28, 156), (0, 148))).In(Trim) + Ruff(6, 7, 10, 36, 160).At(0, 146, 0).In(White));
+        + Extrude(10, 3, Symmetric((0, 166), (20, 168), (36, 186), (28, 156), (0, 148))).In(Trim)
+        + Ruff(6, 7, 10, 36, 160).At(0, 146, 0).In(White));
 
     public static Shape TallShield()
     {
@@ -80,7 +84,8 @@ internal static class Weapons
     public static Shape Knife() => Held(Leaf(24, Symmetric((0, 148), (31, 62), (7, 26))).In(Steel, 0.9f)
         + Cylinder(7, 60, 5).At(0, -30, 0).In(Second) + Ring(12, 4, 6).Turn(90).At(0, -42, 0).In(Trim));
 
-    public static Shape Star() => Repeat(4, i => Leaf(14, (0, 0), (24, 22), (0, 70), (-12, 24)).Turn(roll: i * 90)).In(Steel) + Coin(15, 18, 8).In(Trim);
+    public static Shape Star() =>
+        Repeat(4, i => Leaf(14, (0, 0), (24, 22), (0, 70), (-12, 24)).Turn(roll: i * 90)).In(Steel) + Coin(15, 18, 8).In(Trim);
 
     public static Shape FoxFire() => Held(Flame(29).At(0, 32, 0));
 
@@ -101,7 +106,8 @@ internal static class Weapons
         }).Faceted();
     }
 
-    public static Shape Cards() => Held(Repeat(3, i => (Box(32, 58, 3).In(White, 0.9f) + Leaf(8, Symmetric((0, 18), (10, 0), (0, -18))).In(i == 1 ? Main : Second))
+    public static Shape Cards() =>
+        Held(Repeat(3, i => (Box(32, 58, 3).In(White, 0.9f) + Leaf(8, Symmetric((0, 18), (10, 0), (0, -18))).In(i == 1 ? Main : Second))
         .At(0, 50, i * 4).Turn(roll: (i - 1) * 28)));
 
     private static Shape Held(Shape weapon) => weapon.Turn(HELD_PITCH);
