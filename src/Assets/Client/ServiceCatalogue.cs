@@ -22,6 +22,8 @@ public static class ServiceCatalogue
                 new(AnalyticsConsts.ABILITY_USED_ID, "Show-Off"),
             ],
         },
+        // Match
+        () => new LocalReplayData(),
 
         // Online
         () => new MobileService(),

@@ -43,6 +43,9 @@ public sealed class ClientData(ClientSettings settings)
 
     public bool SaveReplay = true;
 
+    /// <summary>The replay to watch; starting it takes it from here.</summary>
+    public ReplayMatchData? ReplayFile;
+
     /// <summary>The teardown of the last match, which <see cref="LeaveGameState"/> waits for.</summary>
     public Task? ShutdownTask;
 

@@ -1,6 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Vorlan.Lockstep;
 
 /// <summary>A player slot, counted from 0. The default value is no player and converts to -1.</summary>
+[JsonConverter(typeof(PlayerRefConverter))]
 public readonly record struct PlayerRef
 {
     public const int MAX_COUNT = 6;

@@ -24,6 +24,9 @@ public abstract class GameSession : IDisposable
     /// <summary>Raised after each verified tick, before its events are delivered.</summary>
     public event Action<Frame>? TickVerified;
 
+    /// <summary>Raised when <see cref="Predicted"/> is up to date, just before the events that led there are delivered.</summary>
+    public event Action? Advanced;
+
     public event Action<SessionFailure>? Failed;
 
     public Ruleset Rules { get; }
@@ -106,6 +109,12 @@ public abstract class GameSession : IDisposable
         Simulator.Step(frame, verified);
         if (verified)
             TickVerified?.Invoke(frame);
+    }
+
+    private protected void DeliverEvents()
+    {
+        Advanced?.Invoke();
+        Events.Deliver();
     }
 
     /// <summary>Adds the verified tick to the recording; returns its checksum when one is due.</summary>

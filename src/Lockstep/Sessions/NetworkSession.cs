@@ -82,7 +82,7 @@ public sealed class NetworkSession : GameSession
             Run(Predicted, Guess(Predicted.Number + 1), goal);
         if (rollsBack)
             Events.EndRollback();
-        Events.Deliver();
+        DeliverEvents();
     }
 
     private void SendLocalInput(int goal)

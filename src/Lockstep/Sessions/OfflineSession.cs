@@ -15,7 +15,7 @@ public abstract class OfflineSession : GameSession
         PreviousPredicted.CopyFrom(Verified);
         Simulate(Verified, set, verified: true);
         FinishTick(set);
-        Events.Deliver();
+        DeliverEvents();
         return true;
     }
 

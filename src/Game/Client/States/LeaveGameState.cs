@@ -14,8 +14,12 @@ public sealed class LeaveGameState : ClientState
 
     public override void Update()
     {
-        if (Data.ShutdownTask is { IsCompleted: true })
-            ExitState();
+        if (Data.ShutdownTask is not { IsCompleted: true })
+            return;
+
+        if (QuantumManager.IsAnyRunnerActive)
+            Log.Error("Shutdown task complete but there are still active runners!");
+        ExitState();
     }
 
     public override void Exit()
