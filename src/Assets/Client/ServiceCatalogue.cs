@@ -22,7 +22,6 @@ public static class ServiceCatalogue
                 new(AnalyticsConsts.ABILITY_USED_ID, "Show-Off"),
             ],
         },
-        // Match
         () => new LocalReplayData(),
 
         // Online
