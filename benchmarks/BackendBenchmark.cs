@@ -70,7 +70,8 @@ public sealed class BackendBenchmark : Benchmark
         public const int STARTING_GEMS = 1_000_000;
         private const int PRICE = 20;
 
-        private static readonly string s_order = Convert.ToBase64String(new PurchaseItemWithGemsRequest { ItemId = "energy_flask" }.ToByteArray());
+        private static readonly string s_order =
+            Convert.ToBase64String(new PurchaseItemWithGemsRequest { ItemId = "energy_flask" }.ToByteArray());
 
         private ISession? m_session;
         private int m_purchases;
@@ -100,9 +101,11 @@ public sealed class BackendBenchmark : Benchmark
             if (m_session == null)
                 return 0;
 
-            var gems = GemsResponse.Parser.ParseFrom(Convert.FromBase64String((await restarted.RpcAsync(m_session, RpcIds.FETCH_GEMS)).Payload));
+            var gems = GemsResponse.Parser.ParseFrom(
+                Convert.FromBase64String((await restarted.RpcAsync(m_session, RpcIds.FETCH_GEMS)).Payload));
             var own = await restarted.ListLeaderboardRecordsAroundOwnerAsync(m_session, BOARD, m_session.UserId, limit: 1);
-            return Math.Max(0, m_purchases - (STARTING_GEMS - gems.Gems) / PRICE) + Math.Max(0, m_scores - own.Records.Sum(record => record.NumScore));
+            return Math.Max(0, m_purchases - (STARTING_GEMS - gems.Gems) / PRICE)
+                + Math.Max(0, m_scores - own.Records.Sum(record => record.NumScore));
         }
 
         private async Task<bool> Timed(Func<Task> request)

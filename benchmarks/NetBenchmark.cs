@@ -46,7 +46,8 @@ public sealed class NetBenchmark : Benchmark
         RandomPeer.StartMatch(game, $"match-{match}", peers);
 
         var clock = Stopwatch.StartNew();
-        PlayUntil(game, peers, () => clock.Elapsed > s_longestMatch || peers[0].Session.Verified.GlobalState.GameState == GameState.PostBattle);
+        PlayUntil(game, peers, () => clock.Elapsed > s_longestMatch
+            || peers[0].Session.Verified.GlobalState.GameState == GameState.PostBattle);
         Array.ForEach(peers, peer => peer.SendsCommands = false);
         var end = clock.Elapsed + s_lastCommandsArrive;
         PlayUntil(game, peers, () => clock.Elapsed > end);
@@ -76,7 +77,8 @@ public sealed class NetBenchmark : Benchmark
         var arrived = witness.InputSets().Count(set => !set.Command(session.LocalPlayers[0]).IsEmpty);
         var differing = session.Recording.Checksums.Count(own => witness.Checksums.GetValueOrDefault(own.Key, own.Value) != own.Value);
         var desyncs = differing + (session.Failure == null ? 0 : 1);
-        return new(desyncs, peer.CommandsSent, Math.Abs(peer.CommandsSent - arrived), session.StalledTicks, session.Verified.Number, bytesPerSecond);
+        return new(
+            desyncs, peer.CommandsSent, Math.Abs(peer.CommandsSent - arrived), session.StalledTicks, session.Verified.Number, bytesPerSecond);
     }
 
     private sealed record Figures(int Desyncs, int Commands, int LostCommands, int StalledTicks, int Ticks, double BytesPerSecond);

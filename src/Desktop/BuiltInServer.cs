@@ -16,7 +16,8 @@ internal static class BuiltInServer
         var settings = OnlineSettings.Current = OnlineSettings.Load(profile);
         if (otherHost != null)
         {
-            if (!Uri.TryCreate($"zelvo://{otherHost}", UriKind.Absolute, out var other) || other is not { Host.Length: > 0, PathAndQuery: "/" })
+            if (!Uri.TryCreate($"zelvo://{otherHost}", UriKind.Absolute, out var other)
+                || other is not { Host.Length: > 0, PathAndQuery: "/" })
                 throw new InvalidDataException($"[{otherHost}] is neither HOST nor HOST:PORT.");
             settings.PointAt(other.Host, other.Port > 0 ? other.Port : null);
             return null;
@@ -33,7 +34,8 @@ internal static class BuiltInServer
         try
         {
             var folder = Path.Combine(profile, "server");
-            return GameServer.Start(new ServerOptions { Address = IPAddress.Loopback, Port = port, DataFolder = folder, OnFault = Log.Exception });
+            return GameServer.Start(
+                new ServerOptions { Address = IPAddress.Loopback, Port = port, DataFolder = folder, OnFault = Log.Exception });
         }
         catch (ServerStartException exception)
         {

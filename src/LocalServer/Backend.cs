@@ -67,7 +67,8 @@ internal sealed class Backend
         routes.Open("POST", "/Client/UpdateUserTitleDisplayName", m_playerData.Rename);
         routes.Open("POST", "/Client/WritePlayerEvent", m_playerData.WriteEvent);
 
-        web.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(15), KeepAliveTimeout = TimeSpan.FromSeconds(30) });
+        web.UseWebSockets(
+            new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(15), KeepAliveTimeout = TimeSpan.FromSeconds(30) });
         routes.Raw("GET", "/ws", context => m_realtime.Serve(context, web.Lifetime.ApplicationStopping));
         routes.RefuseTheRest();
     }

@@ -9,7 +9,7 @@ using Vorlan.Protocol;
 
 namespace Vorlan.LocalServer;
 
-/// <summary>Everything the game needs online, on one port number: the backend and the player-data endpoint on TCP, the relay on UDP.</summary>
+/// <summary>All that the game needs online, on one port: the backend and the player-data endpoint on TCP, the relay on UDP.</summary>
 public sealed class GameServer : IDisposable
 {
     private const int MAX_BODY_BYTES = 64 * 1024;

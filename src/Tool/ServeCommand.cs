@@ -47,9 +47,10 @@ internal sealed class ServeCommand : Command
             if (!IPAddress.TryParse(arguments.GetValue(m_listen), out var address))
                 throw new ServerStartException($"[{arguments.GetValue(m_listen)}] is not an IP address.");
 
-            var options = new ServerOptions { Address = address, Port = arguments.GetValue(m_port), DataFolder = arguments.GetValue(m_data) };
+            var folder = arguments.GetValue(m_data);
+            var options = new ServerOptions { Address = address, Port = arguments.GetValue(m_port), DataFolder = folder };
             using var server = GameServer.Start(options);
-            console.Output.WriteLine($"Serving on {new IPEndPoint(address, server.Port)} with data in {options.DataFolder}. Ctrl+C stops.");
+            console.Output.WriteLine($"Serving on {new IPEndPoint(address, server.Port)} with data in {folder}. Ctrl+C stops.");
             await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             return 0;
         }

@@ -9,7 +9,7 @@ using Vorlan.Zelvo.Online;
 
 namespace Vorlan.Zelvo.Harness;
 
-/// <summary>A player of a real online match, with no game around the session: the stick never rests, and abilities go off at random.</summary>
+/// <summary>A player of a real online match, with no game around the session: a restless stick, and abilities at random.</summary>
 public sealed class RandomPeer(int relayPort, int seed) : IDisposable
 {
     private readonly RoomClient m_client = new();
@@ -70,7 +70,8 @@ public sealed class RandomPeer(int relayPort, int seed) : IDisposable
 
     private void UseAbility(EntityRef hero)
     {
-        if (Session.Predicted.TryGet<HeroState>(hero, out var state) && Session.Predicted.ResolveList(state.Abilities) is { Count: > 0 } abilities)
+        if (Session.Predicted.TryGet<HeroState>(hero, out var state)
+            && Session.Predicted.ResolveList(state.Abilities) is { Count: > 0 } abilities)
             Send(new CommandUseAbility { Entity = hero, Ability = abilities[m_random.Next(abilities.Count)] });
     }
 

@@ -37,5 +37,6 @@ public sealed partial class TestGame
         StopServer();
     }
 
-    private void PointAt(int port) => OnlineSettings.Current = OnlineSettings.Load(Host.ProfilePath).PointAt("127.0.0.1", ServerPort = port);
+    private void PointAt(int port) =>
+        OnlineSettings.Current = OnlineSettings.Load(Host.ProfilePath).PointAt("127.0.0.1", ServerPort = port);
 }

@@ -30,7 +30,8 @@ internal sealed class TestServer : TimeProvider, IDisposable
     public void Stop() => m_server?.Dispose();
 
     /// <summary>The client library as it comes, without the game's layer.</summary>
-    public Client NewClient(string key = "defaultkey") => new("http", "127.0.0.1", Port, key, HttpRequestAdapter.WithGzip(), autoRefreshSession: false);
+    public Client NewClient(string key = "defaultkey") =>
+        new("http", "127.0.0.1", Port, key, HttpRequestAdapter.WithGzip(), autoRefreshSession: false);
 
     public void Dispose()
     {

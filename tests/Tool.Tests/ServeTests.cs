@@ -17,7 +17,8 @@ public sealed class ServeTests
         }
 
         using var restarted = new ServerProcess(data.Path);
-        var board = await new global::Nakama.Client("http", "127.0.0.1", restarted.Port, "defaultkey").ListLeaderboardRecordsAsync(session, "points");
+        var board = await new global::Nakama.Client("http", "127.0.0.1", restarted.Port, "defaultkey")
+            .ListLeaderboardRecordsAsync(session, "points");
         Assert.Equal(("1275", 50), board.Records.Select(record => (record.Score, record.NumScore)).Single());
     }
 

@@ -4,7 +4,7 @@ using Vorlan.Shared.Rooms;
 
 namespace Vorlan.Zelvo.Online;
 
-/// <summary>Carries a networked session over a room's connection, and services the room client for as long as the session is updated.</summary>
+/// <summary>Carries a networked session over a room's connection, and services the room client whenever the session is updated.</summary>
 public sealed class RelayTransport(RoomClient client, RoomSession session) : ISessionTransport
 {
     private bool m_isDraining;

@@ -99,7 +99,12 @@ internal sealed class Accounts(Database database, ServerSettings settings, Token
         var claims = new TokenClaims(sessionId, account.Id, account.Name, variables ?? []);
         if (Wire.Write(claims.Vrs).Length > MAX_VARIABLES_BYTES)
             throw Refusal.Invalid("The session variables are too large.");
-        return new { Created = created, Token = tokens.Issue(TokenUse.Session, claims), RefreshToken = tokens.Issue(TokenUse.Refresh, claims) };
+        return new
+        {
+            Created = created,
+            Token = tokens.Issue(TokenUse.Session, claims),
+            RefreshToken = tokens.Issue(TokenUse.Refresh, claims),
+        };
     }
 
     private string CheckedName(string? name, string accountId)

@@ -11,7 +11,7 @@ internal enum TokenUse
     PlayerData,
 }
 
-/// <summary>The claims that clients read out of a token. A session's tokens share one <paramref name="Tid"/> through every refresh.</summary>
+/// <summary>What clients read out of a token. A session's tokens share one <paramref name="Tid"/> through every refresh.</summary>
 internal sealed record TokenClaims(string Tid, string Uid, string Usn, Dictionary<string, string> Vrs, long Iat = 0, long Exp = 0);
 
 /// <summary>Signs and checks JSON web tokens with a secret made on first start. Each use has a key of its own.</summary>
@@ -38,7 +38,8 @@ internal sealed class Tokens
     public string Issue(TokenUse use, TokenClaims claims)
     {
         var lifetime = use == TokenUse.Session ? m_settings.SessionSeconds : m_settings.RefreshSeconds;
-        var content = $"{s_header}.{Base64Url.EncodeToString(Wire.Write(claims with { Iat = m_database.Now, Exp = m_database.Now + lifetime }))}";
+        var dated = claims with { Iat = m_database.Now, Exp = m_database.Now + lifetime };
+        var content = $"{s_header}.{Base64Url.EncodeToString(Wire.Write(dated))}";
         return $"{content}.{Sign(use, content)}";
     }
 

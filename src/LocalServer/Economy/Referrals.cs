@@ -44,7 +44,8 @@ internal sealed class Referrals(Database database, EconomyRules rules, Wallets w
         {
             if (database.Text("SELECT code FROM referral_codes WHERE account = $1", player.Id) is { } code)
                 return code;
-            database.Execute("INSERT OR IGNORE INTO referral_codes VALUES ($1, $2)", RandomNumberGenerator.GetString(ALPHABET, CODE_LENGTH), player.Id);
+            database.Execute(
+                "INSERT OR IGNORE INTO referral_codes VALUES ($1, $2)", RandomNumberGenerator.GetString(ALPHABET, CODE_LENGTH), player.Id);
         }
     }
 }

@@ -8,7 +8,8 @@ internal sealed record Wallet(string Account, long Gems, int Rating, int Energy,
 /// <summary>Gems, rating and the energy meter, which recharges whenever it is looked at.</summary>
 internal sealed class Wallets(Database database, EconomyRules rules)
 {
-    public void Open(string account) => Save(new Wallet(account, rules.StartingGems, rules.StartingRating, rules.MaxEnergy, 0, database.Now));
+    public void Open(string account) =>
+        Save(new Wallet(account, rules.StartingGems, rules.StartingRating, rules.MaxEnergy, 0, database.Now));
 
     public Wallet Of(string account) => Recharged(database.First(
         "SELECT gems, rating, energy, extra_capacity, recharging_since FROM wallets WHERE account = $1",
@@ -58,8 +59,9 @@ internal sealed class Wallets(Database database, EconomyRules rules)
     {
         var now = database.Now;
         var points = Math.Max(0, now - wallet.RechargingSince) / rules.EnergyRechargeSeconds;
+        var lastPointCame = wallet.RechargingSince + points * rules.EnergyRechargeSeconds;
         return wallet.Energy + points >= Capacity(wallet)
             ? wallet with { Energy = Math.Max(wallet.Energy, Capacity(wallet)), RechargingSince = now }
-            : wallet with { Energy = wallet.Energy + (int)points, RechargingSince = wallet.RechargingSince + points * rules.EnergyRechargeSeconds };
+            : wallet with { Energy = wallet.Energy + (int)points, RechargingSince = lastPointCame };
     }
 }

@@ -1,6 +1,6 @@
 namespace Vorlan.LocalServer;
 
-/// <summary>One message from a client's socket: one of its members, and a <paramref name="Cid"/> when the client awaits an answer.</summary>
+/// <summary>A client's socket message: one of the members, and a <paramref name="Cid"/> when the client awaits an answer.</summary>
 internal sealed record Envelope(
     string? Cid,
     Rpc? Rpc,

@@ -73,13 +73,13 @@ internal sealed class Matchmaker
 
     public void Relay(PlayerSocket player, MatchDataSend message)
     {
-        var data = Convert.ToBase64String(Wire.FromBase64(message.Data));
+        var data = new { message.MatchId, OpCode = $"{message.OpCode}", Data = Wire.FromBase64(message.Data), player.Presence };
         lock (m_lock)
         {
             if (!m_matches.TryGetValue(message.MatchId ?? "", out var match) || !match.Present.Contains(player))
                 throw Refusal.NotFound("You are not in that match.");
             if (message.OpCode != PLAYER_READY)
-                match.TellOthers(player, new { MatchData = new { message.MatchId, OpCode = $"{message.OpCode}", Data = data, player.Presence } });
+                match.TellOthers(player, new { MatchData = data });
         }
     }
 
@@ -103,10 +103,8 @@ internal sealed class Matchmaker
         foreach (var ticket in tickets)
         {
             m_waiting.Remove(ticket);
-            ticket.Player.Send(new
-            {
-                MatchmakerMatched = new { Ticket = ticket.Id, MatchId = matchId, Users = tickets.Select(Describe), Self = Describe(ticket) },
-            });
+            var matched = new { Ticket = ticket.Id, MatchId = matchId, Users = tickets.Select(Describe), Self = Describe(ticket) };
+            ticket.Player.Send(new { MatchmakerMatched = matched });
         }
     }
 

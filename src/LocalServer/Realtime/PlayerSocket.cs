@@ -19,7 +19,8 @@ internal sealed class PlayerSocket(WebSocket socket, Account account)
             socket.Abort();
     }
 
-    public void SendError(string? cid, Refusal refusal) => Send(new { Cid = cid, Error = new { Code = refusal.GrpcCode, refusal.Message } });
+    public void SendError(string? cid, Refusal refusal) =>
+        Send(new { Cid = cid, Error = new { Code = refusal.GrpcCode, refusal.Message } });
 
     /// <summary>Hands over the client's messages one at a time, until either side ends the connection.</summary>
     public async Task Run(Func<ReadOnlyMemory<byte>, Task> handle, CancellationToken stopping)
@@ -67,7 +68,8 @@ internal sealed class PlayerSocket(WebSocket socket, Account account)
         {
             await pump;
         }
-        catch (Exception exception) when (exception is WebSocketException or OperationCanceledException or IOException or ObjectDisposedException)
+        catch (Exception exception)
+            when (exception is WebSocketException or OperationCanceledException or IOException or ObjectDisposedException)
         {
             // A connection that breaks is an ordinary way for one to end.
         }

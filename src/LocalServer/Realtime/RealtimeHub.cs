@@ -3,7 +3,8 @@ using Microsoft.AspNetCore.Http;
 namespace Vorlan.LocalServer;
 
 /// <summary>Serves the players' sockets. A message that is refused gets an error, and the socket stays open.</summary>
-internal sealed class RealtimeHub(Database database, Accounts accounts, RemoteFunctions functions, Wallets wallets, Action<Exception> onFault)
+internal sealed class RealtimeHub(
+    Database database, Accounts accounts, RemoteFunctions functions, Wallets wallets, Action<Exception> onFault)
 {
     private readonly Matchmaker m_matchmaker = new();
 

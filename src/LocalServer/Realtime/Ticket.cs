@@ -9,5 +9,6 @@ internal sealed record Ticket(string Id, PlayerSocket Player, Dictionary<string,
     public bool CanPlay(Ticket other) =>
         Player.Presence.UserId != other.Player.Presence.UserId && Shares(other, "channel") && Shares(other, "version");
 
-    private bool Shares(Ticket other, string property) => Properties.GetValueOrDefault(property) == other.Properties.GetValueOrDefault(property);
+    private bool Shares(Ticket other, string property) =>
+        Properties.GetValueOrDefault(property) == other.Properties.GetValueOrDefault(property);
 }

@@ -7,7 +7,7 @@ using Vorlan.Protocol;
 
 namespace Vorlan.LocalServer;
 
-/// <summary>The room service's socket and its one thread, which reads the packets, keeps every room's clock and sends the answers.</summary>
+/// <summary>The room service's socket and its one thread, which answers the packets and keeps every room's clock.</summary>
 internal sealed class Relay : IDisposable
 {
     private const int BUSY_PAUSE_MS = 1;

@@ -28,7 +28,8 @@ internal sealed class RelaySession(ByteString config, List<Seat> slotOwners, Tim
             throw Refusal.NotNow("The match started without you.");
 
         seat.IsPlaying = true;
-        seat.Peer!.Send(new FromRelay { SessionStarted = new() { Config = config, SlotActors = { slotOwners.Select(owner => owner.Actor) } } });
+        var actors = slotOwners.Select(owner => owner.Actor);
+        seat.Peer!.Send(new FromRelay { SessionStarted = new() { Config = config, SlotActors = { actors } } });
     }
 
     /// <summary>The seat's slots have no input from now on. Commands that were on their way are still confirmed.</summary>
@@ -39,7 +40,7 @@ internal sealed class RelaySession(ByteString config, List<Seat> slotOwners, Tim
     }
 
     public RelaySlot SlotOf(Seat seat, int slot) =>
-        slot >= 0 && slot < m_slots.Length && m_slots[slot].Owner == seat ? m_slots[slot] : throw Refusal.Forbidden("That slot is not yours.");
+        m_slots.ElementAtOrDefault(slot)?.Owner == seat ? m_slots[slot] : throw Refusal.Forbidden("That slot is not yours.");
 
     public void Update(TimeSpan now)
     {

@@ -41,7 +41,10 @@ internal sealed class StoredObjects(Database database)
     public object List(ApiCall call, Account player, string? owner)
     {
         var rows = database.All(
-            $"SELECT {COLUMNS} FROM objects WHERE collection = $1 AND ($2 IS NULL OR owner = $2) AND read >= $3 AND id > $4 ORDER BY id LIMIT $5",
+            $"""
+            SELECT {COLUMNS} FROM objects
+            WHERE collection = $1 AND ($2 IS NULL OR owner = $2) AND read >= $3 AND id > $4 ORDER BY id LIMIT $5
+            """,
             row => (Object: ReadRow(row), Id: row.GetInt64(9)),
             call.Route("collection"), owner, PermissionToRead(player, owner), call.Cursor ?? 0, call.Limit + 1);
         return new
@@ -98,7 +101,8 @@ internal sealed class StoredObjects(Database database)
         string CreateTime, string UpdateTime);
 
     private sealed record ObjectWrite(
-        string? Collection, string? Key, string? Value, string? Version, int PermissionRead = OWNER_READ, int PermissionWrite = OWNER_WRITE);
+        string? Collection, string? Key, string? Value, string? Version,
+            int PermissionRead = OWNER_READ, int PermissionWrite = OWNER_WRITE);
 
     private sealed record ObjectId(string? Collection, string? Key, string? UserId, string? Version);
 

@@ -18,8 +18,8 @@ public sealed class PlayFabManager : Component
         try
         {
             var titleId = OnlineSettings.Current.PlayerData.TitleIds[(int)PlayfabEnvironmentType.Production];
-            var (accepted, reply) = await PlayerDataApi.Post(
-                PlayerDataApi.Url(titleId, PlayerDataApi.LOGIN), PlayerDataApi.LoginBody(titleId, Application.DeviceId), sessionTicket: null);
+            var body = PlayerDataApi.LoginBody(titleId, Application.DeviceId);
+            var (accepted, reply) = await PlayerDataApi.Post(PlayerDataApi.Url(titleId, PlayerDataApi.LOGIN), body, sessionTicket: null);
             if (accepted)
                 Log.Info($"Playfab Logged In - ID: {PlayerDataApi.ReadLogin(reply)?.PlayFabId}");
             else

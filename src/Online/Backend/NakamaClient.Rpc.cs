@@ -106,7 +106,7 @@ public sealed partial class NakamaClient
     }
 
     /// <returns>No text when the server refuses; an error when it cannot be asked.</returns>
-    public Task<Result<string?, RequestError>> GetLeaderboardId(string type) => Attempt<string?>("[NKM] Failed to get leaderboard ID", async () =>
+    public async Task<Result<string?, RequestError>> GetLeaderboardId(string type)
     {
         try
         {
@@ -115,9 +115,13 @@ public sealed partial class NakamaClient
         catch (Exception exception) when (exception is ApiResponseException or WebSocketException && IsSocketConnected)
         {
             Log.Exception(exception);
-            return null;
+            return Result<string?, RequestError>.Success(null);
         }
-    });
+        catch (Exception exception)
+        {
+            return Fail("[NKM] Failed to get leaderboard ID", exception);
+        }
+    }
 
     /// <summary>Needs no login. A look-up that fails gives a success without a name.</summary>
     public async Task<Result<string?, RequestError>> FetchDeviceLinkedUsername()
@@ -139,7 +143,8 @@ public sealed partial class NakamaClient
         try
         {
             using var reply = await s_http.PutAsync(address, new ByteArrayContent(query.ToByteArray()));
-            var username = DeviceUsernameResponse.Parser.ParseFrom(await reply.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync()).Username;
+            var bytes = await reply.EnsureSuccessStatusCode().Content.ReadAsByteArrayAsync();
+            var username = DeviceUsernameResponse.Parser.ParseFrom(bytes).Username;
             Log.Info($"[NKM] Successful device linked username fetch: {username}");
             return username;
         }

@@ -9,7 +9,7 @@ public sealed partial class NakamaClient
     private const int REOPEN_TIMEOUT_SECONDS = 30;
     private const string LANGUAGE = "en";
 
-    private Task? m_connecting;
+    private Task m_connecting = Task.CompletedTask;
     private string? m_socketUserId;
     private volatile bool m_isClosedOnPurpose;
 
@@ -54,7 +54,7 @@ public sealed partial class NakamaClient
     {
         if (m_socketUserId != session.UserId)
         {
-            await (m_connecting ?? Task.CompletedTask).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
+            await m_connecting.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing | ConfigureAwaitOptions.ContinueOnCapturedContext);
             await CloseSocketAsync();
         }
 
@@ -62,8 +62,12 @@ public sealed partial class NakamaClient
             return;
 
         // On the pool, so that the library's receive loop does not settle on the main thread and run once a frame.
-        if (m_connecting is null or { IsCompleted: true })
-            (m_connecting, m_socketUserId) = (Task.Run(() => m_socket.ConnectAsync(session, appearOnline, timeoutSeconds, LANGUAGE)), session.UserId);
+        if (m_connecting.IsCompleted)
+        {
+            m_connecting = Task.Run(() => m_socket.ConnectAsync(session, appearOnline, timeoutSeconds, LANGUAGE));
+            m_socketUserId = session.UserId;
+        }
+
         await m_connecting;
         m_isClosedOnPurpose = false;
     }

@@ -23,7 +23,8 @@ public sealed partial class NakamaClient
         "[NKM] Failed to read storage objects",
         session => m_client.ReadStorageObjectsAsync(session, ids));
 
-    public Task<Result<IApiStorageObjectAcks, RequestError>> WriteStorageObjectsAsync(params IApiWriteStorageObject[] objects) => WithSession(
+    public Task<Result<IApiStorageObjectAcks, RequestError>> WriteStorageObjectsAsync(
+        params IApiWriteStorageObject[] objects) => WithSession(
         "[NKM] Attempted to write storage objects without being authenticated",
         "[NKM] Failed to write storage object",
         session => m_client.WriteStorageObjectsAsync(session, objects));

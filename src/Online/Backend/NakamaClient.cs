@@ -104,11 +104,12 @@ public sealed partial class NakamaClient : IDisposable
     }
 
     /// <returns>Whether the current session's login created the account.</returns>
-    public Task<Result<bool, RequestError>> LinkDeviceIDAsync() => WithSession(CANNOT_LINK, "[NKM] Failed to link device ID", async session =>
-    {
-        await m_client.LinkDeviceAsync(session, GetDeviceID());
-        return session.Created;
-    });
+    public Task<Result<bool, RequestError>> LinkDeviceIDAsync() =>
+        WithSession(CANNOT_LINK, "[NKM] Failed to link device ID", async session =>
+        {
+            await m_client.LinkDeviceAsync(session, GetDeviceID());
+            return session.Created;
+        });
 
     public Task<ResultVoid<RequestError>> LinkCustomAsync(string customId) =>
         WithSessionVoid(CANNOT_LINK, "[NKM] Failed to link custom ID", session => m_client.LinkCustomAsync(session, customId));
@@ -135,7 +136,7 @@ public sealed partial class NakamaClient : IDisposable
         m_socket.ReceivedMatchState -= OnMatchMsg;
         m_socket.ReceivedError -= OnSocketError;
         m_socket.Closed -= OnSocketClosed;
-        _ = (m_connecting ?? Task.CompletedTask).ContinueWith(_ => m_socket.CloseAsync(), TaskScheduler.Default);
+        _ = m_connecting.ContinueWith(_ => m_socket.CloseAsync(), TaskScheduler.Default);
     }
 
     private bool AcceptLogin(ISession session, string line)

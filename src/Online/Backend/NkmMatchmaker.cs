@@ -35,7 +35,8 @@ public sealed class NkmMatchmaker : IDisposable
         return queued.Map(_ => matchmaker);
     }
 
-    public Task Cancel() => TakeTicket() is { } ticket && m_users.IsAlive() ? m_users.CancelMatchmakingTicketAsync(ticket) : Task.CompletedTask;
+    public Task Cancel() =>
+        TakeTicket() is { } ticket && m_users.IsAlive() ? m_users.CancelMatchmakingTicketAsync(ticket) : Task.CompletedTask;
 
     public void Dispose()
     {

@@ -2,7 +2,7 @@ using Vorlan.Protocol;
 
 namespace Vorlan.Shared.Rooms;
 
-/// <summary>A player's or a room's properties. Peers write them, so a value of another type than the one asked for reads as missing.</summary>
+/// <summary>A player's or a room's properties. Peers write them, so a value of the wrong type reads as missing.</summary>
 public sealed class PropertyTable : Dictionary<string, PropertyValue>
 {
     public int? GetInt(string key) => this.GetValueOrDefault(key) is { HasNumber: true } value ? value.Number : null;

@@ -78,7 +78,9 @@ internal sealed class RelayLink : IDisposable
     {
         try
         {
-            return info.AdditionalData is { AvailableBytes: > 0 } data ? Farewell.Parser.ParseFrom(data.GetRemainingBytesSpan()).Reason : null;
+            return info.AdditionalData is { AvailableBytes: > 0 } data
+                ? Farewell.Parser.ParseFrom(data.GetRemainingBytesSpan()).Reason
+                : null;
         }
         catch (InvalidProtocolBufferException)
         {

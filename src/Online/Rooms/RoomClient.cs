@@ -62,7 +62,7 @@ public sealed class RoomClient : IDisposable
     public DisconnectCause DisconnectCause { get; private set; }
 
     /// <summary>The same, in words for the player.</summary>
-    public string DisconnectMessage { get; private set; } = "";
+    public string DisconnectMessage { get; private set; } = "You are not in a room.";
 
     public TimeSpan RoundTrip => m_link?.RoundTrip ?? TimeSpan.Zero;
 
@@ -111,7 +111,8 @@ public sealed class RoomClient : IDisposable
 
     /// <summary>Publishes the local player's table over what the room has of it.</summary>
     /// <returns>False when the client is in no room.</returns>
-    public bool SendLocalProperties() => LocalPlayer is { } local && Send(new ToRelay { OwnProperties = new() { Properties = { local.CustomProperties } } });
+    public bool SendLocalProperties() =>
+        LocalPlayer is { } local && Send(new ToRelay { OwnProperties = new() { Properties = { local.CustomProperties } } });
 
     /// <returns>False unless the local player is the room's master.</returns>
     public bool SetRoomProperties(PropertyTable changes)
@@ -132,7 +133,8 @@ public sealed class RoomClient : IDisposable
     /// The match starts from one player's configuration, the master's if possible. Failing leaves the client where it is.
     /// </summary>
     /// <exception cref="RoomException">The connection ended, or the time ran out.</exception>
-    public async Task<RoomSession> StartSessionAsync(byte[] config, int localPlayers, TimeSpan timeout, CancellationToken cancellation = default)
+    public async Task<RoomSession> StartSessionAsync(
+        byte[] config, int localPlayers, TimeSpan timeout, CancellationToken cancellation = default)
     {
         if (Session == null)
             Send(new ToRelay { StartSession = new() { Config = ByteString.CopyFrom(config), LocalPlayers = localPlayers } });
@@ -177,7 +179,7 @@ public sealed class RoomClient : IDisposable
     private void RequireConnected()
     {
         if (!IsConnected)
-            throw new RoomException(DisconnectCause, DisconnectCause == DisconnectCause.None ? "You are not in a room." : DisconnectMessage);
+            throw new RoomException(DisconnectCause, DisconnectMessage);
     }
 
     private bool Send(ToRelay message)

@@ -13,6 +13,6 @@ public sealed class RoomPlayer(Room room, int actorNumber, string userId, bool i
 
     public string Nickname { get; internal set; } = "";
 
-    /// <summary>The local player's table may be changed or replaced freely; <see cref="RoomClient.SendLocalProperties"/> publishes it.</summary>
+    /// <summary>The local player's may be changed or replaced; <see cref="RoomClient.SendLocalProperties"/> publishes it.</summary>
     public PropertyTable CustomProperties { get; set; } = [];
 }

@@ -18,7 +18,8 @@ public sealed partial class UserManager
     private Task<Result<GemsResponse, RequestError>>? m_pendingGetGems;
     private Task<Result<GetStoreItemsResponse, RequestError>>? m_pendingGetStoreItems;
 
-    public Task<Result<EnergyResponse, RequestError>> FetchUserEnergy() => MakeCachedRequest(ref m_pendingGetEnergy, Backend.FetchUserEnergy);
+    public Task<Result<EnergyResponse, RequestError>> FetchUserEnergy() =>
+        MakeCachedRequest(ref m_pendingGetEnergy, Backend.FetchUserEnergy);
 
     public Task<Result<GemsResponse, RequestError>> FetchUserGems() => MakeCachedRequest(ref m_pendingGetGems, Backend.FetchUserGems);
 
@@ -27,7 +28,8 @@ public sealed partial class UserManager
 
     public Task<Result<string?, RequestError>> ResetEnergy() => Backend.ResetUserEnergy();
 
-    public Task<Result<PurchaseItemWithGemsResponse, RequestError>> PurchaseItemWithGems(string itemId) => Backend.PurchaseItemWithGems(itemId);
+    public Task<Result<PurchaseItemWithGemsResponse, RequestError>> PurchaseItemWithGems(string itemId) =>
+        Backend.PurchaseItemWithGems(itemId);
 
     public Task<Result<CheckAdWatchResponse, RequestError>> CanWatchAdForItem(string itemId) => Backend.CheckCanWatchAdForItem(itemId);
 

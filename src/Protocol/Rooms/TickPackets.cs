@@ -70,22 +70,16 @@ public static class TickPackets
         packet.Put((byte)kind);
     }
 
-    // The length, then the bytes. If the length is that of the entry before, each eight bytes become a mask and those that differ.
+    // The length, then for each eight bytes a mask and those that differ from the entry before, which is zero beyond its end.
     private static void PutEntry(NetDataWriter packet, byte[] before, byte[] entry)
     {
         packet.Put(checked((byte)entry.Length));
-        if (entry.Length != before.Length)
-        {
-            packet.Put(entry);
-            return;
-        }
-
         var maskAt = 0;
         for (var i = 0; i < entry.Length; i++)
         {
             if (i % 8 == 0)
                 maskAt = PutEmptyMask(packet);
-            if (entry[i] == before[i])
+            if (entry[i] == (i < before.Length ? before[i] : 0))
                 continue;
 
             packet.Data[maskAt] |= (byte)(1 << i % 8);
@@ -96,11 +90,12 @@ public static class TickPackets
     /// <summary>Turns the entry before, which <paramref name="entry"/> holds, into the next one, and returns its length.</summary>
     private static int TakeEntry(ref PacketReader packet, scoped Span<byte> entry, int lengthBefore)
     {
+        entry[lengthBefore..].Clear();
         var length = packet.Byte();
-        var mask = byte.MaxValue;
+        var mask = 0;
         for (var i = 0; i < length; i++)
         {
-            if (i % 8 == 0 && length == lengthBefore)
+            if (i % 8 == 0)
                 mask = packet.Byte();
             if ((mask & 1 << i % 8) != 0)
                 entry[i] = packet.Byte();

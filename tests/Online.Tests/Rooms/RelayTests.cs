@@ -60,6 +60,21 @@ public sealed class RelayTests : RoomStory
     }
 
     [Fact]
+    public void WhenALineGoesDeadBothEndsNoticeAndTheOthersPlayOn()
+    {
+        using var line = new BadLine(Server.Port);
+        var (cutOff, stayer) = (Join(Named with { Server = At(line.Port) }), Join());
+        var sessions = Start(cutOff, stayer);
+        sessions[0].SendInput(0, tick: 1, [7]);
+        ReceiveUntil(sessions[1], m_record, tick => tick.Inputs[0] is [7]);
+
+        line.Loss = 1;
+        ReceiveUntil(sessions[1], m_record, tick => tick.Inputs[0] is [] && stayer.LocalPlayer!.IsMasterClient && !sessions[0].IsConnected);
+        Assert.Equal(DisconnectCause.Timeout, cutOff.DisconnectCause);
+        Assert.Equal(1, Join(Named with { Reconnect = cutOff.ReconnectInformation }).LocalPlayer!.ActorNumber);
+    }
+
+    [Fact]
     public void APlayerWhoComesBackIsToldTheWholeMatchAndChecksumsAreCompared()
     {
         var (stayer, returner) = (Join(), Join());
@@ -129,8 +144,10 @@ public sealed class RelayTests : RoomStory
     public void PackedTicksReadBackAsTheyWere()
     {
         var random = new Random(1);
-        byte[][] Entries() => [.. ConfirmedTick.Nothing.Select(_ => random.GetItems<byte>([0, 0, 1], random.GetItems([0, 9, 9, 255], 1)[0]))];
-        static string Describe(ConfirmedTick tick) => $"{tick.Tick} {string.Join(' ', tick.Inputs.Concat(tick.Commands).Select(Convert.ToHexString))}";
+        byte[][] Entries() =>
+            [.. ConfirmedTick.Nothing.Select(_ => random.GetItems<byte>([0, 0, 1], random.GetItems([0, 9, 9, 255], 1)[0]))];
+        static string Describe(ConfirmedTick tick) =>
+            $"{tick.Tick} {string.Join(' ', tick.Inputs.Concat(tick.Commands).Select(Convert.ToHexString))}";
         var ticks = Enumerable.Range(40, 30).Select(tick => new ConfirmedTick(tick, Entries(), Entries())).ToArray();
 
         var (packet, read) = (new LiteNetLib.Utils.NetDataWriter(), new List<ConfirmedTick>());
@@ -140,13 +157,15 @@ public sealed class RelayTests : RoomStory
         Assert.Equal(ticks.Select(Describe), read.Select(Describe));
     }
 
-    private List<int> CommandTicks(int slot) => [.. m_record.Values.Where(tick => tick.Commands[slot].Length > 0).Select(tick => tick.Tick)];
+    private List<int> CommandTicks(int slot) =>
+        [.. m_record.Values.Where(tick => tick.Commands[slot].Length > 0).Select(tick => tick.Tick)];
 
     private string FarewellAfter(byte[] packet, int times)
     {
         string? reason = null;
         var listener = new EventBasedLiteNetListener();
-        listener.PeerDisconnectedEvent += (_, info) => reason = Farewell.Parser.ParseFrom(info.AdditionalData.GetRemainingBytesSpan()).Reason;
+        listener.PeerDisconnectedEvent += (_, info) =>
+            reason = Farewell.Parser.ParseFrom(info.AdditionalData.GetRemainingBytesSpan()).Reason;
         listener.PeerConnectedEvent += relay =>
         {
             for (var i = 0; i < times; i++)
@@ -155,7 +174,14 @@ public sealed class RelayTests : RoomStory
 
         var socket = RoomWire.NewSocket(listener);
         socket.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
-        var join = new RoomJoin { Plugin = RoomWire.PLUGIN, ProtocolVersion = RoomWire.VERSION, AppId = "zelvo", Rules = 1, RoomName = "ABCD" };
+        var join = new RoomJoin
+        {
+            Plugin = RoomWire.PLUGIN,
+            ProtocolVersion = RoomWire.VERSION,
+            AppId = "zelvo",
+            Rules = Named.Rules,
+            RoomName = Named.RoomName,
+        };
         socket.Connect(new IPEndPoint(IPAddress.Loopback, Server.Port), join.ToByteArray());
         ServiceUntil(() =>
         {

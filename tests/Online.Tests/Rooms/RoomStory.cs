@@ -21,7 +21,8 @@ public abstract class RoomStory : IDisposable
         Server.Dispose();
     }
 
-    protected static RoomServerSettings At(int port) => new() { AppId = "zelvo", Address = "127.0.0.1", Port = port, PlayerTtlSeconds = 10 };
+    protected static RoomServerSettings At(int port) =>
+        new() { AppId = "zelvo", Address = "127.0.0.1", Port = port, PlayerTtlSeconds = 10 };
 
     protected RoomClient Join(RoomRequest? request = null, string nickname = "Player")
     {
@@ -42,7 +43,8 @@ public abstract class RoomStory : IDisposable
         seconds: 10);
 
     protected RoomSession[] Start(params RoomClient[] clients) =>
-        Game.Finish(Task.WhenAll(clients.Select(client => client.StartSessionAsync([(byte)client.LocalPlayer!.ActorNumber], 1, TimeSpan.FromSeconds(10)))));
+        Game.Finish(Task.WhenAll(clients.Select(
+            client => client.StartSessionAsync([(byte)client.LocalPlayer!.ActorNumber], 1, TimeSpan.FromSeconds(10)))));
 
     /// <summary>Adds what arrives to the session's record, until that has no gap and the condition holds of its last tick.</summary>
     protected ConfirmedTick ReceiveUntil(RoomSession session, SortedList<int, ConfirmedTick> record, Func<ConfirmedTick, bool> condition)

@@ -23,7 +23,8 @@ public sealed class RoomTests : RoomStory
         Assert.Equal([RoomEventCode.Join, RoomEventCode.Join, .. Enumerable.Repeat(RoomEventCode.PropertiesChanged, 3)], heard);
 
         var room = Join(nickname: "Cato").CurrentRoom!;
-        Assert.Equal([(1, "Astrid", true), (2, "Bjorn", false), (3, "Cato", false)], room.Players.Select(p => (p.ActorNumber, p.Nickname, p.IsMasterClient)));
+        Assert.Equal([(1, "Astrid", true), (2, "Bjorn", false), (3, "Cato", false)],
+            room.Players.Select(p => (p.ActorNumber, p.Nickname, p.IsMasterClient)));
         var properties = room.Players[1].CustomProperties;
         Assert.Equal((3, true, null), (properties.GetInt("HERO"), properties.GetBool("IS_READY"), properties.GetText("HERO")));
         Assert.Equal("ruin", room.CustomProperties.GetText("STAGE"));

@@ -44,7 +44,8 @@ public sealed class BoardAndStorageTests : OnlineStory
     public void StoredObjectsKeepTheirPermissionsAndVersions()
     {
         var (owner, stranger) = (OtherPlayer("Astrid"), OtherPlayer("Bjorn"));
-        Task<Runtime.Result<IApiStorageObjectAck, NakamaClient.RequestError>> Write(string key, int read, int write, string? version = null) =>
+        Task<Runtime.Result<IApiStorageObjectAck, NakamaClient.RequestError>> Write(
+            string key, int read, int write, string? version = null) =>
             owner.WriteStorageObjectAsync("notes", key, """{"n":1}""", (ObjectReadPermission)read, (ObjectWritePermission)write, version);
         StorageObjectId Id(string key) => new() { Collection = "notes", Key = key, UserId = owner.NakamaUserID };
         IEnumerable<string> ReadBy(NakamaClient reader) =>
@@ -73,7 +74,8 @@ public sealed class BoardAndStorageTests : OnlineStory
     {
         var sameDevice = NewClient();
         Succeed(sameDevice.AuthDeviceAsync(createIfNotExists: false));
-        var objects = Enumerable.Range(0, 130).Select(n => new WriteStorageObject { Collection = "c", Key = $"{n}", Value = "{}", PermissionRead = 2 });
+        var objects = Enumerable.Range(0, 130)
+            .Select(n => new WriteStorageObject { Collection = "c", Key = $"{n}", Value = "{}", PermissionRead = 2 });
         foreach (var batch in objects.Chunk(100))
             Succeed(sameDevice.WriteStorageObjectsAsync(batch));
 

@@ -52,7 +52,8 @@ public sealed class MatchmakingTests : OnlineStory
     private Task<IMatchmakerMatched> Queue(NakamaClient player, string? version = null)
     {
         var matched = new TaskCompletionSource<IMatchmakerMatched>();
-        Succeed(player.QueueForMatchAsync("*", 2, 2, new() { ["channel"] = "public", ["version"] = version ?? Application.Version }, matched.SetResult));
+        Succeed(player.QueueForMatchAsync(
+            "*", 2, 2, new() { ["channel"] = "public", ["version"] = version ?? Application.Version }, matched.SetResult));
         return matched.Task;
     }
 }
