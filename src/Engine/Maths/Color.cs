@@ -27,6 +27,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Color Darker(float amount) => Lerp(this, Black.WithAlpha(A), amount);
 
+    /// <summary>Multiplies all but the alpha, and may go beyond 1.</summary>
+    public Color Brightened(float factor) => this * new Color(factor, factor, factor);
+
     public Vector4 ToVector() => new(R, G, B, A);
 
     public void ToBytes(Span<byte> bytes)
