@@ -61,14 +61,16 @@ internal static class CommonMoves
             Head = new Vector3(sin * 13, cos * 12, cos * 18),
             Squint = 0.7f,
             Shout = 0.6f,
+            Gasp = 0.8f,
         };
     });
 
     /// <summary>Flung up and over on to the back, where it ends. It shows only until the ragdoll takes over.</summary>
     public static Move Fall(Stance guard)
     {
-        var flung = guard.Roaring().Airborne(46).Arms(Arm(80, -35, 1).Holding(-20, 0, -60)) with { Tilt = new(-28, 0, 6), Squint = 1 };
-        var lying = guard.Arms(Arm(95, -10, 0.95f).Holding(0, 0, -70)) with { Tilt = new(-84, 0, 0), Hop = 48, Squint = 1, Shout = 0.5f };
+        var hurt = guard with { Squint = 1, Shout = 0.5f, Gasp = 1 };
+        var flung = hurt.Roaring().Airborne(46).Arms(Arm(80, -35, 1).Holding(-20, 0, -60)) with { Tilt = new(-28, 0, 6) };
+        var lying = hurt.Arms(Arm(95, -10, 0.95f).Holding(0, 0, -70)) with { Tilt = new(-84, 0, 0), Hop = 48 };
         return Move.Through(
             new(0, guard),
             new(0.16f, flung, Ease.OutCubic),

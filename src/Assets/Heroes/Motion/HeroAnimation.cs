@@ -105,7 +105,7 @@ public sealed class HeroAnimation
     {
         var hit = Pose.Rest.Turn(HeroBones.Joint(HeroBones.SPINE), -17, 0, 5)
             .Scale(HeroBones.EYES, 1, 0.15f, 1.06f)
-            .Scale(HeroBones.MOUTH, 1, 1.7f, 1.02f);
+            .Scale(HeroBones.MOUTH, 0.55f, 1.7f, 1.03f);
         var flinch = Keep(new AnimationClip("Flinch", new(0, Pose.Rest), new(0.05f, hit, Ease.OutCubic), new(0.28f, Pose.Rest)));
         return new AnimatorLayer("Flinch")
         {

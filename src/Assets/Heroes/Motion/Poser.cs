@@ -63,7 +63,7 @@ internal sealed class Poser(Physique physique)
         bones[Joint(BACK)] = BoneOffset.Rest with { Turn = Vector3.UnitX * stance.Cape * 0.6f };
         bones[TAIL] = BoneOffset.Rest with { Turn = stance.Chest / 2 + new Vector3(-stance.Cape * 0.35f, 0, stance.Head.Y) };
         bones[EYES] = Scaled(1, 1 - 0.85f * Maths.Clamp01(stance.Squint), 1 + 0.06f * Maths.Clamp01(stance.Squint));
-        bones[MOUTH] = Scaled(1 + 0.1f * stance.Shout, 1 + 0.8f * Maths.Clamp01(stance.Shout), 1 + 0.02f * stance.Shout);
+        bones[MOUTH] = Scaled(1 - 0.55f * stance.Gasp, 1 + 0.8f * Maths.Clamp01(stance.Shout), 1 + 0.03f * stance.Shout);
         bones[BOWSTRING] = Scaled(1, 1, Maths.LerpClamped(SLACK_BOWSTRING, 1, stance.Draw));
         Turn(bones, CHEST, chest);
         Turn(bones, HEAD, Quaternion.Conjugate(chest) * Rotations.Euler(stance.Head));

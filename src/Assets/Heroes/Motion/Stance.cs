@@ -32,6 +32,9 @@ internal readonly record struct Stance(Reach Right, Reach Left)
     /// <summary>From 0 to 1.</summary>
     public float Shout { get; init; }
 
+    /// <summary>From 0 to 1. It narrows the mouth, without which a fallen hero seems to laugh.</summary>
+    public float Gasp { get; init; }
+
     /// <summary>From 0 to 1, the eyes shut.</summary>
     public float Squint { get; init; }
 
@@ -54,6 +57,7 @@ internal readonly record struct Stance(Reach Right, Reach Left)
         Stretch = float.Lerp(from.Stretch, to.Stretch, t),
         Cape = float.Lerp(from.Cape, to.Cape, t),
         Shout = float.Lerp(from.Shout, to.Shout, t),
+        Gasp = float.Lerp(from.Gasp, to.Gasp, t),
         Squint = float.Lerp(from.Squint, to.Squint, t),
         Draw = float.Lerp(from.Draw, to.Draw, t),
     };
