@@ -77,8 +77,8 @@ public sealed class NetBenchmark : Benchmark
         var arrived = witness.InputSets().Count(set => !set.Command(session.LocalPlayers[0]).IsEmpty);
         var differing = session.Recording.Checksums.Count(own => witness.Checksums.GetValueOrDefault(own.Key, own.Value) != own.Value);
         var desyncs = differing + (session.Failure == null ? 0 : 1);
-        return new(
-            desyncs, peer.CommandsSent, Math.Abs(peer.CommandsSent - arrived), session.StalledTicks, session.Verified.Number, bytesPerSecond);
+        var lost = Math.Abs(peer.CommandsSent - arrived);
+        return new(desyncs, peer.CommandsSent, lost, session.StalledTicks, session.Verified.Number, bytesPerSecond);
     }
 
     private sealed record Figures(int Desyncs, int Commands, int LostCommands, int StalledTicks, int Ticks, double BytesPerSecond);
