@@ -39,7 +39,7 @@ public sealed class GroupFraming : Component
         var toCamera = Quaternion.Conjugate(shot.Rotation);
         var slope = new Vector2(aspect, 1) * MathF.Tan(float.DegreesToRadians(shot.FieldOfView) / 2);
         var distance = MinDistance;
-        foreach (var (center, radius) in Group.Balls)
+        foreach (var (center, radius, _) in Group.Balls)
         {
             var place = Vector3.Transform(center - Group.Node.Position, toCamera);
             var needed = (Vector2.Abs(place.AsVector2()) + new Vector2(radius)) / (slope * Size);
@@ -47,7 +47,24 @@ public sealed class GroupFraming : Component
         }
 
         distance = MathF.Min(distance, MaxDistance);
-        var aside = CenterOffset * new Vector2(2, -2) * slope * distance;
+        var aside = CenterOffset * new Vector2(2, -2) * slope * distance - SlideToHeaviest(toCamera, slope * Size, distance);
         return Vector3.Transform(Group.Node.Position - shot.Position, toCamera) - new Vector3(aside, distance);
+    }
+
+    /// <summary>When the group is too large for the picture, the lighter members are the ones that are left out.</summary>
+    private Vector2 SlideToHeaviest(Quaternion toCamera, Vector2 slope, float distance)
+    {
+        var (least, most) = (Vector2.NegativeInfinity, Vector2.PositiveInfinity);
+        foreach (var (center, radius, isHeaviest) in Group.Balls)
+        {
+            if (!isHeaviest)
+                continue;
+
+            var place = Vector3.Transform(center - Group.Node.Position, toCamera);
+            var room = slope * (distance + place.Z) - new Vector2(radius);
+            (least, most) = (Vector2.Max(least, place.AsVector2() - room), Vector2.Min(most, place.AsVector2() + room));
+        }
+
+        return Vector2.Max(least, Vector2.Zero) + Vector2.Min(most, Vector2.Zero);
     }
 }

@@ -18,7 +18,7 @@ public sealed class TargetGroup : Component
     public List<GroupMember> Members { get; } = [];
 
     /// <summary>The members that count, the lighter ones shrunk and drawn in towards the others.</summary>
-    internal List<(Vector3 Center, float Radius)> Balls { get; } = [];
+    internal List<(Vector3 Center, float Radius, bool IsHeaviest)> Balls { get; } = [];
 
     protected internal override int UpdateOrder => -200;
 
@@ -35,7 +35,7 @@ public sealed class TargetGroup : Component
             return;
 
         var all = new Bounds(Balls[0].Center, Balls[0].Center);
-        foreach (var (center, radius) in Balls)
+        foreach (var (center, radius, _) in Balls)
             all = Bounds.Union(all, new Bounds(center - new Vector3(radius), center + new Vector3(radius)));
         Node.Position = all.Center;
     }
@@ -54,7 +54,7 @@ public sealed class TargetGroup : Component
         foreach (var member in Members)
         {
             if (member.CountedWeight / heaviest is > 0 and var share)
-                Balls.Add((Vector3.Lerp(sum / total, member.Node.Position, share), member.Radius * share));
+                Balls.Add((Vector3.Lerp(sum / total, member.Node.Position, share), member.Radius * share, share >= 1));
         }
     }
 }

@@ -8,6 +8,8 @@ public sealed partial class ParticleSystem
         foreach (var particle in m_particles)
         {
             var shown = AsShown(particle);
+            if (Nearer > 0)
+                shown.Position += (list.Eye - shown.Position).Normalized() * Nearer;
             if (Mesh is null)
                 DrawSprite(list, shown);
             else

@@ -85,6 +85,9 @@ public sealed partial class ParticleSystem : Renderer
     /// <summary>A sprite that faces its motion is longer by the way it flies in this many seconds.</summary>
     public float Stretch { get; set; }
 
+    /// <summary>Draws sprites this much nearer to the camera, so that the body in which they are born does not hide them.</summary>
+    public float Nearer { get; set; }
+
     public int Count => m_particles.Count;
 
     /// <summary>Whether this system or one below it still emits or has particles.</summary>

@@ -6,6 +6,7 @@ public enum Ease
     InSine, OutSine, InOutSine,
     InQuad, OutQuad, InOutQuad,
     InCubic, OutCubic, InOutCubic,
+    OutQuint,
     InBack, OutBack,
     OutElastic,
 }
@@ -27,6 +28,7 @@ public static class Easing
         Ease.InCubic => t * t * t,
         Ease.OutCubic => Reversed(Ease.InCubic, t),
         Ease.InOutCubic => BothEnds(Ease.InCubic, t),
+        Ease.OutQuint => 1 - MathF.Pow(1 - t, 5),
         Ease.InBack => t * t * ((OVERSHOOT + 1) * t - OVERSHOOT),
         Ease.OutBack => Reversed(Ease.InBack, t),
         Ease.OutElastic => 1 - MathF.Pow(2, -10 * t) * MathF.Cos(t * MathF.Tau / 0.3f),

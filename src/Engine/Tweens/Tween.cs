@@ -36,6 +36,9 @@ public sealed class Tween
     public static Tween Play(SceneObject owner, float from, float to, float seconds, Action<float> apply, Ease ease = Ease.OutQuad) =>
         Play(owner, seconds, t => apply(float.Lerp(from, to, t)), ease);
 
+    /// <summary>Changes nothing: a timer for <see cref="Then"/> that can be stopped.</summary>
+    public static Tween Delay(SceneObject owner, float seconds) => Play(owner, seconds, static _ => { });
+
     public Tween After(float seconds)
     {
         m_elapsed = -seconds;

@@ -1,5 +1,7 @@
+using Quantum;
 using Quantum.Zelvo;
 using Vorlan.CharacterCreator;
+using Vorlan.VFX;
 
 namespace Vorlan.Zelvo;
 
@@ -24,6 +26,8 @@ public sealed class CharacterVisual : Component
 
     public CharacterCustomizer? Customizer { get; private set; }
 
+    public FXCharacter? FX { get; private set; }
+
     public HeroType HeroType { get; private set; } = HeroType.None;
 
     public void SelectRig(HeroType heroType) => SelectRig((int)heroType);
@@ -41,8 +45,9 @@ public sealed class CharacterVisual : Component
 
     public void ClearRig()
     {
+        FX?.StopAnimFx(includePersistent: true);
         Rig?.Node.Destroy();
-        (Rig, Customizer) = (null, null);
+        (Rig, Customizer, FX) = (null, null, null);
     }
 
     public void CreateRig(Template<CharacterRig> characterRig)
@@ -52,7 +57,9 @@ public sealed class CharacterVisual : Component
         m_ragdoll?.Puppet = Rig.Puppet;
         m_ragdoll?.Collider.Radius = Rig.Size * m_colliderSizeRatio;
         Customizer = Rig.Node.Get<CharacterCustomizer>();
+        FX = Rig.Node.Get<FXCharacter>();
         Rig.Node.Active = true;
+        FX?.PlayAnimFx(Rig, AnimationType.Start);
         Log.Info($"CreateRig {HeroType}");
     }
 

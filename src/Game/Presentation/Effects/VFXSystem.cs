@@ -19,6 +19,9 @@ public class VFXSystem : Component
     public OrientationType m_orientation;
     public bool m_scaleTrailWithTransform = true;
 
+    /// <summary>Its parent only says where it begins, so that a blast outlasts the short-lived view that set it off.</summary>
+    public bool m_staysBehind;
+
     private double m_endTime;
     private float m_duration;
     private Node? m_parent;
@@ -54,6 +57,8 @@ public class VFXSystem : Component
         Node.Position = m_previousPosition = (m_parent?.Position ?? Vector3.Zero) + localPosition;
         Node.Rotation = (m_parent?.Rotation ?? Quaternion.Identity) * localRotation;
         Node.LocalScale = new Vector3(scale);
+        if (m_staysBehind)
+            m_parent = null;
         Node.Active = true;
         m_particleSystem?.Play();
     }

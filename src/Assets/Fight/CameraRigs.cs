@@ -1,0 +1,79 @@
+using Quantum.Zelvo;
+
+namespace Vorlan.Zelvo.Assets;
+
+/// <summary>The cameras of a match. They are laid out for a team that starts in the south; for the other, the rig is turned round.</summary>
+public static class CameraRigs
+{
+    private const float BATTLE_PITCH = 47;
+
+    public static CameraController Battle(GameConfig config) =>
+        Create(config, Viewport.Full, LayerMasks.s_default, hidden: LayerMasks.s_nothing, farthest: 56);
+
+    /// <summary>One team's half of a split window. It sees what is on its own layer, and not what is on the other team's.</summary>
+    public static CameraController Team(GameConfig config, int teamIndex) => teamIndex == 0
+        ? Create(config, new Viewport(0, 0, 0.5f, 1), LayerMasks.s_team0Camera, hidden: LayerMasks.s_team1Camera, farthest: 72)
+        : Create(config, new Viewport(0.5f, 0, 0.5f, 1), LayerMasks.s_team1Camera, hidden: LayerMasks.s_team0Camera, farthest: 72);
+
+    private static CameraController Create(GameConfig config, Viewport viewport, int layer, int hidden, float farthest)
+    {
+        var rig = new Node("CameraRig")
+        {
+            Children =
+            {
+                new Node("Heroes") { Components = { new TargetGroup().As(out var heroes) } },
+                new Node("MainCamera")
+                {
+                    Components =
+                    {
+                        new Camera { Viewport = viewport, LayerMask = ~(hidden | LayerMasks.s_uiRenderTexture) }.As(out var camera),
+                        new CameraBrain().As(out var brain),
+                        new SoundListener(),
+                    },
+                },
+                CloseUp("IntroPlayerFocus", offset: new(-3.5f, 4.2f, 12.5f), aimHeight: 2.2f, blend: 0).As(out var playerFocus),
+                Overview("IntroStageFocus", heroes, farthest, blend: 1.5f).As(out var stageFocus),
+                Overview("Gameplay", heroes, farthest, blend: 0.8f).As(out var gameplay),
+                CloseUp("EndGame", offset: new(0, 9, -17), aimHeight: 2, blend: 1.4f).As(out var endGame),
+            },
+        };
+        rig.SetLayerRecursively(LayerMasks.LayerOf(layer));
+        gameplay.Get<VirtualCamera>()!.Priority = 1;
+
+        // Until the winner is known, the last shot closes in on whoever is still standing.
+        endGame.Get<VirtualCamera>()!.Follow = heroes.Node;
+        return new CameraController
+        {
+            m_gameConfig = config,
+            m_brain = brain,
+            m_mainCamera = camera,
+            m_virtualCameras = [.. new[] { playerFocus, stageFocus, gameplay, endGame }.Select(shot => shot.Get<VirtualCamera>()!)],
+            m_virtualCameraFollows = [.. rig.GetAllInChildren<CameraFollow>()],
+            m_perlin = new CameraNoise { Degrees = 0.2f }.On(gameplay),
+            m_targetGroup = heroes,
+            m_nonPlayerFollowWeight = 0.85f,
+        }.On(rig);
+    }
+
+    private static Node CloseUp(string name, Vector3 offset, float aimHeight, float blend) => new(name)
+    {
+        LocalPosition = offset,
+        Components =
+        {
+            new VirtualCamera { FieldOfView = 36, BlendSeconds = blend },
+            new CameraFollow { Offset = offset, AimHeight = aimHeight },
+        },
+    };
+
+    // The heroes sit a little below the middle, since their bars are above them and the HUD's are along the top.
+    private static Node Overview(string name, TargetGroup heroes, float farthest, float blend) => new(name)
+    {
+        LocalPosition = Shapes.Direction(180, BATTLE_PITCH) * farthest,
+        LocalRotation = Rotations.Euler(BATTLE_PITCH, 0, 0),
+        Components =
+        {
+            new VirtualCamera { FieldOfView = 32, BlendSeconds = blend },
+            new GroupFraming { Group = heroes, Size = 0.92f, CenterOffset = new(0, 0.07f), MinDistance = 38, MaxDistance = farthest, Sharpness = 2.6f },
+        },
+    };
+}

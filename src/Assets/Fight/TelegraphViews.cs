@@ -1,0 +1,55 @@
+using Vorlan.VFX;
+
+namespace Vorlan.Zelvo.Assets;
+
+/// <summary>The three warnings on the floor, each one unit across. Theirs are loud and ours are quiet.</summary>
+internal static class TelegraphViews
+{
+    public static TelegraphViewComponent.TelegraphColours Colours { get; } =
+        new(EnemyColour: Color.Hex(0xFF2B2B), AllyColour: Color.Hex(0x3DA5FF, 0.75f));
+
+    public static EntityView Circle()
+    {
+        var shape = new Node("Circle") { Children = { Part(FloorSprites.Warning, 11), Part(FloorSprites.Swell, 10).As(out var fill) } };
+        return ViewOf(shape, new TelegraphCircleViewComponent
+        {
+            m_telegrapherParent = shape,
+            m_colourConfiguration = Colours,
+            m_decalTinters = [.. shape.GetAllInChildren<DecalTinter>()],
+            m_proportionParent = fill,
+        });
+    }
+
+    public static EntityView Line()
+    {
+        var strip = new Node("Strip") { Children = { Part(FloorSprites.Lane, 11).As(out var lane), Part(FloorSprites.LaneSwell, 10).As(out var fill) } };
+        var shape = new Node("Line") { Children = { strip } };
+        lane.LocalPosition = new(0, 0, -0.5f);
+        return ViewOf(shape, new TelegraphLineViewComponent
+        {
+            m_telegrapherParent = shape,
+            m_colourConfiguration = Colours,
+            m_decalTinters = [.. shape.GetAllInChildren<DecalTinter>()],
+            m_sizeParent = strip,
+            m_innerScaleParent = fill,
+        });
+    }
+
+    public static EntityView Arc()
+    {
+        var shape = new Node("Arc") { Children = { Part(FloorSprites.Warning, 11), Part(FloorSprites.Swell, 10).As(out var fill) } };
+        return ViewOf(shape, new TelegraphArcViewComponent
+        {
+            m_telegrapherParent = shape,
+            m_colourConfiguration = Colours,
+            m_decalTinters = [.. shape.GetAllInChildren<DecalTinter>()],
+            m_innerTransform = fill,
+        });
+    }
+
+    private static Node Part(Texture picture, int order) =>
+        new("Decal") { Components = { new Decal { Material = picture.Blended(), Order = order }, new DecalTinter() } };
+
+    private static EntityView ViewOf(Node shape, TelegraphViewComponent telegraph) =>
+        new EntityView { m_followsEntity = false }.On(new Node("Telegraph") { Components = { telegraph }, Children = { shape } });
+}
