@@ -7,7 +7,7 @@ namespace Vorlan.Zelvo.Assets;
 /// <summary>The client's templates, and the settings that tie all the catalogues together.</summary>
 public static class ClientAssets
 {
-    private const int ABOVE_ALL_SCREENS = 1000;
+    public const int ABOVE_ALL_SCREENS = 1000;
 
     public static Client Client() => new() { m_settings = Settings() };
 
@@ -33,6 +33,7 @@ public static class ClientAssets
     {
         m_audioManager = AudioAssets.Manager,
         m_vfxManager = EffectCatalogue.Manager,
+        m_simVisual = MatchAssets.View,
         m_services = ServiceCatalogue.Create(),
 
         m_mainSceneName = SceneCatalogue.MAIN,

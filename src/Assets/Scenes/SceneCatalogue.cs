@@ -1,3 +1,5 @@
+using Vorlan.Audio;
+
 namespace Vorlan.Zelvo.Assets;
 
 /// <summary>Every scene of the game, by name.</summary>
@@ -19,6 +21,10 @@ public static class SceneCatalogue
         [MAIN] = Startable(() => new Node()),
 
         // Stages, under the scene names of the StageCatalogue
+        [StageCatalogue.StoneCircle.SceneName] = Startable(() => StageScenes.Create(StageCatalogue.StoneCircle, AudioID.BIRDS_1)),
+        [StageCatalogue.TempleCourtyard.SceneName] = Startable(() => StageScenes.Create(StageCatalogue.TempleCourtyard, AudioID.AMBIENCE_TEMPLE)),
+        [StageCatalogue.FrozenRuin.SceneName] = Startable(() => StageScenes.Create(StageCatalogue.FrozenRuin, AudioID.AMBIENCE_WIND)),
+        [StageCatalogue.PracticeYard.SceneName] = Startable(() => StageScenes.Create(StageCatalogue.PracticeYard, AudioID.BIRDS_1)),
     };
 
     /// <summary>The game may be started in this scene: the client, the fader and the login come with it when there are none yet.</summary>

@@ -126,7 +126,12 @@ public sealed class Client : Component
     {
         Add(ClientStateType.LoadAssets, new LoadAssets { Data = Data });
         Add(ClientStateType.MainMenuState, new MainMenuState { Data = Data });
+        Add(ClientStateType.GameState, new GameState { Data = Data });
         Add(ClientStateType.LeaveGame, new LeaveGameState { Data = Data });
+        Add(ClientStateType.BattleRoyal, new BattleRoyalState { Data = Data });
+        Add(ClientStateType.BattleRoyalDoubles, new BattleRoyalDoublesState { Data = Data });
+        Add(ClientStateType.GtfoMode, new GtfoModeState { Data = Data });
+        Add(ClientStateType.Replay, new ReplayState { Data = Data });
 
         void Add(ClientStateType type, ClientState state) => m_clientStates[(int)type] = state;
     }

@@ -14,6 +14,7 @@ public sealed class ClientSettings
     public Template<UIManagerBase>? m_uiManagerMain;
     public required Template<AudioManager> m_audioManager;
     public required Template<VFXManager> m_vfxManager;
+    public required Template<SimVisual> m_simVisual;
 
     /// <summary>Created once, in this order, and kept across scenes.</summary>
     public required Template<Component>[] m_services;
@@ -57,6 +58,7 @@ public sealed class ClientSettings
     public Template<UIManagerBase>? UIManagerMain => m_uiManagerMain;
     public Template<AudioManager> AudioManager => m_audioManager;
     public Template<VFXManager> VFXManager => m_vfxManager;
+    public Template<SimVisual> SimVisual => m_simVisual;
     public Template<Component>[] Services => m_services;
     public string MainSceneName => m_mainSceneName;
 

@@ -33,6 +33,11 @@ public sealed class QuantumManager : Component
 
     public bool IsRunnerActive => m_localRunner is { IsRunning: true };
 
+    /// <summary>The match stands still but for calls of <see cref="Step"/>.</summary>
+    public bool IsSessionUpdateDisabled { get; set; }
+
+    public bool HasHostedMatch => m_clientData is not null;
+
     /// <summary>Who plays in each slot of a local match.</summary>
     public RuntimePlayer[] LocalPlayers { get; private set; } = [];
 
@@ -94,6 +99,8 @@ public sealed class QuantumManager : Component
         return Show(m_replayRunner);
     }
 
+    public void Step(float seconds) => Game?.Update(TimeSpan.FromSeconds(seconds));
+
     /// <summary>Safe to call when nothing runs.</summary>
     public Task LeaveGame()
     {
@@ -110,10 +117,8 @@ public sealed class QuantumManager : Component
 
     protected override void OnUpdate()
     {
-        if (Game is not { } game)
-            return;
-
-        game.Update(TimeSpan.FromSeconds(Time.UnscaledDelta), FP.FromFloat(Time.Scale));
+        if (!IsSessionUpdateDisabled)
+            Game?.Update(TimeSpan.FromSeconds(Time.UnscaledDelta), FP.FromFloat(Time.Scale));
         m_quantumEntityViewUpdater.UpdateViews();
     }
 

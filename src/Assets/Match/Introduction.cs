@@ -1,0 +1,168 @@
+using Vorlan.Audio;
+
+namespace Vorlan.Zelvo.Assets;
+
+/// <summary>
+/// The line-up before a match: each of the two heroes strikes in close-up, then they stand together under the arena's name.
+/// It plays while the fader still hides the arena, so it is filmed in a studio and shown in front of the fader.
+/// </summary>
+public sealed class Introduction
+{
+    private const int STUDIO_LAYER = 30;
+    private const float CLOSE_UP = 0.75f;
+    private const float LINE_UP = 1.4f;
+    private const float FADE = 0.22f;
+
+    private static readonly Lighting s_light = new()
+    {
+        KeyDirection = new Vector3(0.5f, -0.6f, 0.65f),
+        Ambient = new Color(0.66f, 0.7f, 0.9f),
+        Bounce = new Color(0.6f, 0.55f, 0.7f),
+    };
+
+    private readonly CharacterVisual[] m_heroes = [Hero(0, 155), Hero(0, 205), Hero(-1.75f, 166), Hero(1.75f, 194)];
+    private readonly Camera m_camera = new() { FieldOfView = 24, LayerMask = 1 << STUDIO_LAYER, Background = Color.Clear, Lighting = s_light };
+    private readonly Picture m_film = new() { Anchor = Anchor.Fill, Fit = PictureFit.Cover };
+    private readonly Widget m_behind = new() { Anchor = Anchor.Fill };
+    private readonly Widget m_inFront = new() { Anchor = Anchor.Fill };
+    private readonly Panel m_flash = new() { Anchor = Anchor.Fill };
+
+    public static HeroPlayableSceneAnimation Create(StageSettings stage) => new Introduction().Build(stage);
+
+    private static CharacterVisual Hero(float x, float yaw) => new CharacterVisual { m_library = HeroRigs.Library }
+        .On(new Node("Hero") { LocalPosition = new(x, 0, 0), LocalRotation = Rotations.Yaw(yaw), Active = false });
+
+    private static Panel Ribbon(Color color, float height, params Widget[] content)
+    {
+        var ribbon = new Panel { Height = height, Flow = Flow.Row, Gap = 16, Padding = new Edges(44, 0, 44, 6), Slant = 0.25f, Lip = 7, Shadow = 8 };
+        foreach (var widget in content)
+            ribbon.Children.Add(widget);
+        return ribbon.Raised(color);
+    }
+
+    private static void Show(CharacterVisual hero)
+    {
+        hero.Node.Active = true;
+        hero.Node.SetLayerRecursively(STUDIO_LAYER);
+        hero.Rig?.Node.Components.Add(new Outline { Color = Theme.Ink, Width = 5 });
+    }
+
+    private HeroPlayableSceneAnimation Build(StageSettings stage)
+    {
+        var studio = new Node("Studio") { LocalPosition = new(0, 1000, 0), Children = { m_camera } };
+        foreach (var hero in m_heroes)
+            studio.Children.Add(hero);
+
+        var timeline = new Timeline(
+        [
+            .. CloseUp(m_heroes[0], start: 0, side: -1, Theme.Gold, "YOU"),
+            .. CloseUp(m_heroes[1], start: CLOSE_UP, side: 1, Theme.Sky, "YOUR ALLY"),
+            .. LineUp(stage, start: 2 * CLOSE_UP),
+            Flash(0, Color.Black, from: 1, to: 0),
+            Flash(CLOSE_UP, Color.White, from: 0.7f, to: 0),
+            Flash(2 * CLOSE_UP, Color.White, from: 0.9f, to: 0),
+            Flash(2 * CLOSE_UP + LINE_UP - FADE, Color.Black, from: 0, to: 1),
+        ]);
+        var screen = new Canvas("Introduction")
+        {
+            SortOrder = ClientAssets.ABOVE_ALL_SCREENS + 1,
+            Components = { new RenderTextureHelper { Camera = m_camera, OutputImage = m_film } },
+            Children = { new Backdrop(), m_behind, m_film, m_inFront, m_flash },
+        };
+        return new HeroPlayableSceneAnimation { m_heroVisuals = m_heroes, m_playableDirector = timeline }.On(new Node("Introduction")
+        {
+            Active = false,
+            Components = { timeline, new AudioPlayer { m_audioEvent = new(AudioID.MATCH_INTRO), m_playOnEnable = true } },
+            Children = { screen, studio },
+        });
+    }
+
+    /// <param name="side">-1 puts the hero on the left of the picture, 1 on the right.</param>
+    private TimelineTrack[] CloseUp(CharacterVisual hero, float start, int side, Color color, string role)
+    {
+        var band = m_behind.Children.Add(new Panel
+        {
+            Active = false,
+            Anchor = Anchor.Between(0.32f + 0.2f * side, -0.05f, 0.68f + 0.2f * side, 1.05f),
+            Color = color,
+            FadeTo = side < 0 ? Theme.Amber : Theme.Blue,
+            Slant = 0.25f,
+            Border = 8,
+            BorderColor = Theme.Ink,
+            Children = { new Sunburst(1100, Color.White.WithAlpha(0.75f)) },
+        });
+        var caption = m_inFront.Children.Add(new Column
+        {
+            Active = false,
+            Anchor = Anchor.CenteredOn(0.5f - 0.235f * side, 0.48f),
+            Gap = 6,
+            Angle = 4,
+            Children =
+            {
+                new Text(role, Theme.Title) { Color = color },
+                Ribbon(Theme.Navy, 104, new Text("", Theme.Display) { FontSize = 52 }.As(out var name)),
+            },
+        });
+        return
+        [
+            TimelineTrack.Shows(band, start, CLOSE_UP),
+            TimelineTrack.Shows(caption, start, CLOSE_UP),
+            new(start, CLOSE_UP)
+            {
+                OnBegin = () =>
+                {
+                    Show(hero);
+                    hero.Animator?.SetTrigger("mainAttack");
+                    name.Value = Client.Instance?.Settings.HeroVisualDatabase.GetHeroVisualData(hero.HeroType)?.HeroName.ToUpperInvariant() ?? "";
+                },
+                OnProgress = t => Film(new(-side * float.Lerp(3.4f, 1.7f, Ease.OutCubic.At(t * 2.5f)), 2.35f, 0), float.Lerp(12.2f, 11.2f, t)),
+                OnEnd = () => hero.Node.Active = false,
+            },
+            new(start, 0.25f)
+            {
+                Ease = Ease.OutCubic,
+                OnProgress = t => (band.Offset, caption.Offset) = (new(side * 500 * (1 - t), 0), new(-side * 700 * (1 - t), 0)),
+            },
+        ];
+    }
+
+    private TimelineTrack[] LineUp(StageSettings stage, float start)
+    {
+        var glory = m_behind.Children.Add(new Widget
+        {
+            Active = false,
+            Anchor = Anchor.Fill,
+            Children =
+            {
+                new Sunburst(1500, Theme.Sky),
+                new Panel { Anchor = Anchor.CenteredOn(0.5f, 0.2f), Size = new(640, 70), Radius = Panel.ROUND, Blur = 50, Color = Theme.Ink },
+            },
+        });
+        var title = m_inFront.Children.Add(Ribbon(
+            Theme.Gold, 92, new Picture(Icons.Swords, 64), new Text(stage.Name.ToUpperInvariant(), Theme.Title) { FontSize = 46 }));
+        (title.Active, title.Anchor) = (false, Anchor.CenteredOn(0.5f, 0.11f));
+        return
+        [
+            new(start, LINE_UP)
+            {
+                OnBegin = () =>
+                {
+                    glory.Active = title.Active = true;
+                    foreach (var hero in m_heroes[2..])
+                    {
+                        Show(hero);
+                        hero.Animator?.SetBool("taunt", true);
+                    }
+                },
+                Ease = Ease.OutCubic,
+                OnProgress = t => Film(new(0, 2.05f, 0), float.Lerp(12.5f, 16, t)),
+            },
+            new(start, 0.35f) { Ease = Ease.OutBack, OnProgress = t => title.Scale = t },
+        ];
+    }
+
+    private TimelineTrack Flash(float start, Color color, float from, float to) =>
+        new(start, FADE) { OnProgress = t => m_flash.Color = color.WithAlpha(float.Lerp(from, to, t)) };
+
+    private void Film(Vector3 aim, float distance) => m_camera.Node.LocalPosition = aim - Vector3.UnitZ * distance;
+}

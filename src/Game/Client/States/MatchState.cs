@@ -1,0 +1,77 @@
+using Quantum;
+
+namespace Vorlan.Zelvo;
+
+/// <summary>One match in the stage, seen through a <see cref="Zelvo.SimVisual"/> and the stage's in-match screens.</summary>
+public abstract class MatchState : StageState
+{
+    private QuantumManager? m_quantumManager;
+    private SimVisual? m_simVisual;
+
+    public QuantumManager? QuantumManager => m_quantumManager.OrNull();
+
+    public SimVisual? SimVisual => m_simVisual.OrNull();
+
+    /// <summary>Not counting agents.</summary>
+    protected int HumanCount => Data.GameMode == GameMode.Local ? 1 : 2;
+
+    public override void Update()
+    {
+        SimVisual?.OnUpdate();
+    }
+
+    public override void Exit()
+    {
+        base.Exit();
+        Data.ShutdownTask = QuantumManager?.LeaveGame();
+        SimVisual?.OnDeInit();
+    }
+
+    protected override void OnStartFailed(QuantumManager.StartGameResult result)
+    {
+        base.OnStartFailed(result);
+        ShowError(result.ErrorMessage);
+    }
+
+    protected static void ShowError(string? message) =>
+        new Dialog("Error", string.IsNullOrEmpty(message) ? "Failed to start game" : message) { SurvivesSceneLoads = true }.Show();
+
+    protected QuantumManager FindManager() => m_quantumManager = FindInStage<QuantumManager>();
+
+    protected async Task StartMatch(RuntimeConfig config, CancellationToken token)
+    {
+        if (await StartSession(FindManager(), config, token))
+            ShowMatch();
+    }
+
+    /// <summary>Gives the running session its view and its screens.</summary>
+    protected void ShowMatch()
+    {
+        var manager = m_quantumManager!;
+        manager.Game!.Failed += failure => LeaveBrokenMatch(failure.Message);
+        m_simVisual = Settings.SimVisual.Instantiate();
+        m_simVisual.OnInitFailed += FailOn;
+        Prepare(m_simVisual);
+        m_simVisual.OnInit(Data, manager);
+    }
+
+    /// <summary>Sets the view's hooks, before it is initialised.</summary>
+    protected abstract void Prepare(SimVisual view);
+
+    /// <summary>Ends the match without leaving the state, which starts afresh once a stage has been loaded.</summary>
+    protected void DiscardMatch()
+    {
+        SimVisual?.Node.Destroy();
+        QuantumManager.ShutdownAllRunners();
+    }
+
+    // A connection that drops when the winner is known takes nothing from the player.
+    private void LeaveBrokenMatch(string reason)
+    {
+        if (SimVisual is { GameState: SimStateType.PostMatch })
+            return;
+
+        Leave(new(Success: false));
+        ShowError(reason);
+    }
+}
