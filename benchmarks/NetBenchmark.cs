@@ -47,7 +47,7 @@ public sealed class NetBenchmark : Benchmark
 
         var clock = Stopwatch.StartNew();
         PlayUntil(game, peers, () => clock.Elapsed > s_longestMatch
-            || peers[0].Session.Verified.GlobalState.GameState == GameState.PostBattle);
+            || peers[0].Session.Verified.GlobalState.GameState == Quantum.GameState.PostBattle);
         Array.ForEach(peers, peer => peer.SendsCommands = false);
         var end = clock.Elapsed + s_lastCommandsArrive;
         PlayUntil(game, peers, () => clock.Elapsed > end);

@@ -3,7 +3,7 @@ using System.Diagnostics;
 using Quantum;
 using Quantum.Zelvo;
 using Vorlan.Lockstep;
-using MatchState = Quantum.GameState;
+using MatchPhase = Quantum.GameState;
 
 namespace Vorlan.Zelvo.Benchmarks;
 
@@ -39,7 +39,7 @@ public sealed class SimBenchmark() : Benchmark("sim", "Cost of a tick, a frame c
         [.. new Random(match).GetItems(GameRules.Shipped.Heroes.AllHeroes, 4).Select(hero => hero.HeroType)];
 
     private static bool IsFighting(GameSession session) =>
-        session.Verified.GlobalState.GameState == MatchState.Battle && session.Verified.Number < LONGEST_BATTLE;
+        session.Verified.GlobalState.GameState == MatchPhase.Battle && session.Verified.Number < LONGEST_BATTLE;
 
     private static LocalSession StartBattle(int match)
     {
