@@ -8,10 +8,10 @@ internal sealed class FrozenRuinScenery() : ArenaScenery(StageCatalogue.FrozenRu
     private const float SEA = -6;
 
     // The floor is greyer than fresh snow, or white effects would be lost on it.
-    private static readonly Color s_trodden = Color.Hex(0xB4C6DC);
+    private static readonly Color s_trodden = Color.Hex(0xA3C0E4);
     private static readonly Color s_snow = Color.Hex(0xE6F0FA);
-    private static readonly Color s_stone = Color.Hex(0x7C85A0);
-    private static readonly Color s_paving = Color.Hex(0x95A3BE);
+    private static readonly Color s_stone = Color.Hex(0x7883A8);
+    private static readonly Color s_paving = Color.Hex(0x8499C2);
     private static readonly Color s_ice = Color.Hex(0x8CCBE6);
 
     private Land Land => field ??= new Land(this, yaw => Plan.EdgeTowards(yaw), winding: 3.5f,
@@ -31,8 +31,8 @@ internal sealed class FrozenRuinScenery() : ArenaScenery(StageCatalogue.FrozenRu
     protected override Lighting Light() => new()
     {
         KeyDirection = new(-0.7f, -0.74f, 0.32f),
-        Key = new(1.1f, 1.03f, 0.98f),
-        Ambient = new(0.56f, 0.63f, 0.88f),
+        Key = new(1.07f, 1.03f, 1),
+        Ambient = new(0.6f, 0.65f, 0.86f),
         Bounce = new(0.56f, 0.62f, 0.78f),
         Rim = Color.Hex(0xFFE2DC),
         Zenith = Color.Hex(0x2C3C8C),
@@ -58,7 +58,7 @@ internal sealed class FrozenRuinScenery() : ArenaScenery(StageCatalogue.FrozenRu
         foreach (var side in new[] { -1, 1 })
             FreezePuddle(new Vector3(19, 0, -16) * side, 3.6f);
         foreach (var obstacle in Plan.Obstacles)
-            this.Patch(5, s_snow, Snow(obstacle.Spot.Position).Lighter(0.2f), obstacle.Spot.Position, obstacle.HalfSize.X * 0.6f + 1.5f);
+            this.Patch(5, s_snow, Snow(obstacle.Spot.Position).Lighter(0.3f), obstacle.Spot.Position, obstacle.HalfSize.X * 0.5f + 1.4f);
         var tufts = Flora.Tufts(Color.Hex(0x8F93A0), Color.Hex(0xC9BFA8));
         foreach (var place in AcrossFloor(70, clearing: 17))
             Plant(tufts, place, Chance.Range(0.6f, 1));
@@ -73,9 +73,9 @@ internal sealed class FrozenRuinScenery() : ArenaScenery(StageCatalogue.FrozenRu
         foreach (var side in Plan.Sides)
             BuildGateway(side, brazier);
 
-        var pines = Flora.Pines(0x2A5A66, 0xF0F8FF);
+        var pines = Flora.Pines(0x1F6670, 0xF0F8FF);
         var crystals = Prop.Kinds(3, seed => IceCrystal(1.5f, 3.6f, seed));
-        PlantAround(pines, Land.Scatter(76, 5, 9), 0.6f, 1.15f);
+        PlantAround(pines, Land.Scatter(70, 5, 9).Where(place => MathF.Min(MathF.Abs(place.X), MathF.Abs(place.Z)) > 6), 0.6f, 1.15f);
         PlantAround(crystals, Land.Scatter(26, 3.5f, 9), 0.6f, 1.2f);
         PlantAround(Landmarks.Boulders(s_stone, s_snow), Land.Scatter(40, 3, 9), 0.6f, 1.5f);
         FillSea();
@@ -140,7 +140,7 @@ internal sealed class FrozenRuinScenery() : ArenaScenery(StageCatalogue.FrozenRu
     {
         var isEnd = MathF.Abs(side.Position.X) < 1;
         var banner = Furnishings.Banner(Color.Hex(0x2E7D74), Color.Hex(0xF1E6C8));
-        Put(SnowedOn(Masonry.Arch(4.6f, 1.4f, isEnd ? 120 : 180, s_stone).At(0, 3, 0)
+        Put(SnowedOn(Masonry.Arch(4.6f, 1.4f, 180, s_stone).At(0, 3, 0)
             + Masonry.Wall(1.9f, 1.8f, new((0, 3.2f)), s_stone, 1, course: 1.05f).At(3.9f, 0, 0).Mirrored()), side.Shifted(0, 0, isEnd ? 7 : 4), isEnd ? 0.85f : 1.1f);
         foreach (var hand in new[] { -1, 1 })
         {

@@ -50,10 +50,10 @@ internal static class Highland
             [(0.24f, 0.28f, 40), (-0.24f, 0.28f, -40), (0.24f, -0.28f, -40), (-0.24f, -0.28f, 40)],
             [(0, 0.5f, -50), (0, 0, 60), (0, -0.5f, -50)],
         ];
-        var rune = Group(runes[seed % runes.Length].Select(stroke => Box(0.17f, 0.85f, 0.3f).Turn(roll: stroke.Roll).At(stroke.X, stroke.Y, 0)));
+        var rune = Group(runes[seed % runes.Length].Select(stroke => Box(0.17f, 0.85f, 0.26f).Turn(roll: stroke.Roll).At(stroke.X, stroke.Y, 0)));
         Prop stone = Masonry.Menhir(halfSize, seed).Paint(point => Color.Lerp(Color.Hex(0x6F8468), Stone.Lighter(0.08f), point.Y / 2))
             + Rock(0.5f, seed, 5).At(halfSize.X * 0.8f, 0.1f, halfSize.Z * 0.7f).Around(2).Paint(Stone.Darker(0.1f));
-        return stone.Capped(Moss, 0.8f) with { Glow = rune.At(0, halfSize.Y * 0.55f, halfSize.Z * 0.92f).Around(2).Paint(Color.Hex(0xA8FFE0)).ToMesh() };
+        return stone.Capped(Moss, 0.8f) with { Glow = rune.At(0, halfSize.Y * 0.55f, halfSize.Z * 0.9f).Around(2).Paint(Color.Hex(0xA8FFE0)).ToMesh() };
     }
 
     /// <summary>Everything beyond the cliffs.</summary>
@@ -62,7 +62,7 @@ internal static class Highland
         var (crags, pines, chance) = (Landmarks.Crags(s_cliff.Darker(0.25f), s_cliff.Lighter(0.1f), Grass), Pines(), diorama.Chance);
         foreach (var place in land.Scatter(30, 11.5f, 15))
             diorama.Plant(crags, place, chance.Range(0.9f, 2.6f));
-        foreach (var place in land.Scatter(16, 34, 70))
+        foreach (var place in land.Scatter(16, 34, 70).Where(place => MathF.Abs(place.X) > 20))
         {
             var size = chance.Range(3.5f, 6.5f);
             diorama.Plant(crags, place, size);

@@ -43,8 +43,8 @@ internal sealed class MenuScenery : Diorama
     private void Furnish(int hand)
     {
         var cloth = Color.Hex(hand < 0 ? 0xE08A2Bu : 0x6B3F8Fu);
-        Put(Furnishings.Brazier(Highland.Stone), new Spot(hand * 6.2f, 0, 4.6f), 0.8f);
-        Put(Furnishings.Banner(cloth, Color.Hex(0xFFF0C8)), new Spot(hand * 8.2f, 0, 9, 180 + hand * 15), 0.9f);
+        Put(Furnishings.Brazier(Highland.Stone), new Spot(hand * 6.8f, 0, 4.2f), 0.8f);
+        Put(Furnishings.Banner(cloth, Color.Hex(0xFFF0C8)), new Spot(hand * 6.6f, 0, 10, 180 + hand * 15), 0.9f);
         Put(Highland.RuneStone(new Vector3(1.3f, 4, 0.8f), hand + 1), new Spot(hand * 11, 0, 6.5f, hand * 35));
         Plant(Highland.Trees(), new Vector3(hand * 15, 0, 11.5f), 1.1f);
         Plant(Highland.Trees(), new Vector3(hand * 18, 0, 4), 1.2f);

@@ -5,8 +5,8 @@ namespace Vorlan.Zelvo.Assets;
 /// <summary>A fenced yard of beaten earth in a war camp, in autumn woods.</summary>
 internal sealed class PracticeYardScenery() : ArenaScenery(StageCatalogue.PracticeYard)
 {
-    private static readonly Color s_earth = Color.Hex(0xC2A06E);
-    private static readonly Color s_grass = Color.Hex(0x9AA64C);
+    private static readonly Color s_earth = Color.Hex(0xB8A07A);
+    private static readonly Color s_grass = Color.Hex(0x8CA252);
     private static readonly Color s_straw = Color.Hex(0xE8C35E);
 
     private Land Land => field ??= new Land(this, yaw => Plan.EdgeTowards(yaw), winding: 2,
@@ -40,7 +40,7 @@ internal sealed class PracticeYardScenery() : ArenaScenery(StageCatalogue.Practi
         this.Band(5, chalk, Vector3.Zero, 8.7f, 9, wear: 0.06f);
         this.Band(5, chalk, Vector3.Zero, 2.3f, 2.55f, wear: 0.05f);
         foreach (var item in Plan.Items)
-            this.StoneRing(Color.Hex(0xB0A898), item + Vector3.UnitY * 0.02f, 1.1f, 2, 9);
+            this.StoneRing(Color.Hex(0xCFC8B8), item + Vector3.UnitY * 0.02f, 1.1f, 2, 9);
 
         var tufts = Flora.Tufts(s_grass.Darker(0.2f), Color.Hex(0xC9C466));
         foreach (var place in AcrossFloor(260, clearing: 18).Concat(Land.Scatter(90, 1, 12)))

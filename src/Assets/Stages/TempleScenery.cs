@@ -6,8 +6,8 @@ internal sealed class TempleScenery() : ArenaScenery(StageCatalogue.TempleCourty
     private const float TILE = 3.25f;
     private const float WATER = -1.6f;
 
-    private static readonly Color s_paving = Color.Hex(0xC4AE92);
-    private static readonly Color s_inlay = Color.Hex(0x8FA596);
+    private static readonly Color s_paving = Color.Hex(0xB3A898);
+    private static readonly Color s_inlay = Color.Hex(0x7C9C98);
     private static readonly Color s_lawn = Color.Hex(0x7C9C4E);
 
     private Land Land => field ??= new Land(this, yaw => Plan.EdgeTowards(yaw, 1.6f), winding: 1.2f,
@@ -100,7 +100,7 @@ internal sealed class TempleScenery() : ArenaScenery(StageCatalogue.TempleCourty
         this.Disc(2, s_paving.Darker(0.2f), default, 6.6f, sides: 32);
         this.StoneRing(s_inlay, Vector3.Zero, 5.3f, 6.5f, 24);
         this.Disc(3, s_paving.Lighter(0.16f), default, 5.25f, sides: 32);
-        this.Star(4, Color.Hex(0xC79A7E), new Spot(Vector3.Zero, 22.5f), 4.1f, 8);
+        this.Star(4, Color.Hex(0xAE9488), new Spot(Vector3.Zero, 22.5f), 4.1f, 8);
         this.Star(5, Color.Hex(0xD9B66E), default, 5, 8);
         this.Disc(6, s_inlay, default, 1.6f);
     }
@@ -149,9 +149,9 @@ internal sealed class TempleScenery() : ArenaScenery(StageCatalogue.TempleCourty
         PlantAround(Flora.Lilies(), Gardens(44, 2.2f, 3.8f), 0.7f, 1);
         this.Ripple(Land.Scatter(40, 1.8f, 4), Color.Hex(0x9FDCCB));
 
-        var peaks = Landmarks.Crags(Color.Hex(0x5E7C66), Color.Hex(0x9A8E9C), s_lawn);
-        foreach (var place in Land.Scatter(34, 100, 175))
-            Plant(peaks, place, Chance.Range(9, 22));
+        var peaks = Landmarks.Pinnacles(Color.Hex(0x3F7058), Color.Hex(0x7A7496));
+        foreach (var place in Land.Scatter(40, 90, 165))
+            Plant(peaks, place, Chance.Range(7, 16));
         this.HangClouds(Color.Hex(0xF5A9A0), Color.Hex(0xFFF0D8));
     }
 

@@ -2,20 +2,35 @@ using System.Runtime.InteropServices;
 
 namespace Vorlan.Engine.Platform;
 
+/// <summary>How much of a mesh a pass needs. A software renderer's time goes into vertices and triangles, however small.</summary>
+internal enum MeshForm
+{
+    Whole,
+
+    /// <summary>One vertex for each place, with the mean of the normals there.</summary>
+    Hull,
+
+    /// <summary>A hull in which neighbouring places have run together too: good enough for a blurred shadow.</summary>
+    Rough,
+}
+
 /// <summary>The engine's meshes on the graphics card, part by part.</summary>
 internal sealed class GpuMeshes : IDisposable
 {
-    private readonly GpuCache<(Mesh Mesh, int Part), List<VertexBatch>> m_parts =
-        new(key => Upload(key.Mesh, key.Mesh.Parts[key.Part]), batches => batches.ForEach(batch => batch.Dispose()));
+    private const float HULL_CELLS = 2048;
+    private const float ROUGH_CELLS = 10;
+
+    private readonly GpuCache<(Mesh Mesh, int Part, MeshForm Form), List<VertexBatch>> m_parts =
+        new(key => Upload(key.Mesh, key.Part, key.Form), batches => batches.ForEach(batch => batch.Dispose()));
 
     private bool m_isMirrored;
 
-    public void Draw(ShaderProgram program, in MeshDraw draw)
+    public void Draw(ShaderProgram program, in MeshDraw draw, MeshForm form = MeshForm.Whole)
     {
         program.Set("world", draw.World);
         if (m_isMirrored != draw.World.GetDeterminant() < 0)
             Rlgl.SetCullFace((m_isMirrored = !m_isMirrored) ? 0 : 1);
-        foreach (var batch in m_parts[(draw.Mesh, draw.Part)])
+        foreach (var batch in m_parts[(draw.Mesh, draw.Part, form)])
             batch.Draw();
     }
 
@@ -23,47 +38,48 @@ internal sealed class GpuMeshes : IDisposable
 
     public void Dispose() => m_parts.Dispose();
 
-    private static List<VertexBatch> Upload(Mesh mesh, MeshPart part)
+    private static List<VertexBatch> Upload(Mesh mesh, int part, MeshForm form)
     {
+        var (start, count, _, _) = mesh.Parts[part];
+        var cell = mesh.PartBounds[part].Size.Length() / (form == MeshForm.Rough ? ROUGH_CELLS : HULL_CELLS) + 1e-6f;
         var batches = new List<VertexBatch>();
-        for (var done = 0; done < part.Count; done += VertexBatch.MOST_VERTICES)
-            batches.Add(Upload(mesh, mesh.Indices.AsSpan(part.Start + done, Math.Min(part.Count - done, VertexBatch.MOST_VERTICES))));
+        for (var done = 0; done < count; done += VertexBatch.MOST_VERTICES)
+        {
+            var triangles = mesh.Indices.AsSpan(start + done, Math.Min(count - done, VertexBatch.MOST_VERTICES));
+            batches.Add(Upload(mesh, triangles, form == MeshForm.Whole ? null : cell));
+        }
+
         return batches;
     }
 
-    private static VertexBatch Upload(Mesh mesh, ReadOnlySpan<int> triangles)
+    /// <summary>Given a cell size, the vertices that share a cell become one.</summary>
+    private static VertexBatch Upload(Mesh mesh, ReadOnlySpan<int> triangles, float? cell)
     {
-        var hullNormals = HullNormals(mesh, triangles);
-        var vertices = new List<Vertex>();
-        var renumbered = new Dictionary<int, ushort>();
-        var indices = new ushort[triangles.Length];
-        for (var i = 0; i < indices.Length; i++)
+        var (vertices, indices) = (new List<Vertex>(), new List<ushort>());
+        var renumbered = new Dictionary<(int, int, int), ushort>();
+        for (var i = 0; i < triangles.Length; i += 3)
         {
             // Backwards, because OpenGL's front faces run anticlockwise.
-            var index = triangles[i + 2 - 2 * (i % 3)];
-            if (renumbered.TryAdd(index, (ushort)vertices.Count))
-            {
-                var (position, color, uv) = (mesh.Positions[index], mesh.Colors?[index] ?? Color.White, mesh.Uvs?[index] ?? default);
-                vertices.Add(new Vertex(position, mesh.Normals[index], color, uv, hullNormals[Snap(position)].Normalized()));
-            }
-
-            indices[i] = renumbered[index];
+            var (a, b, c) = (Renumber(triangles[i + 2]), Renumber(triangles[i + 1]), Renumber(triangles[i]));
+            if (a != b && b != c && c != a)
+                indices.AddRange(a, b, c);
         }
 
-        return new VertexBatch(CollectionsMarshal.AsSpan(vertices), indices);
+        return new VertexBatch(CollectionsMarshal.AsSpan(vertices), CollectionsMarshal.AsSpan(indices));
+
+        ushort Renumber(int index)
+        {
+            var position = mesh.Positions[index];
+            var key = cell is { } size ? CellOf(position / size) : (index, 0, 0);
+            if (renumbered.TryAdd(key, (ushort)vertices.Count))
+                vertices.Add(new Vertex(position, Vector3.Zero, mesh.Colors?[index] ?? Color.White, mesh.Uvs?[index] ?? default));
+
+            // The shaders bring a normal back to length 1.
+            var number = renumbered[key];
+            vertices[number] = vertices[number] with { Normal = vertices[number].Normal + mesh.Normals[index] };
+            return number;
+        }
     }
 
-    private static Dictionary<(int, int, int), Vector3> HullNormals(Mesh mesh, ReadOnlySpan<int> triangles)
-    {
-        var sums = new Dictionary<(int, int, int), Vector3>();
-        foreach (var index in triangles)
-            CollectionsMarshal.GetValueRefOrAddDefault(sums, Snap(mesh.Positions[index]), out _) += mesh.Normals[index];
-        return sums;
-    }
-
-    private static (int, int, int) Snap(Vector3 position)
-    {
-        var snapped = Vector3.Round(position * 512);
-        return ((int)snapped.X, (int)snapped.Y, (int)snapped.Z);
-    }
+    private static (int, int, int) CellOf(Vector3 place) => ((int)MathF.Round(place.X), (int)MathF.Round(place.Y), (int)MathF.Round(place.Z));
 }

@@ -19,7 +19,7 @@ internal sealed class QuadStream : IDisposable
     {
         var count = Math.Min(corners.Count, m_vertices.Length);
         for (var i = 0; i < count; i++)
-            m_vertices[i] = new Vertex(corners[i].Position, Vector3.UnitY, corners[i].Color, corners[i].Uv, Vector3.UnitY);
+            m_vertices[i] = new Vertex(corners[i].Position, Vector3.UnitY, corners[i].Color, corners[i].Uv);
         m_batch.Replace(m_vertices.AsSpan(0, count));
     }
 

@@ -100,7 +100,7 @@ internal sealed class SceneRenderer : IDisposable
     // A driver compiles a shader when it first draws with it, which must not happen in the middle of a fight.
     private void WarmUp()
     {
-        var speck = new Mesh { Positions = [Vector3.Zero], Normals = [Vector3.UnitY], Indices = [0, 0, 0] };
+        var speck = new Mesh { Positions = new Vector3[3], Normals = new Vector3[3], Indices = [0, 1, 2] };
         var materials =
             from shading in Enum.GetValues<Shading>()
             from blend in new[] { Blend.Opaque, Blend.Alpha }
@@ -165,6 +165,7 @@ internal sealed class SceneRenderer : IDisposable
         if (camera.Background is null)
             DrawSky(camera, lighting, size.X / size.Y);
         DrawBlended(onGround: true);
+        Display.StartDrawing();
         DrawOutlined(size.X / size.Y);
         DrawBlended(onGround: false);
     }
@@ -217,7 +218,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         Rlgl.EnableBackfaceCulling();
         foreach (ref readonly var draw in draws)
-            m_meshes.Draw(m_outline, draw);
+            m_meshes.Draw(m_outline, draw, MeshForm.Hull);
         Rlgl.EnableDepthMask();
         m_painter.Interrupt();
     }

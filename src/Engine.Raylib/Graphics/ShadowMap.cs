@@ -78,14 +78,14 @@ internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
         m_sharp.Bind();
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
-        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableBackfaceCulling();
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendFactors(GL_ONE, GL_ONE, GL_MAX);
         Rlgl.SetBlendMode(BlendMode.Custom);
         m_caster.Use().Set("toKey", toKey);
         m_caster.Set("area", Area);
         foreach (var caster in casters)
-            meshes.Draw(m_caster, caster);
+            meshes.Draw(m_caster, caster, caster.IsStatic ? MeshForm.Whole : MeshForm.Rough);
     }
 
     private void Soften()
@@ -93,7 +93,7 @@ internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
         m_soft.Bind();
         var blur = m_blur.Use();
         blur.Set("source", m_sharp.Texture);
-        blur.Set("spread", 0.75f / size);
+        blur.Set("spread", 0.9f / size);
         m_blur.Draw();
     }
 }

@@ -40,6 +40,16 @@ internal static unsafe class Display
         return lines;
     }
 
+    /// <summary>A software renderer's other threads would idle until the whole picture is described; this has them start on what is.</summary>
+    public static void StartDrawing()
+    {
+        if (IsSoftware && OperatingSystem.IsLinux())
+            Flush();
+    }
+
+    [DllImport("libGL.so.1", EntryPoint = "glFlush")]
+    private static extern void Flush();
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLibraryLog(int level, sbyte* format, sbyte* arguments)
     {

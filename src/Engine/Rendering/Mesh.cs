@@ -30,6 +30,6 @@ public sealed class Mesh
 
     public Bounds Bounds => PartBounds.Length > 0 ? PartBounds.Aggregate(Bounds.Union) : default;
 
-    internal Bounds[] PartBounds =>
+    public Bounds[] PartBounds =>
         field ??= [.. Parts.Select(part => Bounds.Around(Indices.Skip(part.Start).Take(part.Count).Select(index => Positions[index])))];
 }

@@ -16,7 +16,7 @@ internal sealed class Land(Diorama diorama, Func<float, float> edgeTowards, floa
     private const int FLOOR_RINGS = 8;
 
     /// <summary>The floor is painted by the formula, and so is any land whose contour's colour is clear.</summary>
-    public void Raise(Func<Vector3, Color> floorColor, float facets = 0.015f)
+    public void Raise(Func<Vector3, Color> floorColor, float facets = 0.01f)
     {
         var rings = Enumerable.Range(0, FLOOR_RINGS + 1).Select(ring => Ring(spoke => OnFloor(spoke, ring)))
             .Concat(contours.Select(contour => Ring(spoke => OnContour(spoke, contour)))).ToArray();
@@ -33,8 +33,8 @@ internal sealed class Land(Diorama diorama, Func<float, float> edgeTowards, floa
                 var next = (spoke + stride) % SPOKES;
                 var (a, b) = (Painted(rings[ring - 1][spoke], inner), Painted(rings[ring - 1][next], inner));
                 var (c, d) = (Painted(rings[ring][next], outer.Color), Painted(rings[ring][spoke], outer.Color));
-                Facet(a, d, c, outer.Blends ? 0 : facets + outer.Roughness * 0.02f);
-                Facet(a, c, b, outer.Blends ? 0 : facets + outer.Roughness * 0.02f);
+                Facet(a, d, c, outer.Blends ? 0 : facets);
+                Facet(a, c, b, outer.Blends ? 0 : facets);
             }
         }
 
@@ -65,7 +65,7 @@ internal sealed class Land(Diorama diorama, Func<float, float> edgeTowards, floa
     private Vector3 OnContour(int spoke, Contour contour)
     {
         var (yaw, chance) = (spoke * 360f / SPOKES, diorama.Chance);
-        var shake = Shapes.Direction(yaw, 0) * chance.Range(-1, 1) + Vector3.UnitY * chance.Range(-0.5f, 0.5f);
+        var shake = Shapes.Direction(yaw, 0) * chance.Range(-1, 1) + Vector3.UnitY * chance.Range(-0.5f, 0.5f) / (1 + contour.Roughness);
         return At(yaw, contour.Beyond) + shake * contour.Roughness;
     }
 

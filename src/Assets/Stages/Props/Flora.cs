@@ -32,7 +32,7 @@ internal static class Flora
     });
 
     public static Prop[] Flowers(params uint[] colors) => [.. colors.Select(color => Upright(
-        Repeat(3, i => Lathe(5, (0.17f, 0), (0, 0.07f)).At(0, 0.16f + i * 0.04f, 0.25f + i * 0.17f).Turn(yaw: i * 135)).Paint(Color.Hex(color, 0.8f))))];
+        Repeat(3, i => Lathe(5, (0.17f, 0), (0, 0.07f)).At(0, 0.1f + i * 0.03f, 0.25f + i * 0.17f).Turn(yaw: i * 135)).Paint(Color.Hex(color, 0.8f))))];
 
     public static Prop[] Lilies() => Prop.Kinds(3, seed =>
     {

@@ -26,7 +26,7 @@ internal static class Furnishings
         var pole = (Cylinder(0.16f, 7.6f, 5).At(0, -0.5f, 0) + Box(2.7f, 0.2f, 0.2f).At(0, 6.7f, 0.15f)).Paint(Timber)
             + Crystal(0.3f, 1, 4).At(0, 7, 0).Paint(Gold);
         var flag = Hanging(Extrude(0.06f, 0, (-1.1f, 6.6f), (1.1f, 6.6f), (1.1f, 2.4f), (0, 3.2f), (-1.1f, 2.4f)), cloth)
-            + Hanging(Extrude(0.2f, 0, (0, 5.7f), (0.62f, 4.85f), (0, 4), (-0.62f, 4.85f)), trim)
+            + Hanging(Extrude(0.26f, 0, (0, 5.7f), (0.62f, 4.85f), (0, 4), (-0.62f, 4.85f)), trim)
             + Hanging(Box(2.22f, 0.25f, 0.14f).At(0, 6.15f, 0), trim);
         return pole + flag.At(0, 0, 0.3f);
 

@@ -17,9 +17,17 @@ internal static class Landmarks
         ((Prop)Lathe(6, (1.2f, -0.6f), (1, 0.6f), (0.9f, 1.3f), (0.85f, 1.9f), (0, 2)).Roughen(0.12f, seed).Faceted().Paint(foot, stone)).Capped(top));
 
     /// <summary>1 in radius and 1 high, with the colour of the peak above the tree line.</summary>
-    public static Prop[] Mountains(Color foot, Color slope, Color peak) => Prop.Kinds(5, seed => Far(
-        Lathe(9, (1, -0.1f), (0.68f, 0.25f), (0.42f, 0.55f), (0.27f, 0.7f), (0, 1)).Roughen(0.075f, seed).Faceted()
-            .Paint(point => point.Y > 0.6f ? peak : Color.Lerp(foot, slope, point.Y * 2.5f))));
+    public static Prop[] Mountains(Color foot, Color slope, Color peak) => Prop.Kinds(5, seed =>
+    {
+        var rock = Lathe(9, (1, -0.1f), (0.7f, 0.22f), (0.45f, 0.5f), (0.3f, 0.68f), (0, 0.9f)).Paint(foot, slope.Lighter(0.2f));
+        var snow = Surface(18, 1, (u, v) => v == 1 ? Vector3.UnitY : SnowLine(u)).Paint(peak);
+        return Far((rock + snow).Warp(point => point + Weathering(point, seed)).Faceted());
+    });
+
+    /// <summary>A steep wooded needle, 1 in radius and about 3 high.</summary>
+    public static Prop[] Pinnacles(Color woods, Color stone) => Prop.Kinds(4, seed => Far(
+        Lathe(7, (1.5f, -0.1f), (0.85f, 0.6f), (0.66f, 1.6f), (0.55f, 2.4f), (0.3f, 2.9f), (0, 3)).Roughen(0.12f, seed).Faceted().Paint(woods, stone))
+        .Capped(woods, 0.4f));
 
     /// <summary>1 in radius and a third as high.</summary>
     public static Prop[] Hills(Color foot, Color top) => Prop.Kinds(4, seed =>
@@ -50,6 +58,16 @@ internal static class Landmarks
             diorama.Mark(6, color.WithAlpha(0), place - along, place + across, place + along, place - across);
         }
     }
+
+    // Every other corner is a tongue of snow that reaches farther down.
+    private static Vector3 SnowLine(float share)
+    {
+        var height = 0.6f + 0.06f * float.CosPi(share * 18) + 0.04f * Noise.At(share * 9, 0);
+        return Direction(share * 360, 0) * (1.02f - height) + Vector3.UnitY * height;
+    }
+
+    private static Vector3 Weathering(Vector3 point, int seed) =>
+        new Vector3(Noise.At(point.Y * 3 + seed * 9, point.Z * 3), Noise.At(point.X * 3, point.Z * 3 + seed * 9) * 0.5f, Noise.At(point.X * 3 + seed * 9, point.Y * 3)) * 0.11f;
 
     private static Prop Far(Shape shape) => new(shape.ToMesh()) { CastsShadow = false };
 }

@@ -65,7 +65,7 @@ void main()
 {
     vec3 place = (vec4(position, 1.0) * world).xyz;
     float gust = time * 1.9 + place.x * 0.31 + place.z * 0.23;
-    place += sway * (1.0 - color.a) * vec3(sin(gust), 0.15 * sin(gust * 1.7), 0.7 * cos(gust * 1.3 + place.y));
+    place += sway * (1.0 - color.a) * vec3(sin(gust), 0.15 * sin(gust * 1.7), 0.7 * cos(gust * 1.3));
     gl_Position = vec4(place, 1.0) * viewProjection;
 
     albedo = color * mainColor;
