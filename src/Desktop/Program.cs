@@ -18,12 +18,17 @@ internal static class Program
             HelpName = "DIR",
             DefaultValueFactory = _ => DefaultProfile(),
         };
+        data.AcceptLegalFilePathsOnly();
         var server = new Option<string>("--server")
         {
             Description = "Another machine's server in place of the built-in one.",
             HelpName = "HOST[:PORT]",
         };
-        var scene = new Option<string>("--scene") { Description = "The scene to start in.", DefaultValueFactory = _ => SceneCatalogue.BOOT };
+        var scene = new Option<string>("--scene")
+        {
+            Description = "The scene to start in.",
+            DefaultValueFactory = _ => SceneCatalogue.BOOT,
+        };
         scene.AcceptOnlyFromAmong([.. scenes.Keys]);
 
         var command = new RootCommand("Zelvo, a 2v2 hero brawler.") { data, server, scene };
@@ -32,16 +37,17 @@ internal static class Program
     }
 
     private static string DefaultProfile() =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), TITLE);
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
+            TITLE);
 
     private static int TryPlay(string profile, string? otherHost, Dictionary<string, Template<Node>> scenes, string firstScene)
     {
         try
         {
-            Play(Directory.CreateDirectory(profile).FullName, otherHost, scenes, firstScene);
+            Play(Directory.CreateDirectory(Path.Combine(Environment.CurrentDirectory, profile)).FullName, otherHost, scenes, firstScene);
             return 0;
         }
-        catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine(exception.Message);
             return 1;

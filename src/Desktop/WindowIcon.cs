@@ -22,5 +22,6 @@ internal static class WindowIcon
     private static float Covered(float inside) => EffectSprites.Edge(inside, 2f / SIZE);
 
     private static float DistanceToLine(Vector2 point, Vector2 from, Vector2 to) =>
-        Vector2.Distance(point, Vector2.Lerp(from, to, Maths.Clamp01(Vector2.Dot(point - from, to - from) / Vector2.DistanceSquared(from, to))));
+        Vector2.Distance(point,
+            Vector2.Lerp(from, to, Maths.Clamp01(Vector2.Dot(point - from, to - from) / Vector2.DistanceSquared(from, to))));
 }

@@ -25,7 +25,7 @@ internal sealed class AgentArenaScenery() : ArenaScenery(StageCatalogue.AgentAre
         new(130, PLAIN, s_sand, 4),
         new(320, PLAIN, s_sand));
 
-    protected override Lighting Light() => new() { Zenith = Color.Hex(0x48A0DC), Horizon = Color.Hex(0xF7E2C4), FogStart = 55, FogEnd = 260 };
+    protected override Lighting Light() => new() { Zenith = Color.Hex(0x48A0DC), Horizon = Color.Hex(0xF7E2C4), FogStart = 55 };
 
     protected override void LayOutFloor()
     {
@@ -33,19 +33,21 @@ internal sealed class AgentArenaScenery() : ArenaScenery(StageCatalogue.AgentAre
         for (var x = TILE / 2 - Plan.HalfSize.X; x < Plan.HalfSize.X; x += TILE)
         {
             for (var z = TILE / 2 - Plan.HalfSize.Y; z < Plan.HalfSize.Y; z += TILE)
-                this.Slab(1, Vary(s_stone.Darker(Maths.Repeat((x + z) / TILE, 2) * 0.06f), 0.02f), new Spot(x, 0, z), TILE - 0.14f, TILE - 0.14f, 0.3f);
+                this.Slab(1, Vary(s_stone.Darker(Maths.Repeat((x + z) / TILE, 2) * 0.06f), 0.02f),
+                    new Spot(x, 0, z), TILE - 0.14f, TILE - 0.14f, 0.3f);
         }
 
         foreach (var item in Plan.Items)
             this.Band(3, Color.Lerp(s_turquoise, s_stone, 0.4f), item, 1.6f, 2);
         foreach (var place in Land.Scatter(26, -1, 0))
-            this.Patch(2, s_sand, Color.Lerp(s_sand, s_stone, 0.3f), place + Vector3.UnitY * Chance.Range(-0.005f, 0.005f), Chance.Range(1.2f, 3));
+            this.Patch(2, s_sand, Color.Lerp(s_sand, s_stone, 0.3f), place, Chance.Range(1.2f, 3));
     }
 
     protected override void LayOutSurroundings()
     {
         foreach (var (seed, (middle, length)) in Plan.Border(0.6f, 2.6f).Index())
-            Put(Masonry.Block(length - 0.06f, 1 + seed % 2 * 0.4f, 1.2f, seed).Paint(Vary(s_stone.Lighter(0.2f), 0.04f)).Shade(0.8f), middle);
+            Put(Masonry.Block(length - 0.06f, 1 + seed % 2 * 0.4f, 1.2f, seed).Paint(Vary(s_stone.Lighter(0.2f), 0.04f)).Shade(0.8f),
+                middle);
         foreach (var corner in Plan.Corners(1.4f))
             Put(Furnishings.Brazier(s_stone), corner);
         foreach (var side in Plan.Sides.Where(side => MathF.Abs(side.Position.X) > 1))

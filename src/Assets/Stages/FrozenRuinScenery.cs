@@ -84,8 +84,9 @@ internal sealed class FrozenRuinScenery() : ArenaScenery(StageCatalogue.FrozenRu
 
     protected override Prop? LookOf(string kind, Vector3 half, int seed) => kind switch
     {
-        "BrokenWall" => SnowedOn(Masonry.Wall(half.X * 2, half.Z * 2, new((0, 2), (0.3f, half.Y + 0.3f), (0.6f, half.Y), (1, 1.8f)), s_stone, seed)),
-        "FallenArch" => SnowedOn(Masonry.Arch(half.X, half.Z * 1.5f, 180, s_stone).Scale(1, half.Y / half.X, 1)
+        "BrokenWall" => SnowedOn(Masonry.Wall(half.X * 2, half.Z * 2, new((0, 2), (0.3f, half.Y + 0.3f), (0.6f, half.Y), (1, 1.8f)),
+            s_stone, seed)),
+        "FallenArch" => SnowedOn(Masonry.Arch(half.X, half.Z * 1.5f, s_stone).Scale(1, half.Y / half.X, 1)
             + Rock(half.X * 0.6f, seed).Scale(1, 1.2f, half.Z / half.X * 1.3f).At(0, 0.4f, 0).Paint(s_ice)),
         "IceCrystal" => IceCrystal(half.X, half.Y, seed),
         "BrokenColumn" => SnowedOn(Masonry.BrokenColumn(half.X, half.Y, s_stone.Lighter(0.1f), seed)),
@@ -99,7 +100,8 @@ internal sealed class FrozenRuinScenery() : ArenaScenery(StageCatalogue.FrozenRu
 
     private static Prop IceCrystal(float radius, float height, int seed) =>
         (Crystal(radius * 0.62f, height, 6).Turn(roll: 4)
-            + Repeat(5, i => Crystal(radius * 0.36f, height * (0.5f + 0.14f * Noise.Hash(seed, i))).Turn(pitch: 14).At(0, 0, radius * 0.5f).Turn(yaw: i * 72)))
+            + Repeat(5, i => Crystal(radius * 0.36f, height * (0.5f + 0.14f * Noise.Hash(seed, i)))
+                .Turn(pitch: 14).At(0, 0, radius * 0.5f).Turn(yaw: i * 72)))
         .At(0, -0.3f, 0).Paint(Color.Hex(0x3A9BDC), Color.Hex(0xC8FBFF)) + Rock(radius, seed).Scale(1, 0.3f, 1).Paint(s_snow);
 
     // The old floor shows where the wind has swept it: mostly in the middle.
@@ -113,8 +115,9 @@ internal sealed class FrozenRuinScenery() : ArenaScenery(StageCatalogue.FrozenRu
             {
                 var spot = new Spot((column + row % 2 * 0.5f) * LENGTH, 0, row * WIDTH, Chance.Range(-2, 2));
                 var bareness = Noise.At(spot.Position.X * 0.17f + 9, spot.Position.Z * 0.17f) * 0.7f + 0.85f - spot.Position.Length() / 19;
+                var color = Color.Lerp(Snow(spot.Position), s_paving, 0.3f + bareness);
                 if (bareness > 0 && Plan.Outside(spot.Position) < -2)
-                    this.Slab(1, Vary(Color.Lerp(Snow(spot.Position), s_paving, 0.3f + bareness), 0.025f), spot, LENGTH - 0.2f, WIDTH - 0.2f, chip: 0.45f);
+                    this.Slab(1, Vary(color, 0.025f), spot, LENGTH - 0.2f, WIDTH - 0.2f, chip: 0.45f);
             }
         }
     }
@@ -123,7 +126,8 @@ internal sealed class FrozenRuinScenery() : ArenaScenery(StageCatalogue.FrozenRu
     {
         this.Patch(2, s_ice.Darker(0.1f), s_ice.Lighter(0.25f), center, radius);
         for (var i = -1; i <= 1; i++)
-            this.Slab(3, s_ice.Lighter(0.55f), new Spot(center, 50).Shifted(i * 0.8f, 0, i * 0.4f), 0.16f, radius * (0.8f - 0.3f * MathF.Abs(i)));
+            this.Slab(3, s_ice.Lighter(0.55f), new Spot(center, 50).Shifted(i * 0.8f, 0, i * 0.4f), 0.16f,
+                radius * (0.8f - 0.3f * MathF.Abs(i)));
     }
 
     private void BuildOuterWalls()
@@ -140,8 +144,8 @@ internal sealed class FrozenRuinScenery() : ArenaScenery(StageCatalogue.FrozenRu
     {
         var isEnd = MathF.Abs(side.Position.X) < 1;
         var banner = Furnishings.Banner(Color.Hex(0x2E7D74), Color.Hex(0xF1E6C8));
-        Put(SnowedOn(Masonry.Arch(4.6f, 1.4f, 180, s_stone).At(0, 3, 0)
-            + Masonry.Wall(1.9f, 1.8f, new((0, 3.2f)), s_stone, 1, course: 1.05f).At(3.9f, 0, 0).Mirrored()), side.Shifted(0, 0, isEnd ? 7 : 4), isEnd ? 0.85f : 1.1f);
+        var piers = Masonry.Wall(1.9f, 1.8f, new((0, 3.2f)), s_stone, 1, course: 1.05f).At(3.9f, 0, 0).Mirrored();
+        Put(SnowedOn(piers + Masonry.Arch(4.6f, 1.4f, s_stone).At(0, 3, 0)), side.Shifted(0, 0, isEnd ? 7 : 4), isEnd ? 0.85f : 1.1f);
         foreach (var hand in new[] { -1, 1 })
         {
             Put(brazier, side.Shifted(hand * 8, 0, 2.4f), 0.9f);
@@ -155,8 +159,9 @@ internal sealed class FrozenRuinScenery() : ArenaScenery(StageCatalogue.FrozenRu
     {
         foreach (var place in Land.Scatter(90, 15, 50))
         {
-            var floe = Lathe(6, (1.05f, -0.1f), (1, 0.14f), (0, 0.14f)).Warp(point => point * (1 + 0.25f * Noise.At(point.X + place.X, point.Z)));
-            Put(((Prop)floe.Faceted().Paint(s_ice)).Capped(s_snow) with { CastsShadow = false }, new Spot(place, place.X * 40), Chance.Range(0.7f, 2.6f));
+            var floe = Lathe(6, (1.05f, -0.1f), (1, 0.14f), (0, 0.14f))
+                .Warp(point => point * (1 + 0.25f * Noise.At(point.X + place.X, point.Z)));
+            Plant([SnowedOn(floe.Faceted().Paint(s_ice)) with { CastsShadow = false }], place, Chance.Range(0.7f, 2.6f));
         }
 
         var bergs = Landmarks.Crags(Color.Hex(0x4E9CCE), s_ice.Lighter(0.4f), s_snow);

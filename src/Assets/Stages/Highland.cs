@@ -50,10 +50,12 @@ internal static class Highland
             [(0.24f, 0.28f, 40), (-0.24f, 0.28f, -40), (0.24f, -0.28f, -40), (-0.24f, -0.28f, 40)],
             [(0, 0.5f, -50), (0, 0, 60), (0, -0.5f, -50)],
         ];
-        var rune = Group(runes[seed % runes.Length].Select(stroke => Box(0.17f, 0.85f, 0.26f).Turn(roll: stroke.Roll).At(stroke.X, stroke.Y, 0)));
+        var rune = Group(runes[seed % runes.Length].Select(stroke =>
+            Box(0.17f, 0.85f, 0.26f).Turn(roll: stroke.Roll).At(stroke.X, stroke.Y, 0)));
         Prop stone = Masonry.Menhir(halfSize, seed).Paint(point => Color.Lerp(Color.Hex(0x6F8468), Stone.Lighter(0.08f), point.Y / 2))
             + Rock(0.5f, seed, 5).At(halfSize.X * 0.8f, 0.1f, halfSize.Z * 0.7f).Around(2).Paint(Stone.Darker(0.1f));
-        return stone.Capped(Moss, 0.8f) with { Glow = rune.At(0, halfSize.Y * 0.55f, halfSize.Z * 0.9f).Around(2).Paint(Color.Hex(0xA8FFE0)).ToMesh() };
+        var runesOnBothFaces = rune.At(0, halfSize.Y * 0.55f, halfSize.Z * 0.9f).Around(2).Paint(Color.Hex(0xA8FFE0));
+        return stone.Capped(Moss, 0.8f) with { Glow = runesOnBothFaces.ToMesh() };
     }
 
     /// <summary>Everything beyond the cliffs.</summary>

@@ -15,7 +15,7 @@ internal sealed class MenuScenery : Diorama
 
     protected override void LayOut()
     {
-        var land = Highland.Cliffs(this, yaw => 7 + 12 * MathF.Abs(float.SinPi(yaw / 180)) + (MathF.Abs(yaw - 180) < 90 ? -10 * float.CosPi(yaw / 180) : 0));
+        var land = Highland.Cliffs(this, EdgeTowards);
         land.Raise(Highland.Meadow);
         Pave();
         foreach (var hand in new[] { -1, 1 })
@@ -23,12 +23,16 @@ internal sealed class MenuScenery : Diorama
 
         var (tufts, flowers) = (Highland.Tufts(), Highland.Flowers());
         for (var i = 0; i < 220; i++)
-            Plant(i % 4 == 0 ? flowers : tufts, Shapes.Direction(Chance.Range(0, 360), 0) * Chance.Range(6.4f, 13), Chance.Range(0.5f, 0.9f));
+            Plant(i % 4 == 0 ? flowers : tufts, Shapes.Direction(Chance.Range(0, 360), 0) * Chance.Range(6.4f, 13),
+                Chance.Range(0.5f, 0.9f));
         var bushes = Highland.Bushes();
         foreach (var place in land.Scatter(40, 4, 8))
             Plant(bushes, place, Chance.Range(0.6f, 1.1f));
         Highland.FillLake(this, land);
     }
+
+    // Wide, deep towards the camera, and short behind the heroes, where the view opens.
+    private static float EdgeTowards(float yaw) => 7 + 12 * MathF.Abs(float.SinPi(yaw / 180)) + 10 * MathF.Max(0, -float.CosPi(yaw / 180));
 
     private void Pave()
     {

@@ -34,7 +34,7 @@ internal sealed class PracticeYardScenery() : ArenaScenery(StageCatalogue.Practi
         this.Band(2, s_earth.Darker(0.03f), Vector3.Zero, 10, 17.6f, wear: 1);
         this.Disc(3, s_earth, default, 12, sides: 32);
         foreach (var place in AcrossFloor(60).Where(place => place.Length() < 15))
-            this.Patch(4, Vary(s_earth, 0.06f), s_earth.Darker(0.02f), place + Vector3.UnitY * Chance.Range(-0.005f, 0.005f), Chance.Range(0.6f, 2));
+            this.Patch(4, Vary(s_earth, 0.06f), s_earth.Darker(0.02f), place, Chance.Range(0.6f, 2));
 
         var chalk = s_earth.Lighter(0.42f);
         this.Band(5, chalk, Vector3.Zero, 8.7f, 9, wear: 0.06f);
@@ -46,7 +46,8 @@ internal sealed class PracticeYardScenery() : ArenaScenery(StageCatalogue.Practi
         foreach (var place in AcrossFloor(260, clearing: 18).Concat(Land.Scatter(90, 1, 12)))
             Plant(tufts, place, Chance.Range(0.7f, 1.3f));
         foreach (var place in AcrossFloor(150, clearing: 11).Concat(Land.Scatter(160, 1, 5)))
-            this.Disc(6, Color.Lerp(Color.Hex(0xD9772B), s_straw, Chance.NextSingle()), new Spot(place, Chance.Range(0, 90)), 0.2f, sides: 4);
+            this.Disc(6, Color.Lerp(Color.Hex(0xD9772B), s_straw, Chance.NextSingle()),
+                new Spot(place, Chance.Range(0, 90)), 0.2f, sides: 4);
     }
 
     protected override void LayOutSurroundings()
@@ -79,12 +80,14 @@ internal sealed class PracticeYardScenery() : ArenaScenery(StageCatalogue.Practi
     };
 
     private static Shape Bale(Vector3 half) => (Box(half.X * 2, half.Y, half.Z * 2, 0.22f).Paint(s_straw).Shade(0.8f, 1.05f)
-        + Box(0.12f, half.Y + 0.05f, half.Z * 2 + 0.05f).At(half.X * 0.45f, 0, 0).Mirrored().Paint(Furnishings.Timber)).At(0, half.Y / 2, 0);
+        + Box(0.12f, half.Y + 0.05f, half.Z * 2 + 0.05f).At(half.X * 0.45f, 0, 0).Mirrored().Paint(Furnishings.Timber))
+            .At(0, half.Y / 2, 0);
 
     private static Prop TrainingPost(float radius, float height) =>
         Cylinder(radius, 0.5f, 8, 0.12f).Faceted().Paint(Color.Hex(0xA8A096))
         + (Cylinder(radius * 0.75f, height, 8, 0.14f).Faceted().Shade(0.7f)
-            + Repeat(3, i => Cylinder(0.16f, radius * 1.45f, 5).Turn(pitch: 80).At(0, height * (0.5f + i * 0.16f), 0).Turn(yaw: 100 + i * 110)))
+            + Repeat(3, i =>
+                Cylinder(0.16f, radius * 1.45f, 5).Turn(pitch: 80).At(0, height * (0.5f + i * 0.16f), 0).Turn(yaw: 100 + i * 110)))
             .Paint(Furnishings.Timber.Darker(0.1f), Furnishings.Timber.Lighter(0.25f))
         + Repeat(4, i => Ring(radius * 0.76f, 0.15f, 8).At(0, height * 0.25f + i * 0.24f, 0)).Paint(s_straw);
 

@@ -14,7 +14,7 @@ internal sealed class StoneCircleScenery() : ArenaScenery(StageCatalogue.StoneCi
     {
         Land.Raise(Highland.Meadow);
         foreach (var place in AcrossFloor(34, clearing: 9))
-            this.Patch(1, Highland.Meadow(place).Darker(0.05f), Highland.Meadow(place).Darker(0.05f), place + Vector3.UnitY * Chance.Range(-0.005f, 0.005f), Chance.Range(1, 2.6f));
+            this.Patch(1, Highland.Meadow(place).Darker(0.07f), Highland.Meadow(place).Darker(0.04f), place, Chance.Range(1, 2.6f));
 
         var radius = Plan.Obstacles[0].Spot.Position.Length();
         this.Band(2, Color.Lerp(s_earth, Highland.Grass, 0.55f), Vector3.Zero, radius - 2.1f, radius + 2.1f, wear: 0.7f);
@@ -35,7 +35,8 @@ internal sealed class StoneCircleScenery() : ArenaScenery(StageCatalogue.StoneCi
     protected override void LayOutSurroundings()
     {
         var boulders = Landmarks.Boulders(Highland.Stone, Highland.Moss);
-        var stones = Prop.Kinds(5, seed => Masonry.Block(2.1f, 0.9f + seed * 0.08f, 1.2f, seed).Roughen(0.1f, seed).Paint(Highland.Stone).Shade(0.75f, 1.08f));
+        var stones = Prop.Kinds(5, seed =>
+            Masonry.Block(2.1f, 0.9f + seed * 0.08f, 1.2f, seed).Roughen(0.1f, seed).Paint(Highland.Stone).Shade(0.75f, 1.08f));
         foreach (var (middle, length) in Plan.Border(0.7f, 2.1f))
             Put(stones[Chance.Next(stones.Length)], middle.Turned(Chance.Range(-6, 6)), length / 2.1f, Vary(Color.White, 0.08f));
 
@@ -43,7 +44,8 @@ internal sealed class StoneCircleScenery() : ArenaScenery(StageCatalogue.StoneCi
         foreach (var corner in Plan.Corners(1.2f))
             Put(brazier, corner);
         foreach (var side in Plan.Sides.Where(side => MathF.Abs(side.Position.X) > 1))
-            Put(banner, side.Shifted(0, 0, 2.8f) with { Yaw = side.Position.X > 0 ? 215 : 145 }, MathF.Abs(side.Position.Z) > 1 ? 0.75f : 1);
+            Put(banner, side.Shifted(0, 0, 2.8f) with { Yaw = side.Position.X > 0 ? 215 : 145 },
+                MathF.Abs(side.Position.Z) > 1 ? 0.75f : 1);
 
         PlantAround(Highland.Trees(), Land.Scatter(44, 5, 8.5f), 0.65f, 1.05f);
         PlantAround(Highland.Pines(), Land.Scatter(26, 5, 8.5f), 0.65f, 1.1f);
@@ -53,7 +55,8 @@ internal sealed class StoneCircleScenery() : ArenaScenery(StageCatalogue.StoneCi
         Highland.FillLake(this, Land);
     }
 
-    protected override Prop? LookOf(string kind, Vector3 halfSize, int seed) => kind == "StandingStone" ? Highland.RuneStone(halfSize, seed) : null;
+    protected override Prop? LookOf(string kind, Vector3 halfSize, int seed) =>
+        kind == "StandingStone" ? Highland.RuneStone(halfSize, seed) : null;
 
     private void PaveCentre()
     {

@@ -6,7 +6,7 @@ internal sealed class TempleScenery() : ArenaScenery(StageCatalogue.TempleCourty
     private const float TILE = 3.25f;
     private const float WATER = -1.6f;
 
-    private static readonly Color s_paving = Color.Hex(0xB3A898);
+    private static readonly Color s_paving = Color.Hex(0xB9B0A2);
     private static readonly Color s_inlay = Color.Hex(0x7C9C98);
     private static readonly Color s_lawn = Color.Hex(0x7C9C4E);
 
@@ -74,6 +74,7 @@ internal sealed class TempleScenery() : ArenaScenery(StageCatalogue.TempleCourty
     {
         "SpiritScreen" => TempleBuildings.SpiritScreen(halfSize),
         "Pillar" => TempleBuildings.Pillar(halfSize.X, halfSize.Y),
+        "SlidingStatue" => TempleBuildings.GuardianLion(halfSize.X),
         _ => null,
     };
 

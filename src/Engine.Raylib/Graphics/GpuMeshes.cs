@@ -81,5 +81,6 @@ internal sealed class GpuMeshes : IDisposable
         }
     }
 
-    private static (int, int, int) CellOf(Vector3 place) => ((int)MathF.Round(place.X), (int)MathF.Round(place.Y), (int)MathF.Round(place.Z));
+    private static (int, int, int) CellOf(Vector3 place) =>
+        ((int)MathF.Round(place.X), (int)MathF.Round(place.Y), (int)MathF.Round(place.Z));
 }

@@ -1,6 +1,8 @@
 namespace Vorlan.Engine.Platform;
 
-/// <summary>A square of the ground with the casters flattened on to it along the key light, blurred: a soft shadow for one look-up.</summary>
+/// <summary>
+/// A square of the ground with the casters flattened on to it along the key light, blurred: a soft shadow for one look-up.
+/// </summary>
 internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
 {
     /// <summary>The heights that a map tells apart.</summary>

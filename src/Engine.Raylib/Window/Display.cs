@@ -40,7 +40,9 @@ internal static unsafe class Display
         return lines;
     }
 
-    /// <summary>A software renderer's other threads would idle until the whole picture is described; this has them start on what is.</summary>
+    /// <summary>
+    /// A software renderer's other threads would idle until the whole picture is described; this has them start on what is.
+    /// </summary>
     public static void StartDrawing()
     {
         if (IsSoftware && OperatingSystem.IsLinux())

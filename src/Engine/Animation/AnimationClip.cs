@@ -37,7 +37,8 @@ public sealed class AnimationClip : Motion
     public static AnimationClip Cycle(string name, float length, Func<float, Pose> poseAt, params (float Time, string Name)[] events)
     {
         const int STEPS = 24;
-        var keyframes = Enumerable.Range(0, STEPS + 1).Select(i => new Keyframe(length * i / STEPS, poseAt(MathF.Tau * i / STEPS), Ease.Linear));
+        var keyframes = Enumerable.Range(0, STEPS + 1)
+            .Select(i => new Keyframe(length * i / STEPS, poseAt(MathF.Tau * i / STEPS), Ease.Linear));
         return new AnimationClip(name, [.. keyframes]) { Loops = true, Events = events };
     }
 

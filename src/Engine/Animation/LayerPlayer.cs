@@ -98,7 +98,8 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
         }
     }
 
-    private float SpeedOf(AnimatorState state) => state.Speed * (state.SpeedParameter is { } name ? animator.GetFloat(name, fallback: 1) : 1);
+    private float SpeedOf(AnimatorState state) =>
+        state.Speed * (state.SpeedParameter is { } name ? animator.GetFloat(name, fallback: 1) : 1);
 
     /// <summary>Fills <see cref="m_clips"/>, and returns their mean length.</summary>
     private float WeighClips(AnimatorState state)

@@ -10,7 +10,9 @@ public readonly record struct BoneOffset(Vector3 Move, Vector3 Turn, Vector3 Sca
         new(Vector3.Lerp(from.Move, to.Move, t), Vector3.Lerp(from.Turn, to.Turn, t), Vector3.Lerp(from.Scale, to.Scale, t));
 }
 
-/// <summary>Offsets of bones by name, such as <c>Pose.Rest.Turn("Arm", -120, 0, 0).Move("Hips", 0, -0.2f, 0)</c>. It never changes.</summary>
+/// <summary>
+/// Offsets of bones by name, such as <c>Pose.Rest.Turn("Arm", -120, 0, 0).Move("Hips", 0, -0.2f, 0)</c>. It never changes.
+/// </summary>
 public sealed class Pose
 {
     private readonly Dictionary<string, BoneOffset> m_bones;

@@ -12,7 +12,9 @@ public sealed class GroupMember(Node node, float weight, float radius)
     internal float CountedWeight => node.IsDestroyed ? 0 : Weight;
 }
 
-/// <summary>Keeps its node in the middle of its members, for a camera to follow and frame. With none that count it stays where it is.</summary>
+/// <summary>
+/// Keeps its node in the middle of its members, for a camera to follow and frame. With none that count it stays where it is.
+/// </summary>
 public sealed class TargetGroup : Component
 {
     public List<GroupMember> Members { get; } = [];

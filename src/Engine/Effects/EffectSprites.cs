@@ -21,7 +21,8 @@ public static class EffectSprites
     public static Texture SquareZone => field ??= Paint(128, point => Zone(1 - MathF.Max(MathF.Abs(point.X), MathF.Abs(point.Y))));
 
     /// <summary>With four points.</summary>
-    public static Texture Star => field ??= Paint(64, point => Edge(1 - MathF.Sqrt(MathF.Abs(point.X)) - MathF.Sqrt(MathF.Abs(point.Y)), 0.1f));
+    public static Texture Star =>
+        field ??= Paint(64, point => Edge(1 - MathF.Sqrt(MathF.Abs(point.X)) - MathF.Sqrt(MathF.Abs(point.Y)), 0.1f));
 
     /// <summary>An upright needle, for sparks that face their motion.</summary>
     public static Texture Spark => field ??= Paint(64, point => Edge(0.5f * (1 - point.Y * point.Y) - MathF.Abs(point.X), 0.15f));

@@ -57,6 +57,7 @@ public sealed class TrailRenderer : Renderer
         var along = m_points[Math.Min(point + 1, m_points.Count - 1)].Position - m_points[Math.Max(point - 1, 0)].Position;
         var across = Vector3.Cross(along, position - eye).Normalized() * Width * WidthOverLife.At(age) / 2;
         var color = ColorOverLife.At(age);
-        return (new QuadCorner(position - across, new Vector2(0, age), color), new QuadCorner(position + across, new Vector2(1, age), color));
+        return (new QuadCorner(position - across, new Vector2(0, age), color),
+            new QuadCorner(position + across, new Vector2(1, age), color));
     }
 }

@@ -1,6 +1,8 @@
 namespace Vorlan.Engine;
 
-/// <summary>A number over time, along straight lines between keys in rising order. It is level before the first and after the last.</summary>
+/// <summary>
+/// A number over time, along straight lines between keys in rising order. It is level before the first and after the last.
+/// </summary>
 public sealed class FloatCurve(params (float Time, float Value)[] keys)
 {
     public static FloatCurve One { get; } = new((0, 1));

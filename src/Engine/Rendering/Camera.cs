@@ -39,7 +39,8 @@ public sealed class Camera : Component
     public RenderTexture? Target { get; set; }
 
     /// <summary>The top left corner of the picture, in pixels of the window.</summary>
-    public Vector2 PixelOrigin => Target is null ? Vector2.Round(new Vector2(Viewport.X, Viewport.Y) * Application.WindowSize) : Vector2.Zero;
+    public Vector2 PixelOrigin =>
+        Target is null ? Vector2.Round(new Vector2(Viewport.X, Viewport.Y) * Application.WindowSize) : Vector2.Zero;
 
     public Vector2 PixelSize => Target is null
         ? Vector2.Max(Vector2.One, Vector2.Round(new Vector2(Viewport.Width, Viewport.Height) * Application.WindowSize))

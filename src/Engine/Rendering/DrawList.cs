@@ -124,7 +124,8 @@ public sealed class DrawList
     private void FitFrustum()
     {
         var columns = Matrix4x4.Transpose(ViewProjection);
-        ReadOnlySpan<Vector4> sides = [columns.W + columns.X, columns.W - columns.X, columns.W + columns.Y, columns.W - columns.Y, columns.Z];
+        ReadOnlySpan<Vector4> sides =
+            [columns.W + columns.X, columns.W - columns.X, columns.W + columns.Y, columns.W - columns.Y, columns.Z];
         for (var i = 0; i < sides.Length; i++)
             m_frustum[i] = Plane.Normalize(new Plane(sides[i]));
     }

@@ -30,5 +30,7 @@ public class Texture
     }
 }
 
-/// <summary>A picture that a camera redraws every frame. Its pixels stay on the graphics card; see <see cref="Camera.Photograph"/>.</summary>
+/// <summary>
+/// A picture that a camera redraws every frame. Its pixels stay on the graphics card; see <see cref="Camera.Photograph"/>.
+/// </summary>
 public sealed class RenderTexture(int width, int height) : Texture(width, height, []);

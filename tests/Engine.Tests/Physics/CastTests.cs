@@ -15,7 +15,8 @@ public sealed class CastTests
         using var host = new TestHost();
         new CapsuleCollider { Radius = 2, Height = 6 }.Spawn();
         new SphereCollider { Radius = 1 }.On(new Node("Ball") { LocalPosition = new(0, 0, 5), Layer = 3 }).Spawn();
-        new BoxCollider { Size = new(2, 4, 8) }.On(new Node("Wall") { LocalPosition = new(0, 0, 10), LocalRotation = Rotations.Yaw(90) }).Spawn();
+        new BoxCollider { Size = new(2, 4, 8) }.On(new Node("Wall") { LocalPosition = new(0, 0, 10), LocalRotation = Rotations.Yaw(90) })
+            .Spawn();
 
         var hit = Casts.Sphere(new Vector3(x, 0, 0), radius, Vector3.UnitZ, reach, layers);
 

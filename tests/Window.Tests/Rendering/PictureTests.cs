@@ -24,7 +24,9 @@ public sealed class PictureTests : IDisposable
         new MeshRenderer(Box(2, 5, 2, 0.2f).At(-9, 2.5f, 4).ToMesh()) { IsStatic = true }.Spawn();
         var figure = Place(new MeshRenderer(Ball(1.5f, 16).ToMesh(), new Material { MainColor = s_red, Gloss = 1 }), 5, 3, 4);
         new Outline { Color = s_blue, Width = 12 }.On(figure);
-        Place(new Decal { Material = EffectSprites.Disc.Blended(s_green), Size = new(7, 7) }, -6, 2, -5).Get<Decal>()!.Material.Fill = 0.25f;
+        var quarter = EffectSprites.Disc.Blended(s_green);
+        quarter.SetFloat("_Fill", 0.25f);
+        Place(new Decal { Material = quarter, Size = new(7, 7) }, -6, 2, -5);
         Place(new ParticleSystem { Material = EffectSprites.Star.Additive(s_blue), Bursts = [(0, 30)], Speed = (0, 4) }, 0, 2, 0);
         var comet = Place(new TrailRenderer { Material = EffectSprites.Ribbon.Blended(s_red), Life = 1, Width = 1.5f }, 0, 1, -5);
         for (var frame = 0; frame < 16; frame++)
@@ -69,8 +71,9 @@ public sealed class PictureTests : IDisposable
         var studio = SpawnCamera(new Vector3(0, 0, -10));
         (studio.Background, studio.LayerMask, studio.Target) = (Color.Clear, 1, new RenderTexture(64, 64));
         Place(Glowing(s_red), 0, 2, 0);
-        var (viewer, screen) = (SpawnCamera(new Vector3(0, 10, -0.01f)), new Decal { Material = studio.Target.Blended(), Size = new(7, 7) });
-        (viewer.Background, viewer.LayerMask, Place(screen, 0, 0, 0).Layer) = (s_blue, 2, 1);
+        Place(new Decal { Material = studio.Target.Blended(), Size = new(7, 7) }, 0, 0, 0).Layer = 1;
+        var viewer = SpawnCamera(new Vector3(0, 10, -0.01f));
+        (viewer.Background, viewer.LayerMask) = (s_blue, 1 << 1);
 
         var (photograph, picture) = (studio.Photograph(64, 64), Window.Screenshot());
 

@@ -32,7 +32,7 @@ internal sealed class ArenaPlan
     public ArenaPlan(Map map, AssetDatabase assets)
     {
         m_map = map;
-        Ground = Fixtures(entity => Has<GroundTag>(entity)).Single();
+        Ground = Fixtures(Has<GroundTag>).Single();
         Walls = [.. Fixtures(Has<BoundaryTag>)];
         Obstacles = [.. Fixtures(entity => Has<Obstacle>(entity) && !Has<MovingObject>(entity))];
         MovingObstacles = [.. Fixtures(Has<MovingObject>)];
@@ -98,7 +98,8 @@ internal sealed class ArenaPlan
     private static Spot SpotOf(MapEntity entity)
     {
         entity.Components.TryGet(out Transform3D transform);
-        return new Spot(transform.Position.ToVector3(), Rotations.YawOf(Vector3.Transform(Vector3.UnitZ, transform.Rotation.ToQuaternion())));
+        return new Spot(transform.Position.ToVector3(),
+            Rotations.YawOf(Vector3.Transform(Vector3.UnitZ, transform.Rotation.ToQuaternion())));
     }
 
     private static Spot InnerFace(Fixture wall)

@@ -5,26 +5,16 @@ namespace Vorlan.Zelvo.Assets;
 /// <summary>The look of one arena, laid out from its map, with a view-side collider wherever the map has a solid one.</summary>
 internal abstract class ArenaScenery(StageSettings stage) : Diorama
 {
-    public ArenaPlan Plan => field ??= new ArenaPlan(GameRules.Shipped.Assets.Find(stage.Map), GameRules.Shipped.Assets);
+    private static readonly Material s_polished = new() { Gloss = 0.4f, Rim = 0.5f };
 
-    public static Node Solid(Fixture fixture, string? tag = StageScenery.ENVIRONMENT_TAG) => new(fixture.Name)
-    {
-        Tag = tag,
-        LocalPosition = fixture.Spot.Position,
-        LocalRotation = Rotations.Yaw(fixture.Spot.Yaw),
-        Components =
-        {
-            (Collider)(fixture.IsRound
-                ? new CapsuleCollider { Radius = fixture.HalfSize.X, Height = fixture.HalfSize.Y * 2 }
-                : new BoxCollider { Size = fixture.HalfSize * 2 }),
-        },
-    };
+    protected ArenaPlan Plan => field ??= new ArenaPlan(GameRules.Shipped.Assets.Find(stage.Map), GameRules.Shipped.Assets);
 
     public Node BuildWithColliders()
     {
         var ground = Solid(Plan.Ground, tag: null);
         ground.Layer = LayerMasks.LayerOf(LayerMasks.s_ground);
-        return new Node("Scenery") { Children = { Build(), ground, Plan.Walls.Concat(Plan.Obstacles).Select(fixture => Solid(fixture)) } };
+        var standing = Plan.Walls.Concat(Plan.Obstacles).Select(fixture => Solid(fixture));
+        return new Node("Scenery") { Children = { Build(), ground, standing, Plan.MovingObstacles.Select(Moving) } };
     }
 
     protected sealed override void LayOut()
@@ -32,7 +22,7 @@ internal abstract class ArenaScenery(StageSettings stage) : Diorama
         LayOutFloor();
         LayOutSurroundings();
         foreach (var (seed, obstacle) in Plan.Obstacles.Index())
-            Put(LookOf(obstacle.Kind, obstacle.HalfSize, seed) ?? throw NoLook(obstacle), obstacle.Spot);
+            Put(LookOf(obstacle, seed), obstacle.Spot);
     }
 
     protected abstract void LayOutFloor();
@@ -59,5 +49,27 @@ internal abstract class ArenaScenery(StageSettings stage) : Diorama
         .Select(_ => new Vector3(Chance.Range(-1, 1) * Plan.HalfSize.X, 0, Chance.Range(-1, 1) * Plan.HalfSize.Y))
         .Where(place => Plan.Outside(place) < 0 && place.Length() >= clearing);
 
-    private InvalidDataException NoLook(Fixture obstacle) => new($"The stage [{stage.Name}] has no look for the obstacle [{obstacle.Name}]");
+    private static Node Solid(Fixture fixture, string? tag = StageScenery.ENVIRONMENT_TAG) => new(fixture.Name)
+    {
+        Tag = tag,
+        LocalPosition = fixture.Spot.Position,
+        LocalRotation = Rotations.Yaw(fixture.Spot.Yaw),
+        Components =
+        {
+            (Collider)(fixture.IsRound
+                ? new CapsuleCollider { Radius = fixture.HalfSize.X, Height = fixture.HalfSize.Y * 2 }
+                : new BoxCollider { Size = fixture.HalfSize * 2 }),
+        },
+    };
+
+    private Node Moving(Fixture obstacle)
+    {
+        var node = Solid(obstacle);
+        node.Components.Add(new MeshRenderer(LookOf(obstacle, seed: 0).Body, s_polished));
+        node.Components.Add(new EntityView { m_mapEntity = obstacle.Name });
+        return node;
+    }
+
+    private Prop LookOf(Fixture obstacle, int seed) => LookOf(obstacle.Kind, obstacle.HalfSize, seed)
+        ?? throw new InvalidDataException($"The stage [{stage.Name}] has no look for the obstacle [{obstacle.Name}]");
 }

@@ -68,7 +68,8 @@ internal abstract class Diorama
     public void Play(Template<Node> effect, Vector3 position) => m_effects.Add((effect, position));
 
     /// <inheritdoc cref="MergedMesh.AddFan"/>
-    public void Face(params ReadOnlySpan<(Vector3 Position, Color Color)> corners) => MeshAt(Layer.Ground, corners[0].Position).AddFan(corners);
+    public void Face(params ReadOnlySpan<(Vector3 Position, Color Color)> corners) =>
+        MeshAt(Layer.Ground, corners[0].Position).AddFan(corners);
 
     public Color Vary(Color color, float amount) => color.Brightened(1 + Chance.Range(-amount, amount));
 

@@ -15,6 +15,8 @@ internal static class FloorMarks
     /// <summary>A round patch with a wandering edge, whose colour may change towards it.</summary>
     public static void Patch(this Diorama diorama, int level, Color middle, Color edge, Vector3 center, float radius)
     {
+        // Patches of one level overlap, and would flicker at the very same height.
+        center.Y += diorama.Chance.Range(-0.45f, 0.45f) * LEVEL_HEIGHT;
         var (sides, seed) = (Math.Clamp((int)(radius * 5), 7, 30), diorama.Chance.Range(0, 99));
         var rim = Enumerable.Range(0, sides + 1).Select(i => Shapes.Direction(360f * i / sides, 0))
             .Select(way => center + way * radius * (1 + 0.28f * Noise.At(seed + way.X * 1.5f, way.Z * 1.5f)));
@@ -38,7 +40,8 @@ internal static class FloorMarks
         var start = diorama.Chance.Range(0, 360);
         foreach (var i in Enumerable.Range(0, count).Where(_ => diorama.Chance.NextSingle() >= missing))
         {
-            Vector3[] corners = [Corner(i, outer - JOINT, 1), Corner(i + 1, outer - JOINT, -1), Corner(i + 1, inner + JOINT, -1), Corner(i, inner + JOINT, 1)];
+            var (far, near) = (outer - JOINT, inner + JOINT);
+            Vector3[] corners = [Corner(i, far, 1), Corner(i + 1, far, -1), Corner(i + 1, near, -1), Corner(i, near, 1)];
             diorama.Mark(4, diorama.Vary(color, 0.05f), diorama.Chipped(corners, 0.35f));
         }
 

@@ -3,10 +3,7 @@ namespace Vorlan.Zelvo.Assets;
 /// <summary>What moves in the air of a place.</summary>
 internal static class Atmosphere
 {
-    private static readonly Material s_flame = EffectSprites.Paint(64, point =>
-        EffectSprites.Edge(0.8f * MathF.Sqrt(MathF.Max(0, 0.9f - point.Y * point.Y)) * (0.8f - 0.5f * point.Y) - MathF.Abs(point.X) - 0.08f, 0.1f))
-        .Blended();
-
+    private static readonly Material s_flame = EffectSprites.Paint(64, Teardrop).Blended();
     private static readonly Material s_halo = EffectSprites.Glow.Additive(Color.Hex(0xFF8A2A, 0.4f));
     private static readonly Material s_flake = EffectSprites.Disc.Blended();
 
@@ -65,4 +62,10 @@ internal static class Atmosphere
             },
         },
     };
+
+    private static float Teardrop(Vector2 point)
+    {
+        var halfWidth = MathF.Sqrt(MathF.Max(0, 0.9f - point.Y * point.Y)) * (0.64f - 0.4f * point.Y) - 0.08f;
+        return EffectSprites.Edge(halfWidth - MathF.Abs(point.X), 0.1f);
+    }
 }

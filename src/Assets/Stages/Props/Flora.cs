@@ -18,25 +18,30 @@ internal static class Flora
 
     /// <summary>About 9 high.</summary>
     public static Prop[] Pines(uint shade, uint light) => Prop.Kinds(3, seed =>
-        Lathe(4, (0.55f, -1), (0.4f, 2)).Paint(s_bark) + Repeat(3, tier => Lathe(7, (0, 0.4f), (2.7f - tier * 0.65f, 0), (0, 3.9f - tier * 0.2f))
+        Lathe(4, (0.55f, -1), (0.4f, 2)).Paint(s_bark)
+            + Repeat(3, tier => Lathe(7, (0, 0.4f), (2.7f - tier * 0.65f, 0), (0, 3.9f - tier * 0.2f))
             .Roughen(0.16f, seed * 5 + tier).Turn(yaw: tier * 25).At(0, 1.4f + tier * 2.05f, 0).Faceted()
             .Paint(Color.Hex(shade, 1 - tier * 0.15f), Color.Hex(light, 0.85f - tier * 0.2f))));
 
     public static Prop[] Bushes(uint shade, uint light) => Prop.Kinds(3, seed =>
-        (Rock(1.1f, seed, 6).At(0, 0.5f, 0) + Rock(0.8f, seed + 9, 5).At(1.05f, 0.3f, 0.2f)).Paint(Color.Hex(shade), Color.Hex(light, 0.8f)));
+        (Rock(1.1f, seed, 6).At(0, 0.5f, 0) + Rock(0.8f, seed + 9, 5).At(1.05f, 0.3f, 0.2f))
+            .Paint(Color.Hex(shade), Color.Hex(light, 0.8f)));
 
     public static Prop[] Tufts(Color root, Color tip) => Prop.Kinds(3, seed =>
     {
-        var blades = Repeat(3, i => Lathe(3, (0.13f, 0), (0, 0.55f + 0.12f * ((i + seed) % 3))).Turn(pitch: 22).At(0, 0, 0.1f).Turn(yaw: i * 120));
+        var blades = Repeat(3, i =>
+            Lathe(3, (0.13f, 0), (0, 0.55f + 0.12f * ((i + seed) % 3))).Turn(pitch: 22).At(0, 0, 0.1f).Turn(yaw: i * 120));
         return Upright(blades.Paint(root, tip.WithAlpha(0.6f)));
     });
 
     public static Prop[] Flowers(params uint[] colors) => [.. colors.Select(color => Upright(
-        Repeat(3, i => Lathe(5, (0.17f, 0), (0, 0.07f)).At(0, 0.1f + i * 0.03f, 0.25f + i * 0.17f).Turn(yaw: i * 135)).Paint(Color.Hex(color, 0.8f))))];
+        Repeat(3, i => Lathe(5, (0.17f, 0), (0, 0.07f)).At(0, 0.1f + i * 0.03f, 0.25f + i * 0.17f).Turn(yaw: i * 135))
+            .Paint(Color.Hex(color, 0.8f))))];
 
     public static Prop[] Lilies() => Prop.Kinds(3, seed =>
     {
-        var pads = Repeat(3, i => Lathe(7, (0.9f - i * 0.18f, 0.05f), (0, 0.1f)).At(0, 0, 1.1f).Turn(yaw: i * 120)).Paint(Color.Hex(0x5FA85A, 0.7f));
+        var pads = Repeat(3, i => Lathe(7, (0.9f - i * 0.18f, 0.05f), (0, 0.1f)).At(0, 0, 1.1f).Turn(yaw: i * 120))
+            .Paint(Color.Hex(0x5FA85A, 0.7f));
         var bloom = Lathe(5, (0, 0.1f), (0.45f, 0.5f), (0, 0.3f)).At(0, 0, 1.1f).Paint(Color.Hex(0xFFC2D8, 0.7f));
         return Upright(seed == 1 ? pads + bloom : pads);
     });

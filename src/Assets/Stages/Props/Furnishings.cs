@@ -34,10 +34,15 @@ internal static class Furnishings
     }
 
     /// <summary>A post and the rails on both its sides.</summary>
-    public static Prop Fence(float length, int seed) => (Lathe(5, (0.3f, -0.2f), (0.27f, 1.6f), (0, 1.95f)).Faceted().Shade(0.7f)
-        + Repeat(2, i => Box(length + 0.1f, 0.34f, 0.16f).Turn(roll: 3 * Noise.Hash(seed, i)).At(0, 0.6f + i * 0.65f, 0.25f))).Paint(Timber.Darker(0.15f), Timber.Lighter(0.2f));
+    public static Prop Fence(float length, int seed)
+    {
+        var post = Lathe(5, (0.3f, -0.2f), (0.27f, 1.6f), (0, 1.95f)).Faceted();
+        var rails = Repeat(2, i => Box(length + 0.1f, 0.34f, 0.16f).Turn(roll: 3 * Noise.Hash(seed, i)).At(0, 0.6f + i * 0.65f, 0.25f));
+        return (post + rails).Paint(Timber.Darker(0.15f), Timber.Lighter(0.2f));
+    }
 
-    public static Prop Barrel() => Lathe(8, (0.65f, 0), (0.85f, 0.6f), (0.85f, 1.2f), (0.68f, 1.8f), (0, 1.72f)).Faceted().Paint(Timber).Shade(0.8f, 1.15f)
+    public static Prop Barrel() =>
+        Lathe(8, (0.65f, 0), (0.85f, 0.6f), (0.85f, 1.2f), (0.68f, 1.8f), (0, 1.72f)).Faceted().Paint(Timber).Shade(0.8f, 1.15f)
         + Repeat(2, i => Lathe(8, (0.8f, 0), (0.89f, 0.03f), (0.89f, 0.17f), (0.8f, 0.2f)).At(0, 0.42f + i * 0.76f, 0)).Paint(s_iron);
 
     public static Prop Crate() => Box(1.6f, 1.6f, 1.6f).At(0, 0.8f, 0).Paint(Timber.Lighter(0.25f))
@@ -55,10 +60,13 @@ internal static class Furnishings
     {
         uint[] rings = [0xE0BE6A, 0xF6EEDA, 0x3C3A44, 0xF2BC45];
         var face = Repeat(rings.Length, i => Cylinder(1.35f - i * 0.32f, 0.3f + i * 0.04f, 10).Paint(Color.Hex(rings[i])));
-        return face.Turn(pitch: 72).At(0, 1.9f, 0.2f) + Box(0.2f, 3.2f, 0.2f).Turn(pitch: -16).At(0, 1.4f, 0.45f).Around(3).Turn(yaw: 60).Paint(Timber);
+        return face.Turn(pitch: 72).At(0, 1.9f, 0.2f)
+            + Box(0.2f, 3.2f, 0.2f).Turn(pitch: -16).At(0, 1.4f, 0.45f).Around(3).Turn(yaw: 60).Paint(Timber);
     }
 
-    public static Prop SpearRack() => (Box(0.25f, 2.2f, 0.25f).At(1.6f, 1.1f, 0).Mirrored() + Box(3.6f, 0.22f, 0.22f).At(0, 1.9f, 0)).Paint(Timber)
-        + Repeat(4, i => (Cylinder(0.07f, 3, 4).Paint(Timber.Lighter(0.3f)) + Crystal(0.2f, 0.9f, 4).At(0, 2.8f, 0).Paint(Color.Hex(0xD5DCE6)))
+    public static Prop SpearRack() =>
+        (Box(0.25f, 2.2f, 0.25f).At(1.6f, 1.1f, 0).Mirrored() + Box(3.6f, 0.22f, 0.22f).At(0, 1.9f, 0)).Paint(Timber)
+        + Repeat(4, i =>
+            (Cylinder(0.07f, 3, 4).Paint(Timber.Lighter(0.3f)) + Crystal(0.2f, 0.9f, 4).At(0, 2.8f, 0).Paint(Color.Hex(0xD5DCE6)))
             .Turn(pitch: -14).At(i * 0.7f - 1.05f, 0, 0.65f));
 }

@@ -14,7 +14,8 @@ internal static class Landmarks
 
     /// <summary>A flat-topped tower of rock, 1 in radius and about 2 high.</summary>
     public static Prop[] Crags(Color foot, Color stone, Color top) => Prop.Kinds(4, seed =>
-        ((Prop)Lathe(6, (1.2f, -0.6f), (1, 0.6f), (0.9f, 1.3f), (0.85f, 1.9f), (0, 2)).Roughen(0.12f, seed).Faceted().Paint(foot, stone)).Capped(top));
+        ((Prop)Lathe(6, (1.2f, -0.6f), (1, 0.6f), (0.9f, 1.3f), (0.85f, 1.9f), (0, 2)).Roughen(0.12f, seed).Faceted().Paint(foot, stone))
+            .Capped(top));
 
     /// <summary>1 in radius and 1 high, with the colour of the peak above the tree line.</summary>
     public static Prop[] Mountains(Color foot, Color slope, Color peak) => Prop.Kinds(5, seed =>
@@ -26,7 +27,8 @@ internal static class Landmarks
 
     /// <summary>A steep wooded needle, 1 in radius and about 3 high.</summary>
     public static Prop[] Pinnacles(Color woods, Color stone) => Prop.Kinds(4, seed => Far(
-        Lathe(7, (1.5f, -0.1f), (0.85f, 0.6f), (0.66f, 1.6f), (0.55f, 2.4f), (0.3f, 2.9f), (0, 3)).Roughen(0.12f, seed).Faceted().Paint(woods, stone))
+        Lathe(7, (1.5f, -0.1f), (0.85f, 0.6f), (0.66f, 1.6f), (0.55f, 2.4f), (0.3f, 2.9f), (0, 3))
+            .Roughen(0.12f, seed).Faceted().Paint(woods, stone))
         .Capped(woods, 0.4f));
 
     /// <summary>1 in radius and a third as high.</summary>
@@ -44,7 +46,8 @@ internal static class Landmarks
         for (var i = 0; i < count; i++)
         {
             var chance = diorama.Chance;
-            var spot = new Spot(Vector3.Zero, (i + chance.NextSingle()) * 360 / count).Shifted(0, chance.Range(22, 52), chance.Range(130, 170));
+            var spot = new Spot(Vector3.Zero, (i + chance.NextSingle()) * 360 / count)
+                .Shifted(0, chance.Range(22, 52), chance.Range(130, 170));
             diorama.Put(clouds[i % clouds.Length], spot, chance.Range(4, 8));
         }
     }
@@ -66,8 +69,11 @@ internal static class Landmarks
         return Direction(share * 360, 0) * (1.02f - height) + Vector3.UnitY * height;
     }
 
-    private static Vector3 Weathering(Vector3 point, int seed) =>
-        new Vector3(Noise.At(point.Y * 3 + seed * 9, point.Z * 3), Noise.At(point.X * 3, point.Z * 3 + seed * 9) * 0.5f, Noise.At(point.X * 3 + seed * 9, point.Y * 3)) * 0.11f;
+    private static Vector3 Weathering(Vector3 point, int seed) 
+    {
+        var at = point * 3 + new Vector3(seed * 9);
+        return new Vector3(Noise.At(at.Y, at.Z), Noise.At(at.X, at.Z) / 2, Noise.At(at.X, at.Y)) * 0.11f;
+    }
 
     private static Prop Far(Shape shape) => new(shape.ToMesh()) { CastsShadow = false };
 }

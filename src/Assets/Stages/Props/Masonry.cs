@@ -39,15 +39,16 @@ internal static class Masonry
         return (Cylinder(radius, 0.65f, 8, 0.14f).Paint(stone) + snapped).Faceted().Shade(0.78f, 1.05f);
     }
 
-    /// <summary>Stones along a half circle across X, from the ground on the left for that many degrees.</summary>
-    public static Shape Arch(float radius, float thickness, float degrees, Color stone) => Repeat((int)(degrees / 20), i =>
+    /// <summary>Stones along a half circle across X, standing on the ground.</summary>
+    public static Shape Arch(float radius, float thickness, Color stone) => Repeat(9, i =>
         Block(radius * 0.36f, thickness, thickness * 1.2f, i).At(0, radius - thickness, 0).Turn(roll: 80 - i * 20)
             .Paint(stone.Brightened(1 + 0.08f * Noise.Hash(3, i))));
 
     /// <summary>An unshaped slab on end.</summary>
     public static Shape Menhir(Vector3 halfSize, int seed) =>
         Lathe(8, (1.05f, -0.05f), (1.1f, 0.3f), (1.02f, 0.72f), (0.8f, 0.95f), (0, 1))
-            .Warp(point => OnBall(point with { Y = 0 } + Vector3.UnitY * 1e-4f, Vector3.One, 4) with { Y = 0 } * (point with { Y = 0 }).Length()
-                + Vector3.UnitY * point.Y * (1 + 0.07f * point.X * Noise.Hash(seed, 0)))
+            .Warp(point => Squared(point with { Y = 0 }) with { Y = point.Y * (1 + 0.07f * point.X * Noise.Hash(seed, 0)) })
             .Scale(halfSize.X * 0.9f, halfSize.Y, halfSize.Z * 0.9f).Roughen(0.11f, seed).Faceted();
+
+    private static Vector3 Squared(Vector3 point) => point == Vector3.Zero ? point : OnBall(point, Vector3.One, 4) * point.Length();
 }
