@@ -69,7 +69,7 @@ internal static class Landmarks
         return Direction(share * 360, 0) * (1.02f - height) + Vector3.UnitY * height;
     }
 
-    private static Vector3 Weathering(Vector3 point, int seed) 
+    private static Vector3 Weathering(Vector3 point, int seed)
     {
         var at = point * 3 + new Vector3(seed * 9);
         return new Vector3(Noise.At(at.Y, at.Z), Noise.At(at.X, at.Z) / 2, Noise.At(at.X, at.Y)) * 0.11f;
