@@ -145,7 +145,7 @@ internal sealed class TempleScenery() : ArenaScenery(StageCatalogue.TempleCourty
         var blossom = Flora.Trees(0xD9709A, 0xFFD0DE);
         PlantAround(blossom, Gardens(40, 8.5f, 15), 0.8f, 1.15f);
         PlantAround([.. blossom, .. Flora.Pines(0x2F6650, 0x5C9660)], Gardens(70, 18, 50), 1, 1.6f);
-        PlantAround(Flora.Bushes(0x3F7046, 0x86AE52), Gardens(56, 7.2f, 10), 0.8f, 1.3f);
+        PlantAround(Flora.Bushes(0x3F7046, 0x86AE52), Gardens(50, 7.2f, 8.4f), 0.8f, 1.3f);
         PlantAround(Landmarks.Boulders(Color.Hex(0xA69C96)), Gardens(36, 5.6f, 6.6f), 0.7f, 1.4f);
         PlantAround(Flora.Lilies(), Gardens(44, 2.2f, 3.8f), 0.7f, 1);
         this.Ripple(Land.Scatter(40, 1.8f, 4), Color.Hex(0x9FDCCB));
