@@ -17,7 +17,7 @@ public static class StageScenes
                 new AudioMusicPlayer { m_musicType = AudioMusicPlayer.MusicType.GamePlay, m_playOnEnable = true },
                 new AudioPlayer { m_audioEvent = new(ambience), m_playOnEnable = true },
             },
-            Children = { scenery, MatchAssets.Manager(scenery: scenery), introduction },
+            Children = { scenery, MatchAssets.Manager(scenery: scenery), introduction, MatchInterface.Create() },
         };
     }
 }

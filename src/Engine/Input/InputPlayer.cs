@@ -38,7 +38,8 @@ public sealed class InputPlayer(
 
     public bool WasPressed(string action) => !Devices.ArePressesClaimed && buttons[action] is var (key, button)
         && ((key is not null && !Selection.IsTyping && Devices.Keyboard.WasPressed(key.Value))
-            || (button is not null && Pad.WasPressed(button.Value)));
+            || (button is not null && Pad.WasPressed(button.Value))
+            || (index == 0 && Devices.ScreenStick.PressedAction == action));
 
     public bool IsHeld(string action) =>
         buttons[action] is var (key, button) && (IsHeld(key) || (button is not null && Pad.IsHeld(button.Value)));

@@ -7,7 +7,13 @@ public sealed class ScreenStick
 
     public double LastUsedAt { get; private set; } = -1;
 
+    /// <summary>The action that a button on the screen pressed in this frame.</summary>
+    public string? PressedAction { get; private set; }
+
+    /// <summary>Presses one of the first player's actions, as a key would.</summary>
+    public void Press(string action) => PressedAction = action;
+
     internal void Hold(Vector2 value) => (Value, LastUsedAt) = (value, Time.UnscaledNow);
 
-    internal void BeginFrame() => Value = Vector2.Zero;
+    internal void BeginFrame() => (Value, PressedAction) = (Vector2.Zero, null);
 }

@@ -7,10 +7,13 @@ public abstract class MatchState : StageState
 {
     private QuantumManager? m_quantumManager;
     private SimVisual? m_simVisual;
+    private UIManagerPlay? m_gameUi;
 
     public QuantumManager? QuantumManager => m_quantumManager.OrNull();
 
     public SimVisual? SimVisual => m_simVisual.OrNull();
+
+    public UIManagerPlay? GameUI => m_gameUi.OrNull();
 
     /// <summary>Not counting agents.</summary>
     protected int HumanCount => Data.GameMode == GameMode.Local ? 1 : 2;
@@ -18,6 +21,7 @@ public abstract class MatchState : StageState
     public override void Update()
     {
         SimVisual?.OnUpdate();
+        GameUI?.UpdateUI();
     }
 
     public override void Exit()
@@ -53,6 +57,10 @@ public abstract class MatchState : StageState
         m_simVisual.OnInitFailed += FailOn;
         Prepare(m_simVisual);
         m_simVisual.OnInit(Data, manager);
+
+        var screens = FindInStage<UIManagerPlay>();
+        screens.Init(Data, m_simVisual, manager);
+        m_gameUi = screens;
     }
 
     /// <summary>Sets the view's hooks, before it is initialised.</summary>
@@ -62,6 +70,7 @@ public abstract class MatchState : StageState
     protected void DiscardMatch()
     {
         SimVisual?.Node.Destroy();
+        m_gameUi = null;
         QuantumManager.ShutdownAllRunners();
     }
 

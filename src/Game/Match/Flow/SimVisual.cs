@@ -253,6 +253,8 @@ public sealed partial class SimVisual : Component
 
         if (m_clientData.GameMode != GameMode.Local)
             ForfeitAndLeave().Forget();
+        else if (m_gameState is SimStateType.Readied or SimStateType.BattleState && Scenes.Find<UIManagerPlay>() is { Visible: true } screens)
+            screens.OpenMenu<PauseMenuUi>()?.SetGamePaused(m_clientData.GameMode);
     }
 
     private async Task ForfeitAndLeave()

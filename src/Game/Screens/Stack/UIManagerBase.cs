@@ -23,9 +23,12 @@ public class UIManagerBase : Component
         AudioManager.SetVolume(AudioType.MusicMaster, m_settings.Music ? m_settings.MusicVolume : 0);
     }
 
-    /// <summary>Called every frame by whatever state the client is in.</summary>
+    /// <summary>Called every frame by whatever state the client is in. It does nothing while the screens are inactive.</summary>
     public void UpdateUI()
     {
+        if (!m_screens.Node.Active)
+            return;
+
         OnUpdateMenu();
         m_screens.OnUpdate(Time.Delta);
         RecheckLastController();

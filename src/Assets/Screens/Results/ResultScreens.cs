@@ -1,0 +1,116 @@
+using static Vorlan.Zelvo.ResultScreen;
+
+namespace Vorlan.Zelvo.Assets;
+
+/// <summary>The result of a match without a score: the team's portraits over the player's award and statistics.</summary>
+public static class ResultScreens
+{
+    public static ResultScreen Plain() => Create("Leaving in", TimerExpireAction.Exit, TimerExpireAction.Exit);
+
+    /// <summary>Shows the exit button, and how to play again, each only if that action is allowed.</summary>
+    public static ResultScreen Create(string timerPrefix, TimerExpireAction onExpiry, params TimerExpireAction[] allowed)
+    {
+        EndOfMatchPlayerUI[] rows = [.. Enumerable.Range(0, MatchInterface.MOST_HEROES).Select(_ => Row())];
+        var outcome = new Outcome
+        {
+            Body =
+            {
+                Flow = Flow.Column,
+                Gap = 18,
+                Children =
+                {
+                    new Entrance { Flow = Flow.Row, Gap = 14, FromScale = 0.3f, Delay = 0.2f, Children = { rows.Select(row => row.m_heroImageParent) } },
+                    new Entrance { FromOffset = new(0, -60), Delay = 0.35f, Children = { rows } },
+                    new Entrance
+                    {
+                        Flow = Flow.Row,
+                        Gap = 24,
+                        FromOffset = new(0, -40),
+                        Delay = 0.5f,
+                        Children =
+                        {
+                            new Row
+                            {
+                                Active = allowed.Contains(TimerExpireAction.Restart),
+                                Gap = 10,
+                                Children = { new KeyCap(0, Controls.ABILITY), new Text("Play Again", Theme.Heading) },
+                            },
+                            ExitButton(allowed.Contains(TimerExpireAction.Exit)).As(out var exit),
+                        },
+                    },
+                    new Chip(Icons.Clock) { Anchor = Anchor.BottomRight, Margin = new(Bottom: 28) }.As(out var timer),
+                },
+            },
+        };
+        return new ResultScreen
+        {
+            m_visualDatabase = MatchInterface.Heroes,
+            m_colourProfiles = ColourProfiles.Standard,
+            m_titleText = [outcome.Title],
+            m_showOutcome = outcome.Show,
+            m_playerUIs = rows,
+            m_timerPanel = timer,
+            m_timeText = timer.Text,
+            m_timerPrefix = timerPrefix,
+            m_timerExpireAction = onExpiry,
+            m_allowedActions = allowed,
+            m_exitButton = exit,
+            m_exitText = exit.Caption,
+        }.On(outcome);
+    }
+
+    internal static MainButton ExitButton(bool active = true) =>
+        new("Exit Match") { Active = active, Size = new(300, 72), IsDefault = true, IsCancel = true };
+
+    private static EndOfMatchPlayerUI Row()
+    {
+        var portrait = new PortraitTile(148);
+        var card = new Card
+        {
+            Flow = Flow.Row,
+            Stretch = true,
+            Radius = 22,
+            Shadow = 6,
+            Children =
+            {
+                new Well
+                {
+                    Width = 270,
+                    Flow = Flow.Column,
+                    Gap = 2,
+                    Padding = 12,
+                    Children =
+                    {
+                        new Sunburst(190, Theme.Gold.WithAlpha(0.6f)) { Offset = new(0, 18) },
+                        new Picture(Icons.Medal, 92),
+                        new Text("", Theme.Heading) { Color = Theme.Gold }.As(out var award),
+                    },
+                },
+                new Column
+                {
+                    Width = 400,
+                    Gap = 8,
+                    Children = { Statistic(Icons.Sword, out var dealt), Statistic(Icons.Shield, out var received), Statistic(Icons.Skull, out var knockOuts) },
+                },
+                new Badge("") { Anchor = Anchor.TopLeft, Margin = 24, FadeTo = null }.As(out var player),
+            },
+        };
+        return new EndOfMatchPlayerUI
+        {
+            m_heroImage = portrait.Picture,
+            m_heroImageParent = portrait,
+            m_colourPanels = [portrait, player],
+            m_player = player.Text,
+            m_award = award,
+            m_damageDealt = dealt,
+            m_damageRecieved = received,
+            m_knockOuts = knockOuts,
+        }.On(card);
+    }
+
+    private static ListRow Statistic(Sprite icon, out Text text) => new()
+    {
+        Height = 56,
+        Children = { new Picture(icon, 38), new Text("", Theme.Caption) { FontSize = 22, Grow = 1, Align = Alignment.Left }.As(out text) },
+    };
+}

@@ -1,0 +1,43 @@
+using Vorlan.UI;
+
+namespace Vorlan.Zelvo;
+
+/// <summary>A short wait, and then the way back to the main menu.</summary>
+public sealed class PlayExitScreen : UIScriptableScreen<UIMenuPlayExit>, IPlayScreen
+{
+    private const float WAIT_SECONDS = 0.2f;
+
+    private SimVisual m_simVisual = null!;
+    private bool m_loadCompleted;
+
+    public void ConfigureVariables(UIManagerPlay manager, SimVisual simVisual) => m_simVisual = simVisual;
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        m_loadCompleted = false;
+        CompleteAfterWait().Forget();
+    }
+
+    protected override void OnMenuVariablesChanged(UIScriptableObject data, object value)
+    {
+        base.OnMenuVariablesChanged(data, value);
+        if (value is Loader)
+            Complete();
+    }
+
+    private async Task CompleteAfterWait()
+    {
+        await Wait(WAIT_SECONDS);
+        Complete();
+    }
+
+    private void Complete()
+    {
+        if (m_loadCompleted)
+            return;
+
+        m_loadCompleted = true;
+        m_simVisual.BackToMain();
+    }
+}
