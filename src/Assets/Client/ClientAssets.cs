@@ -31,6 +31,7 @@ public static class ClientAssets
 
     public static ClientSettings Settings() => new()
     {
+        m_uiManagerMain = MainMenu.Manager,
         m_audioManager = AudioAssets.Manager,
         m_vfxManager = EffectCatalogue.Manager,
         m_simVisual = MatchAssets.View,

@@ -11,27 +11,27 @@ public static class HeroCatalogue
     {
         m_abilities =
         [
-            Ability("Dodge", "Dodge", AbilityIcons.Dodge),
-            Ability("WarriorWhirlwind", "Whirlwind", AbilityIcons.Whirlwind),
-            Ability("WarriorAxeThrow", "Axe Throw", AbilityIcons.AxeThrow),
-            Ability("GuardianStomp", "Quake", AbilityIcons.Stomp),
-            Ability("GuardianHook", "Hook", AbilityIcons.Hook),
-            Ability("RangerPiercingShot", "Piercing Shot", AbilityIcons.PiercingShot),
-            Ability("RangerBomb", "Bomb", AbilityIcons.Bomb),
-            Ability("MageFrostCone", "Frost Breath", AbilityIcons.FrostCone),
-            Ability("MageBlizzard", "Blizzard", AbilityIcons.Blizzard),
-            Ability("EnhancerWarCry", "War Drums", AbilityIcons.WarCry),
-            Ability("EnhancerTeamHeal", "Spirit Mend", AbilityIcons.TeamHeal),
-            Ability("ImperialWarriorLeap", "Falling Blade", AbilityIcons.Leap),
-            Ability("ImperialWarriorCounter", "Counter", AbilityIcons.Counter),
-            Ability("ImperialGuardianBash", "Shield Bash", AbilityIcons.Bash),
-            Ability("ImperialGuardianChallenge", "Challenge", AbilityIcons.Challenge),
-            Ability("ImperialRangerStar", "Ricochet Star", AbilityIcons.Star),
-            Ability("ImperialRangerPoison", "Poison Cloud", AbilityIcons.Poison),
-            Ability("ImperialMageFireball", "Fireball", AbilityIcons.Fireball),
-            Ability("ImperialMageBlast", "Flare", AbilityIcons.Blast),
-            Ability("ImperialEnhancerCircle", "Lotus Circle", AbilityIcons.HealingCircle),
-            Ability("ImperialEnhancerSeal", "Binding Seal", AbilityIcons.Seal),
+            Ability("Dodge", "Dodge", AbilityIcons.Dodge, "Dashes out of harm's way."),
+            Ability("WarriorWhirlwind", "Whirlwind", AbilityIcons.Whirlwind, "Spins on the move, cutting everyone in reach."),
+            Ability("WarriorAxeThrow", "Axe Throw", AbilityIcons.AxeThrow, "Hurls an axe that flies out and comes back."),
+            Ability("GuardianStomp", "Quake", AbilityIcons.Stomp, "Leaps and lands, knocking down all around."),
+            Ability("GuardianHook", "Hook", AbilityIcons.Hook, "Drags the target in and stuns it."),
+            Ability("RangerPiercingShot", "Piercing Shot", AbilityIcons.PiercingShot, "A long shot that passes through everyone."),
+            Ability("RangerBomb", "Bomb", AbilityIcons.Bomb, "Lobs a bomb that sends enemies flying."),
+            Ability("MageFrostCone", "Frost Breath", AbilityIcons.FrostCone, "A cone of frost that freezes and slows."),
+            Ability("MageBlizzard", "Blizzard", AbilityIcons.Blizzard, "Calls down a lingering storm on the target."),
+            Ability("EnhancerWarCry", "War Drums", AbilityIcons.WarCry, "The whole team attacks faster for a while."),
+            Ability("EnhancerTeamHeal", "Spirit Mend", AbilityIcons.TeamHeal, "Heals the whole team at once."),
+            Ability("ImperialWarriorLeap", "Falling Blade", AbilityIcons.Leap, "Flies onto the target, sword first."),
+            Ability("ImperialWarriorCounter", "Counter", AbilityIcons.Counter, "Answers every hit taken with a slash."),
+            Ability("ImperialGuardianBash", "Shield Bash", AbilityIcons.Bash, "Knocks enemies back and stuns them."),
+            Ability("ImperialGuardianChallenge", "Challenge", AbilityIcons.Challenge, "Drags enemies in and shrugs off their blows."),
+            Ability("ImperialRangerStar", "Ricochet Star", AbilityIcons.Star, "A star that cuts back and forth through the target."),
+            Ability("ImperialRangerPoison", "Poison Cloud", AbilityIcons.Poison, "Smashes a flask that poisons the ground around her."),
+            Ability("ImperialMageFireball", "Fireball", AbilityIcons.Fireball, "A great ball of fire that explodes."),
+            Ability("ImperialMageBlast", "Flare", AbilityIcons.Blast, "A blast that throws enemies away."),
+            Ability("ImperialEnhancerCircle", "Lotus Circle", AbilityIcons.HealingCircle, "A circle that heals allies who stand in it."),
+            Ability("ImperialEnhancerSeal", "Binding Seal", AbilityIcons.Seal, "Hurts and slows every enemy, and stops their dodges."),
         ],
     };
 
@@ -42,22 +42,23 @@ public static class HeroCatalogue
         {
             m_heroVisualDatas =
             [
-                Hero(HeroType.Warrior, "Brakka", radius: 2),
-                Hero(HeroType.Guardian, "Urrum", radius: 2.4f),
-                Hero(HeroType.Ranger, "Wren", radius: 1.8f),
-                Hero(HeroType.Mage, "Old Rime", radius: 2),
-                Hero(HeroType.Enhancer, "Tumbo", radius: 1.9f),
-                Hero(HeroType.ImperialWarrior, "Renzo", radius: 1.9f),
-                Hero(HeroType.ImperialGuardian, "Daigen", radius: 2.3f),
-                Hero(HeroType.ImperialRanger, "Shiun", radius: 1.8f),
-                Hero(HeroType.ImperialMage, "Kohaku", radius: 1.9f),
-                Hero(HeroType.ImperialEnhancer, "Suiren", radius: 1.9f),
+                Hero(HeroType.Warrior, "Brakka", "Barbarian brawler", radius: 1.3f),
+                Hero(HeroType.Guardian, "Urrum", "Barbarian bulwark", radius: 1.42f),
+                Hero(HeroType.Ranger, "Wren", "Barbarian sharpshooter", radius: 1.24f),
+                Hero(HeroType.Mage, "Old Rime", "Barbarian frost mage", radius: 1.3f),
+                Hero(HeroType.Enhancer, "Tumbo", "Barbarian war drummer", radius: 1.27f),
+                Hero(HeroType.ImperialWarrior, "Renzo", "Imperial duellist", radius: 1.27f),
+                Hero(HeroType.ImperialGuardian, "Daigen", "Imperial shield-bearer", radius: 1.39f),
+                Hero(HeroType.ImperialRanger, "Shiun", "Imperial assassin", radius: 1.24f),
+                Hero(HeroType.ImperialMage, "Kohaku", "Imperial fire mage", radius: 1.27f),
+                Hero(HeroType.ImperialEnhancer, "Suiren", "Imperial healer", radius: 1.27f),
             ],
         };
 
-        HeroVisualData Hero(HeroType type, string name, float radius) => new()
+        HeroVisualData Hero(HeroType type, string name, string role, float radius) => new()
         {
             m_heroName = name,
+            m_role = role,
             m_heroType = type,
             m_characterSelectionSprite = HeroPortraits.Of(type),
             m_releaseState = HeroVisualData.ReleaseStateType.Production,
@@ -66,6 +67,6 @@ public static class HeroCatalogue
         };
     }
 
-    private static HeroAbilityVisualData Ability(string asset, string name, Icon icon) =>
-        new() { m_ability = AssetRef<HeroAbility>.Named(asset), m_displayNameKey = name, m_sprite = icon };
+    private static HeroAbilityVisualData Ability(string asset, string name, Icon icon, string description) =>
+        new() { m_ability = AssetRef<HeroAbility>.Named(asset), m_displayNameKey = name, m_description = description, m_sprite = icon };
 }

@@ -6,6 +6,7 @@ namespace Vorlan.Zelvo.Assets;
 public static class SceneCatalogue
 {
     public const string BOOT = "scene_boot";
+    public const string LOGIN = "scene_login";
     public const string MAIN = "scene_main";
 
     /// <summary>For a new host, which also needs the assets that belong to no scene.</summary>
@@ -18,7 +19,9 @@ public static class SceneCatalogue
     private static Dictionary<string, Template<Node>> AllScenes() => new()
     {
         // Menus
-        [MAIN] = Startable(() => new Node()),
+        [BOOT] = BootScene.Create,
+        [LOGIN] = LoginScene.Create,
+        [MAIN] = Startable(MainScene.Create),
 
         // Stages, under the scene names of the StageCatalogue
         [StageCatalogue.StoneCircle.SceneName] = Startable(() => StageScenes.Create(StageCatalogue.StoneCircle, AudioID.BIRDS_1)),

@@ -1,4 +1,5 @@
 using Quantum.Zelvo;
+using Vorlan.CharacterCreator;
 
 namespace Vorlan.Zelvo.Assets;
 
@@ -21,6 +22,11 @@ public static class HeroPortraits
         Bounce = new Color(0.54f, 0.5f, 0.62f),
     };
 
+    private static Texture? s_cast;
+
+    /// <summary>All the heroes from head to foot, in one wide picture.</summary>
+    public static Texture Cast => Host.Current.Window is HeadlessWindow ? s_blank : s_cast ??= TakeCast();
+
     /// <summary>Blank without a window, where no rig is built for it either.</summary>
     public static Texture Of(HeroType hero)
     {
@@ -33,25 +39,45 @@ public static class HeroPortraits
     private static Texture Take(HeroType hero)
     {
         var studio = new Node("Portrait studio").Spawn(Scenes.Persistent);
-        var rig = HeroRigs.Create(hero).Spawn(studio);
-        rig.Node.Components.Add(new Outline { Color = Color.Hex(0x0B1026), Width = 8 });
-        rig.SetHandItemsVisible(false);
-        studio.SetLayerRecursively(STUDIO_LAYER);
+        var head = Model(hero, studio, outline: 8).Node.Find(HeroBones.HEAD)!;
+        var eye = head.Position + Shapes.Direction(-18, 6) * 8.2f * head.WorldScale.Y;
+        return Shoot(studio, eye, head.Position + Vector3.UnitY * 0.08f, fieldOfView: 20, SIZE, SIZE);
+    }
 
-        var head = rig.Node.Find(HeroBones.HEAD)!;
-        var camera = new Camera
+    // The two factions stand in a wedge, with their warriors at its tip.
+    private static Texture TakeCast()
+    {
+        var studio = new Node("Portrait studio").Spawn(Scenes.Persistent);
+        foreach (var (hand, faction) in HeroRigs.Library.FactionPrefabs.Select((faction, index) => (1 - 2 * index, faction)))
         {
-            Enabled = false,
-            FieldOfView = 20,
-            LayerMask = 1 << STUDIO_LAYER,
-            Background = Color.Clear,
-            Lighting = s_light,
-        };
-        camera.Spawn(studio).Node.Position = head.Position + Shapes.Direction(-18, 6) * 7.3f * head.WorldScale.Y;
-        camera.Node.LookAt(head.Position + Vector3.UnitY * 0.1f);
+            foreach (var (rank, hero) in faction.CharacterPrefabs.Index())
+            {
+                var model = Model(hero.HeroType, studio, outline: 3.5f).Node;
+                model.LocalPosition = new Vector3(hand * (1.45f + rank * 2.2f), 0, -rank * 1.1f - rank % 2 * 1.5f);
+                model.LocalRotation = Rotations.Yaw(-hand * 16);
+            }
+        }
 
-        var portrait = camera.Photograph(SIZE, SIZE);
+        return Shoot(studio, new Vector3(0, 4.4f, 20), new Vector3(0, 1.7f, 0), fieldOfView: 21, 1920, 720);
+    }
+
+    private static CharacterRig Model(HeroType hero, Node studio, float outline)
+    {
+        var rig = HeroRigs.Create(hero).Spawn(studio);
+        rig.Node.Components.Add(new Outline { Color = Color.Hex(0x0B1026), Width = outline });
+        return rig;
+    }
+
+    /// <summary>Also clears the studio away.</summary>
+    private static Texture Shoot(Node studio, Vector3 eye, Vector3 subject, float fieldOfView, int width, int height)
+    {
+        studio.SetLayerRecursively(STUDIO_LAYER);
+        var camera = new Camera { Enabled = false, FieldOfView = fieldOfView, LayerMask = 1 << STUDIO_LAYER, Background = Color.Clear, Lighting = s_light };
+        camera.Spawn(studio).Node.Position = eye;
+        camera.Node.LookAt(subject);
+
+        var picture = camera.Photograph(width, height);
         studio.Destroy();
-        return portrait;
+        return picture;
     }
 }

@@ -11,7 +11,7 @@ namespace Vorlan.Zelvo;
 /// <summary>The root of the game's configuration. The running game only reads it.</summary>
 public sealed class ClientSettings
 {
-    public Template<UIManagerBase>? m_uiManagerMain;
+    public required Template<UIManagerMain>? m_uiManagerMain;
     public required Template<AudioManager> m_audioManager;
     public required Template<VFXManager> m_vfxManager;
     public required Template<SimVisual> m_simVisual;
@@ -55,7 +55,7 @@ public sealed class ClientSettings
     public required ModeDatabase m_modeDatabase;
     public MLAgentModels m_mlAgentModels = new();
 
-    public Template<UIManagerBase>? UIManagerMain => m_uiManagerMain;
+    public Template<UIManagerMain>? UIManagerMain => m_uiManagerMain;
     public Template<AudioManager> AudioManager => m_audioManager;
     public Template<VFXManager> VFXManager => m_vfxManager;
     public Template<SimVisual> SimVisual => m_simVisual;

@@ -7,6 +7,10 @@ namespace Vorlan.Zelvo;
 public sealed class HeroVisualData
 {
     public required string m_heroName;
+
+    /// <summary>A few words on how the hero fights.</summary>
+    public string m_role = "";
+
     public required HeroType m_heroType;
     public required Sprite m_characterSelectionSprite;
     public ReleaseStateType m_releaseState;
@@ -25,6 +29,7 @@ public sealed class HeroVisualData
     }
 
     public string HeroName => m_heroName;
+    public string Role => m_role;
     public HeroType HeroType => m_heroType;
     public Sprite CharacterSelectionSprite => m_characterSelectionSprite;
     public ReleaseStateType ReleaseState => m_releaseState;

@@ -21,6 +21,8 @@ public sealed class LoadAssets : ClientState
         RequestStateOf(Scenes.Active.Name);
     }
 
+    public override void OnSceneLoaded(Scene scene) => RequestStateOf(scene.Name);
+
     private void CreateServices()
     {
         s_serviceInstance = new Node(SERVICE_OBJECT_NAME).Spawn(Scenes.Persistent);

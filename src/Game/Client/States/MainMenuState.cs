@@ -3,7 +3,7 @@ namespace Vorlan.Zelvo;
 /// <summary>Loads the main scene and runs its menus.</summary>
 public sealed class MainMenuState : ClientState
 {
-    private UIManagerBase? m_uiManagerMain;
+    private UIManagerMain? m_uiManagerMain;
 
     public override void Enter()
     {

@@ -1,0 +1,222 @@
+using static Vorlan.Engine.UI.Figure;
+
+namespace Vorlan.Zelvo.Assets;
+
+/// <summary>The ways to play down the left, and on the right the two heroes, who show through from the scene.</summary>
+internal static class PlayTab
+{
+    private const float COLUMN_WIDTH = 400;
+
+    // Where the camera puts the two heroes, in fractions of the screen.
+    private const float MAIN_HERO_X = 0.506f;
+    private const float SECONDARY_HERO_X = 0.814f;
+    private const float CHIN_Y = 0.64f;
+
+    private static readonly Icon s_hand = new()
+    {
+        {
+            Line(17, 40, 14, 40, 58) + Line(16, 55, 44, 55, 60) + Line(16, 69, 48, 69, 62) + Line(14, 81, 54, 81, 66)
+                + Box(59, 70, 56, 38, 16) + Line(15, 19, 58, 38, 78),
+            Color.White, Color.Hex(0xCAD6F7)
+        },
+        { Box(60, 90, 44, 11, 4), Theme.Blue },
+    };
+
+    public static MainMenuPlayScreen Create()
+    {
+        var page = new Widget("Play page")
+        {
+            Children =
+            {
+                new Panel { Anchor = Anchor.Between(0, 0, 0.42f, 1), Color = Theme.Ink.WithAlpha(0.5f), FadeTo = Theme.Ink.WithAlpha(0), FadesSideways = true },
+                Figure("Main hero", MAIN_HERO_X).As(out var mainFigure),
+                Figure("Second hero", SECONDARY_HERO_X).As(out var secondFigure),
+                Plate("YOU", Theme.Blue, MAIN_HERO_X, out var mainImage, out var mainName).As(out var mainPlate),
+                Plate("ALLY", Theme.Green, SECONDARY_HERO_X, out var secondImage, out var secondName).As(out var secondPlate),
+                new Row
+                {
+                    Anchor = Anchor.TopRight,
+                    Margin = MainMenu.CounterMargin,
+                    Gap = 16,
+                    Children =
+                    {
+                        new Chip(Icons.Gem, "-").As(out var gems),
+                        EnergyMeter(out var energy, out var energyFill, out var energyTimer).As(out var energyButton),
+                    },
+                },
+                new Column
+                {
+                    Anchor = Anchor.Left,
+                    Margin = new(Left: Theme.MARGIN),
+                    Width = COLUMN_WIDTH,
+                    Gap = 12,
+                    Stretch = true,
+                    Children =
+                    {
+                        Pair(Link("Leaderboard", Icons.Leaderboard).As(out var leaderboards), Link("Rewards", Icons.Gift).As(out var referrals)),
+                        Pair(Link("Custom Lobby", Icons.Social).As(out var lobby), ModeLink(out var mode).As(out var otherModes)),
+                        Offer("More Modes", "Couch co-op, battle royal, doubles, escape", Icons.Skull, Theme.Blue).As(out var homeMenu),
+                        Offer("Tournament", "Three fights in a row, for a high score", Icons.Trophy, Theme.Purple).As(out var tournament),
+                        PlayButton(out var cost).As(out var play),
+                    },
+                },
+            },
+        };
+        return new MainMenuPlayScreen
+        {
+            m_playButton = play,
+            m_otherModesButton = otherModes,
+            m_mainHeroButtons = [mainPlate, mainFigure],
+            m_secondaryHeroButtons = [secondPlate, secondFigure],
+            m_lobbyButton = lobby,
+            m_tournamentButton = tournament,
+            m_leaderboardsButton = leaderboards,
+            m_referralsButton = referrals,
+            m_homeMenuButton = homeMenu,
+            m_energyButton = energyButton,
+            m_otherModesModeDisplay = mode,
+            m_mainHeroImage = mainImage,
+            m_secondaryHeroImage = secondImage,
+            m_mainHeroName = mainName,
+            m_secondaryHeroName = secondName,
+            m_energyText = energy,
+            m_energyTimer = energyTimer,
+            m_energyCostText = cost,
+            m_energyFill = energyFill,
+            m_purpleGemnsText = gems.Text,
+            m_fingerHint = Finger().Spawn(mainPlate),
+        }.On(page);
+    }
+
+    private static PushButton Figure(string name, float x) =>
+        new PushButton { Name = name, Anchor = Anchor.CenteredOn(x, CHIN_Y), Size = new(280, 380), Offset = new(0, -60), IsNavigable = false }.Sounding();
+
+    private static CardButton Plate(string role, Color color, float x, out Picture portrait, out Text name) => new(Theme.Navy)
+    {
+        Anchor = Anchor.CenteredOn(x, CHIN_Y),
+        Offset = new(0, -322),
+        Size = new(272, 78),
+        Flow = Flow.Row,
+        Gap = 10,
+        Padding = new(8, 0, 14, 6),
+        Children =
+        {
+            new HeroFace(58, color).Showing(out portrait),
+            new Text("", Theme.Heading) { Grow = 1, Align = Alignment.Left }.As(out name),
+            new Picture(Icons.Replay, 30) { Color = Theme.Mist },
+            new Badge(role, color) { Anchor = Anchor.Top, Offset = new(0, 18) },
+        },
+    };
+
+    private static FingerHint Finger()
+    {
+        var hint = new Widget("Hint")
+        {
+            Anchor = Anchor.Right,
+            Size = new(58),
+            Alpha = 0,
+            BlocksPointer = false,
+            Children =
+            {
+                new Panel { Anchor = Anchor.Center, Size = new(44), Radius = Panel.ROUND, Color = Theme.Gold.WithAlpha(0.35f), Border = 4, BorderColor = Theme.Gold }
+                    .As(out var circle),
+                new Picture(s_hand, 66) { Anchor = Anchor.Center with { Pivot = new(0.6f, 0.1f) }, Offset = new(46, -28) }.As(out var finger),
+            },
+        };
+        return new FingerHint { m_fingerIndicatorCanvasGroup = hint, m_fingerIndicator = finger, m_fingerCircleIndicator = circle }.On(hint);
+    }
+
+    private static PushButton EnergyMeter(out Text count, out Graphic fill, out Text timer)
+    {
+        var bar = new Bar(Theme.Amber) { Anchor = Anchor.Fill };
+        bar.Filled.FillAmount = 0;
+        fill = bar.Filled;
+        return new PushButton
+        {
+            Name = "Energy",
+            Size = new(190, 40),
+            Radius = 20,
+            Margin = new(Left: 12),
+            Children =
+            {
+                bar,
+                new Picture(Icons.Energy, 50) { Anchor = Anchor.Left, Offset = new(-14, 1) },
+                new Text("-", Theme.Caption) { FontSize = 22 }.As(out count),
+                new Picture(Icons.Plus, 24) { Anchor = Anchor.Right, Margin = 10 },
+                new Text("", Theme.Caption) { Anchor = Anchor.Bottom, Offset = new(0, -26), FontSize = 16, Active = false }.As(out timer),
+            },
+        }.Sounding();
+    }
+
+    private static Grid Pair(Widget left, Widget right) => new() { Columns = 2, Stretch = true, Gap = 12, Children = { left, right } };
+
+    private static CardButton Link(string caption, Icon icon) => Link(new Picture(icon), new Text(caption, Theme.Caption) { FontSize = 19 });
+
+    private static CardButton Link(Picture icon, Widget caption)
+    {
+        (icon.Size, caption.Grow) = (new Vector2(42), 1);
+        return new CardButton { Height = 68, Flow = Flow.Row, Gap = 4, Padding = new(10, 0, 10, 6), Children = { icon, caption } };
+    }
+
+    private static CardButton ModeLink(out UIGameModeDisplay display)
+    {
+        var (icon, name) = (new Picture(), new Text("", Theme.Caption) { FontSize = 18 });
+        var link = Link(icon, new Column { Gap = -4, Children = { new Text("Last picked", Theme.Small) { FontSize = 14 }, name } });
+        display = new UIGameModeDisplay { m_modeNameText = name, m_modeImage = icon }.On(link);
+        return link;
+    }
+
+    private static CardButton Offer(string title, string detail, Icon icon, Color color) => new(color)
+    {
+        Height = 98,
+        Gloss = 0.14f,
+        Flow = Flow.Row,
+        Gap = 12,
+        Padding = new(14, 0, 12, 6),
+        Children =
+        {
+            new Picture(icon, 64),
+            new Column
+            {
+                Grow = 1,
+                Align = Alignment.Left,
+                Children = { new Text(title, Theme.Heading), new Text(detail, Theme.Caption) { FontSize = 14 } },
+            },
+        },
+    };
+
+    private static CardButton PlayButton(out Text cost) => new(Theme.Gold)
+    {
+        Name = "Ranked",
+        IsDefault = true,
+        Height = 140,
+        Radius = 20,
+        Lip = 11,
+        Gloss = 0.26f,
+        Flow = Flow.Row,
+        Gap = 14,
+        Padding = new(Bottom: 11),
+        Children =
+        {
+            new Picture(Icons.Swords, 92),
+            new Column
+            {
+                Gap = -12,
+                Children =
+                {
+                    new Text("PLAY", Theme.Title) { FontSize = 62 },
+                    new Row
+                    {
+                        Gap = 2,
+                        Children =
+                        {
+                            new Text("Ranked 2v2", Theme.Caption) { Margin = new(Right: 8) },
+                            new Picture(Icons.Energy, 28),
+                            new Text("", Theme.Caption).As(out cost),
+                        },
+                    },
+                },
+            },
+        },
+    };
+}

@@ -1,0 +1,43 @@
+namespace Vorlan.Zelvo.Assets;
+
+/// <summary>The controls at a glance, and the way to the practice yard.</summary>
+internal static class TrainingTab
+{
+    private const float HEIGHT = 500;
+
+    public static TrainingTabbableScreen Create(MainMenuPlayScreen play)
+    {
+        var page = new Backdrop(Color.Hex(0x148F86))
+        {
+            Name = "Training page",
+            Children =
+            {
+                EnergyCounter.Create(),
+                new Row { Anchor = Anchor.Center, Gap = 20, Children = { Invitation(play), ControlsCard() } },
+            },
+        };
+        return new TrainingTabbableScreen().On(page);
+    }
+
+    private static Card Invitation(MainMenuPlayScreen play) => new()
+    {
+        Size = new(460, HEIGHT),
+        Flow = Flow.Column,
+        Gap = 14,
+        Padding = new(30, 16, 30, 26),
+        Children =
+        {
+            new Widget { Size = new(190), Children = { new Sunburst(300, Theme.Sky), new Picture(Icons.Target, 170) } },
+            new Text("Practice Yard", Theme.Title),
+            new Text("Try out your heroes and their abilities. Nothing is scored, and it costs no energy.", Theme.Body) { Wraps = true },
+            new MainButton("Start Training", Icons.Play) { Height = 76, IsDefault = true, Clicked = play.PlayTraining },
+        },
+    };
+
+    private static Card ControlsCard()
+    {
+        var card = new Card { Size = new(600, HEIGHT), Flow = Flow.Column, Stretch = true, Gap = 8, Children = { new Text("Controls", Theme.Heading) } };
+        card.Children.Add([.. ControlLine.All.Select(control => control.Row())]);
+        return card;
+    }
+}

@@ -1,0 +1,42 @@
+namespace Vorlan.Zelvo;
+
+/// <summary>A finger that taps again and again, until the player has pressed what it points at.</summary>
+public sealed class FingerHint : Component
+{
+    private const float FADE_TIME = 0.5f;
+    private const float SWING_TIME = 1.5f;
+    private const float SWING_ANGLE = 45;
+    private const float PULSE_TIME = 0.4f;
+    private const float PULSE_SCALE = 1.4f;
+    private const float CYCLE_TIME = SWING_TIME + 2 * PULSE_TIME;
+
+    public required Widget m_fingerIndicatorCanvasGroup;
+    public required Widget m_fingerIndicator;
+    public required Widget m_fingerCircleIndicator;
+
+    private Tween? m_fade;
+    private Tween? m_cycle;
+
+    public void Show()
+    {
+        FadeTo(1);
+        m_cycle = Tween.Play(this, 0, CYCLE_TIME, CYCLE_TIME, Pose, Ease.Linear).Looping();
+    }
+
+    public void Hide() => FadeTo(0);
+
+    private void FadeTo(float target)
+    {
+        m_fade?.Stop();
+        m_cycle?.Stop();
+        Pose(0);
+        m_fade = Tween.Play(this, m_fingerIndicatorCanvasGroup.Alpha, target, FADE_TIME, alpha => m_fingerIndicatorCanvasGroup.Alpha = alpha);
+    }
+
+    private void Pose(float seconds)
+    {
+        var pulse = Ease.OutQuad.At(1 - MathF.Abs((seconds - SWING_TIME) / PULSE_TIME - 1));
+        m_fingerIndicator.Angle = SWING_ANGLE * Ease.OutQuad.At(seconds / SWING_TIME);
+        (m_fingerCircleIndicator.Alpha, m_fingerCircleIndicator.Scale) = (pulse, float.Lerp(1, PULSE_SCALE, pulse));
+    }
+}

@@ -1,0 +1,4 @@
+namespace Vorlan.Zelvo;
+
+/// <summary>Marks a page of the tutorial.</summary>
+public sealed class FTUEScreenElement : Component;
