@@ -1,7 +1,7 @@
 namespace Vorlan.CharacterCreator;
 
 /// <summary>A character: a seed, and for each slot of the body a value that its library turns into an item and a material set.</summary>
-public sealed class CustomisationData
+public sealed partial class CustomisationData
 {
     public int SeedId;
     public CharacterItemLibrary? ItemLibrary;

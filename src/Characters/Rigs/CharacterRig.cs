@@ -84,7 +84,15 @@ public sealed class CharacterRig : Component
         return exists;
     }
 
-    /// <summary>Brings what follows the skeleton up to date. The frame does this; a tool that poses the rig calls it.</summary>
+    /// <summary>Stops the animator and shows one moment of a clip.</summary>
+    public void Hold(AnimationClip clip, float seconds)
+    {
+        m_animator.Enabled = false;
+        m_animator.Sample(clip, seconds);
+        FollowPose();
+    }
+
+    /// <summary>Brings what follows the skeleton up to date, as every frame does.</summary>
     public void FollowPose()
     {
         foreach (var modifier in m_interpolationModifiers)

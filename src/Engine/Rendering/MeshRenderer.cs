@@ -52,6 +52,11 @@ public sealed class MeshRenderer : Renderer
 
     private Node[] PartNodes => m_partNodes ??= [.. (Mesh?.Parts ?? []).Select(part => FindBone(part.Bone))];
 
+    public Node NodeOfPart(int part) => PartNodes[part];
+
+    public Material MaterialOfPart(int part) =>
+        Materials.Length > 0 ? Materials[Math.Min(Mesh!.Parts[part].MaterialSlot, Materials.Length - 1)] : s_plain;
+
     protected internal override void Draw(DrawList list)
     {
         if (Mesh is null)
@@ -60,8 +65,7 @@ public sealed class MeshRenderer : Renderer
         var outline = Outline.Around(Node);
         for (var i = 0; i < PartNodes.Length; i++)
         {
-            var material = Materials.Length > 0 ? Materials[Math.Min(Mesh.Parts[i].MaterialSlot, Materials.Length - 1)] : s_plain;
-            list.Add(new MeshDraw(Mesh, i, material, PartNodes[i].WorldMatrix, Tint)
+            list.Add(new MeshDraw(Mesh, i, MaterialOfPart(i), PartNodes[i].WorldMatrix, Tint)
             {
                 Outline = outline,
                 CastsShadow = CastsShadow,
