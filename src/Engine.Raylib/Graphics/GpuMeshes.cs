@@ -18,7 +18,7 @@ internal enum MeshForm
 internal sealed class GpuMeshes : IDisposable
 {
     private const float HULL_CELLS = 2048;
-    private const float ROUGH_CELLS = 10;
+    private const float ROUGH_CELLS = 16;
 
     private readonly GpuCache<(Mesh Mesh, int Part, MeshForm Form), List<VertexBatch>> m_parts =
         new(key => Upload(key.Mesh, key.Part, key.Form), batches => batches.ForEach(batch => batch.Dispose()));

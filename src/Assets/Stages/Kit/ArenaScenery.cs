@@ -32,14 +32,15 @@ internal abstract class ArenaScenery(StageSettings stage) : Diorama
     /// <summary>A model that fills the obstacle's footprint and is as high as its half size, or none for an unknown kind.</summary>
     protected abstract Prop? LookOf(string kind, Vector3 halfSize, int seed);
 
-    /// <summary>Plants at each place where the plant stands clear of the walls and hides nobody.</summary>
+    /// <summary>Plants at each place where the plant stands clear of what was built and hides nobody.</summary>
     protected void PlantAround(Prop[] kinds, IEnumerable<Vector3> places, float smallest, float largest)
     {
         var size = kinds[0].Body.Bounds.Max;
         foreach (var place in places)
         {
             var scale = Chance.Range(smallest, largest);
-            if (Plan.Outside(place) > size.X * scale * 0.8f && place.Y + size.Y * scale * 0.85f < Plan.Headroom(place))
+            var (radius, top) = (size.X * scale * 0.8f, place.Y + size.Y * scale * 0.85f);
+            if (Plan.Outside(place) > radius && top < Plan.Headroom(place) && IsFree(place, radius))
                 Plant(kinds, place, scale);
         }
     }

@@ -14,6 +14,7 @@ internal abstract class Diorama
 
     private readonly Dictionary<(Layer Layer, Vector2 Square), MergedMesh> m_merging = [];
     private readonly List<(Template<Node> Template, Vector3 Position)> m_effects = [];
+    private readonly List<(Vector3 Center, float Radius)> m_taken = [];
     private (Layer Layer, Mesh Mesh)[]? m_meshes;
 
     private enum Layer
@@ -52,18 +53,17 @@ internal abstract class Diorama
 
     public void Put(Prop prop, Spot spot, float scale = 1, Color? tint = null)
     {
-        var place = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(Rotations.Yaw(spot.Yaw));
-        place.Translation = spot.Position;
-        MeshAt(prop.CastsShadow ? Layer.Standing : Layer.Ground, spot.Position).Add(prop.Body, place, tint ?? Color.White);
-        if (prop.Glow is { } glow)
-            MeshAt(Layer.Glowing, spot.Position).Add(glow, place, Color.White);
-        if (prop.Fire is { } fire)
-            Play(() => Atmosphere.Fire(scale), Vector3.Transform(fire, place));
+        var extents = prop.Body.Bounds.Extents * scale;
+        m_taken.Add((spot.Position, MathF.Min(extents.X, extents.Z)));
+        Merge(prop, spot, scale, tint ?? Color.White);
     }
+
+    /// <summary>Whether nothing has been put that near. Plants do not count: they may grow into each other.</summary>
+    public bool IsFree(Vector3 place, float radius) => m_taken.All(taken => Vector3.Distance(place, taken.Center) > radius + taken.Radius);
 
     /// <summary>One of the kinds, turned any way, and a little lighter or darker than its neighbours.</summary>
     public void Plant(Prop[] kinds, Vector3 position, float scale = 1) =>
-        Put(kinds[Chance.Next(kinds.Length)], new Spot(position, Chance.Range(0, 360)), scale, Vary(Color.White, 0.07f));
+        Merge(kinds[Chance.Next(kinds.Length)], new Spot(position, Chance.Range(0, 360)), scale, Vary(Color.White, 0.07f));
 
     public void Play(Template<Node> effect, Vector3 position) => m_effects.Add((effect, position));
 
@@ -76,6 +76,17 @@ internal abstract class Diorama
     protected abstract Lighting Light();
 
     protected abstract void LayOut();
+
+    private void Merge(Prop prop, Spot spot, float scale, Color tint)
+    {
+        var place = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(Rotations.Yaw(spot.Yaw));
+        place.Translation = spot.Position;
+        MeshAt(prop.CastsShadow ? Layer.Standing : Layer.Ground, spot.Position).Add(prop.Body, place, tint);
+        if (prop.Glow is { } glow)
+            MeshAt(Layer.Glowing, spot.Position).Add(glow, place, Color.White);
+        if (prop.Fire is { } fire)
+            Play(() => Atmosphere.Fire(scale), Vector3.Transform(fire, place));
+    }
 
     private MergedMesh MeshAt(Layer layer, Vector3 position)
     {

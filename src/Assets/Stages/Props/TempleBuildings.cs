@@ -67,7 +67,7 @@ internal static class TempleBuildings
             + Cylinder(0.7f, half.Z * 1.6f, 12).At(0, -half.Z * 0.8f, 0).Paint(Jade)).Turn(pitch: 90).At(0, half.Y / 2 - 0.05f, 0)
         + Roof(half.X * 2 + 0.7f, 0.75f, half.Z * 2 + 0.5f).At(0, half.Y - 0.55f, 0);
 
-    /// <summary>A jade temple lion on a round plinth.</summary>
+    /// <summary>A jade temple lion on a round plinth. It looks along -Z, towards the usual camera.</summary>
     public static Prop GuardianLion(float radius)
     {
         var (jade, mane) = (Color.Hex(0x63BFA2), Jade.Darker(0.1f));
@@ -82,7 +82,7 @@ internal static class TempleBuildings
             + Ball(0.8f, 6).At(0, 3.7f, -0.3f) + Crystal(0.42f, 1.7f).Turn(pitch: -18).At(0, 1.6f, -1.05f)
             + Ball(0.2f, 5).At(0, 3.68f, 1.48f);
         var gold = Ball(0.17f, 5).At(0.4f, 3.95f, 1.15f).Mirrored() + Ball(0.3f, 6).At(0, 2.55f, 0.85f);
-        return plinth.Faceted() + body.Paint(jade).Shade(0.8f, 1.05f) + curls.Paint(mane) + gold.Paint(Furnishings.Gold);
+        return (plinth.Faceted() + body.Paint(jade).Shade(0.8f, 1.05f) + curls.Paint(mane) + gold.Paint(Furnishings.Gold)).Turn(yaw: 180);
     }
 
     private static Shape Storey(float width, float height, float depth) =>
