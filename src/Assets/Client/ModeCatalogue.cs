@@ -24,7 +24,8 @@ public static class ModeCatalogue
 
     public static OnlineConfig Leaderboards { get; } = new()
     {
-        LeaderboardMaps = [new(MatchMode.Battle, "ranked"), new(MatchMode.Tournament, "tournament", IsTournament: true)],
+        // The menu shows one board, so a tournament's score goes there too.
+        LeaderboardMaps = [new(MatchMode.Battle, "ranked"), new(MatchMode.Tournament, "ranked")],
         RewardsLeadeaderboardMaps = [new(RewardsLeaderboardType.Referrals, "referrals"), new(RewardsLeaderboardType.Points, "points")],
     };
 

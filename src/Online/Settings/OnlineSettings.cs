@@ -18,6 +18,7 @@ public sealed class OnlineSettings
     public required RoomServerSettings Rooms { get; init; }
     public required PlayerDataSettings PlayerData { get; init; }
     public required HelikaAnalyticsEnvironment[] Helika { get; init; }
+    public required AdSettings Ads { get; init; }
 
     /// <summary>The entry that the running game uses.</summary>
     public ServerConfig Production => Servers[UserManager.ServerId.Prod00];

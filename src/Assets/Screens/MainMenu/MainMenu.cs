@@ -29,6 +29,7 @@ public static class MainMenu
             Tab("Social", Icons.Social, offset: 1, SocialTab.Create()),
             Tab("Heroes", Icons.Heroes, offset: 3, HeroesTab.Create()),
             Tab("Training", Icons.Target, offset: 0, TrainingTab.Create(play)),
+            Tab("Shop", Icons.Shop, offset: 4, ShopTab.Create()),
         ];
     }
 
@@ -41,6 +42,13 @@ public static class MainMenu
         Popups.ModePicker,
         Popups.HeroPicker,
         SettingsPopup.Create,
+        LeaderboardPage.Create,
+        SeasonPage.Create,
+        RewardsPage.Create,
+        ReplayPages.Browser,
+        ReplayPages.PlainList,
+        HomePage.Create,
+        new HeroPages().Templates(),
     };
 
     private static MainMenuScreen Tab(string caption, Icon icon, int offset, TabbableUIScreen page)

@@ -93,6 +93,9 @@ public sealed partial class MainMenuPlayScreen : TabbableUIScreen
         m_lobbyButton.Clicked = () => AsyncMoveToGame(ModeDatabase.GameMode.CustomLobby).Forget();
         m_tournamentButton.Clicked = () => AsyncMoveToGame(ModeDatabase.GameMode.SingleplayerTournament).Forget();
         m_otherModesButton.Clicked = () => PlayModeSelectionScreen.PerformModeSelection(m_container, m_managerMain);
+        m_leaderboardsButton.Clicked = () => m_container.GetScreen<MainMenuLeaderboardScreen>()?.ShowLeaderboards(m_parentScreen);
+        m_referralsButton.Clicked = () => m_container.ShowScreen<RewardsTabbableScreen>();
+        m_homeMenuButton.Clicked = () => m_container.GetScreen<MainMenuScreen>()?.ShowHomeMenu(m_parentScreen, ClientData);
         m_energyButton.Clicked = () => m_container.ShowScreen<EnergyUI>();
     }
 

@@ -17,8 +17,11 @@ public sealed class OptionsMenuUi : UIScreen
     {
         m_profileButton.Clicked = m_accountButton.Clicked = () => GiveWayTo(m_mainScreen.AdjustDisplayName);
         m_settingsButton.Clicked = () => GiveWayTo(m_mainScreen.OpenSettings);
+        m_replaysButton.Clicked = () => GiveWayTo(OpenReplays);
         m_closeButton.Clicked = Close;
     }
+
+    private void OpenReplays() => m_container.GetScreen<ReplayTabbableScreen>()?.DisplayReplayScreen(m_mainScreen);
 
     private void GiveWayTo(Action open)
     {

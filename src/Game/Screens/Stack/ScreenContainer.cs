@@ -94,6 +94,12 @@ public class ScreenContainer : Component
         OnScreenStackChanged?.Invoke();
     }
 
+    public void CloseAbove(UIScreen screen)
+    {
+        while (m_screenStack.Contains(screen) && TopScreen != screen)
+            Back();
+    }
+
     public void CloseAll()
     {
         foreach (var screen in Enumerable.Reverse(m_screenStack).ToArray())

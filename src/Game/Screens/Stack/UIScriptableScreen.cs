@@ -43,6 +43,13 @@ public class UIScriptableScreen : UIScreen
         return screen is null ? null : m_container.ShowScreen<T>();
     }
 
+    /// <summary>Opens the page, or, where it lies lower in the stack, goes back to it.</summary>
+    protected void GoTo<T>() where T : UIScriptableScreen
+    {
+        if (OpenScriptableScreen<T>() is { } page)
+            m_container.CloseAbove(page);
+    }
+
     protected override void OnShow()
     {
         base.OnShow();

@@ -1,0 +1,176 @@
+using Vorlan.Shared;
+
+namespace Vorlan.Zelvo.Assets;
+
+/// <summary>Two shelves of offers, whose ids are those of the catalogue in data/online/economy.yaml.</summary>
+internal static class ShopTab
+{
+    public static ShopTabbableScreen Create()
+    {
+        StoreItemButton[] forGems =
+        [
+            Offer("energy_flask", "Energy Flask", "+3 energy", ShopArt.Flask, Theme.Blue, Icons.Gem),
+            Offer("energy_barrel", "Energy Barrel", "+10 energy", ShopArt.Barrel, Theme.Blue, Icons.Gem, "BEST VALUE"),
+            Offer("energy_tank", "Bigger Tank", "Holds 5 more, for good", ShopArt.Tank, Color.Hex(0xE8702A), Icons.Gem, "ONCE ONLY"),
+        ];
+        StoreItemButton[] forAds =
+        [
+            Offer("ad_energy", "Energy Spark", "+2 energy", ShopArt.Spark, Theme.Purple, Icons.Video),
+            Offer("ad_gems", "Gem Pouch", "+25 gems", ShopArt.Pouch, Theme.Purple, Icons.Video),
+        ];
+        var network = new HouseAdNetwork { m_advert = HouseAdverts.CouchCoop };
+        var ads = new RewardedAdManager { m_settings = OnlineSettings.Current.Ads, m_network = network }.On(network.On(new Node("Ads")).Node);
+        var page = new Backdrop(Color.Hex(0x128C86))
+        {
+            Name = "Shop page",
+            Children =
+            {
+                ads,
+                new Row
+                {
+                    Anchor = Anchor.TopRight,
+                    Margin = MainMenu.CounterMargin,
+                    Gap = 16,
+                    Children =
+                    {
+                        new Text("", Theme.Caption) { FontSize = 16 }.As(out var timer),
+                        EnergyMeter(out var energy, out var fill),
+                        new Chip(Icons.Gem, "-").As(out var gems),
+                    },
+                },
+                new Column
+                {
+                    Anchor = Anchor.Fill,
+                    Margin = MainMenu.TabMargin,
+                    Gap = 10,
+                    Children =
+                    {
+                        new Row { Gap = 16, Children = { Shelf("Energy", Icons.Energy, forGems), Shelf("Free gifts", Icons.Gift, forAds) } },
+                        new Row
+                        {
+                            Size = new(1220, 44),
+                            Children =
+                            {
+                                ComingSoon().As(out var comingSoon),
+                                new Text("", Theme.Heading) { FontSize = 24, Color = Theme.Gold, Grow = 1, Align = Alignment.Right }.As(out var failure),
+                            },
+                        },
+                    },
+                },
+            },
+        };
+
+        var confirmation = new Confirmation();
+        var (spinner, message) = (new Veil { Active = false, Children = { new Spinner(110) } }, new MessagePopup());
+        page.Children.Add([confirmation, spinner, message]);
+        return new ShopTabbableScreen
+        {
+            m_gemText = gems.Text,
+            m_energyText = energy,
+            m_energyTimerText = timer,
+            m_energyFill = fill,
+            m_failureText = failure,
+            m_comingSoonPanel = comingSoon,
+            m_storeButtons = [.. forGems, .. forAds],
+            m_confirmPanel = confirmation,
+            m_confirmPriceText = confirmation.Price,
+            m_confirmNameText = confirmation.Title,
+            m_confirmItemImage = confirmation.Item,
+            m_confirmCurrencyImage = confirmation.Currency,
+            m_confirmButton = confirmation.Confirm,
+            m_cancelButton = confirmation.Cancel,
+            m_spinnerPanel = spinner,
+            m_messagePanel = message,
+            m_messageHeaderText = message.Title,
+            m_messageContentText = message.Message,
+            m_okButton = message.Ok,
+            m_currencyImages = [null, Icons.Gem, Icons.Coin, Icons.Video],
+            m_adManager = ads,
+        }.On(page);
+    }
+
+    private static Bar EnergyMeter(out Text energy, out Panel fill)
+    {
+        var bar = new Bar(Theme.Gold)
+        {
+            Size = new(170, 40),
+            Margin = new(Left: 16),
+            Children =
+            {
+                new Picture(Icons.Energy, 50) { Anchor = Anchor.Left, Offset = new(-18, 1) },
+                new Text("-", Theme.Caption) { FontSize = 22 }.As(out energy),
+            },
+        };
+        (fill, bar.Filled.FillAmount) = (bar.Filled, 0);
+        return bar;
+    }
+
+    private static Card Shelf(string title, Icon icon, StoreItemButton[] offers) => new()
+    {
+        Flow = Flow.Column,
+        Padding = new(14, 10, 14, 22),
+        Children =
+        {
+            new Row { Gap = 8, Children = { new Picture(icon, 40), new Text(title, Theme.Heading) } },
+            new Row { Gap = 12, Children = { offers } },
+        },
+    };
+
+    private static Row ComingSoon() => new()
+    {
+        Gap = 10,
+        BlocksPointer = false,
+        Children = { new Badge("COMING SOON", Theme.Purple), new Picture(Icons.Chest, 36), new Text("More to buy", Theme.Caption) },
+    };
+
+    private static StoreItemButton Offer(string id, string name, string effect, Icon art, Color color, Icon currency, string ribbon = "")
+    {
+        var card = new CardButton(color)
+        {
+            Name = name,
+            Size = new(224, 376),
+            Flow = Flow.Column,
+            Stretch = true,
+            Gap = 6,
+            Children =
+            {
+                new Text(name, Theme.Heading) { FontSize = 25, Margin = new(Top: 6) },
+                new Widget { Grow = 1, Children = { new Sunburst(230, Color.White), new Picture(art, 186).As(out var picture) } },
+                new Text(effect, Theme.Caption) { Height = 30 },
+                new Well
+                {
+                    Height = 56,
+                    Color = Theme.Ink.WithAlpha(0.7f),
+                    Flow = Flow.Row,
+                    Gap = 8,
+                    Children = { new Picture(currency, 38), new Text("...", Theme.Heading) { FontSize = 25 }.As(out var price) },
+                },
+                new Badge(ribbon) { Anchor = Anchor.Top, Offset = new(0, 14), Active = ribbon.Length > 0 },
+                new Badge("COME BACK LATER") { Anchor = Anchor.Center, Angle = 10, Scale = 1.2f, Active = false }.As(out var unavailable),
+            },
+        };
+        return new StoreItemButton { m_button = card, m_itemId = id, m_priceText = price, m_itemImage = picture, m_unavailablePanel = unavailable }
+            .On(card);
+    }
+
+    private sealed class Confirmation : Popup
+    {
+        public Confirmation() : base("", 520)
+        {
+            (Active, Close.Active) = (false, false);
+            Body.Children.Add(new Widget { Height = 190, Children = { new Sunburst(260), Item } });
+            Body.Children.Add(new Row { Gap = 10, Children = { Currency, Price } });
+            Body.Children.Add(new Row { Gap = 16, Children = { Cancel, Confirm } });
+        }
+
+        public Picture Item { get; } = new(size: 190);
+
+        public Picture Currency { get; } = new(size: 48);
+
+        public Text Price { get; } = new("", Theme.Title);
+
+        public SecondaryButton Cancel { get; } = new("Cancel") { Width = 200, IsCancel = true };
+
+        public ConfirmButton Confirm { get; } = new("Confirm", Icons.Tick) { Width = 220, IsDefault = true };
+    }
+}

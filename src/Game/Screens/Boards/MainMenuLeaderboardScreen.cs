@@ -1,0 +1,192 @@
+using System.Globalization;
+using Nakama;
+using Quantum;
+using Quantum.Zelvo;
+using Vorlan.Shared.User;
+using Vorlan.Zelvo.Online;
+
+namespace Vorlan.Zelvo;
+
+/// <summary>The ranked board, a few records at a time: its top, or the player's neighbours on it.</summary>
+public sealed class MainMenuLeaderboardScreen : UIScreen
+{
+    public const int MAX_RESULTS = 5;
+
+    private const int FEWEST_ROWS = 4;
+    private const int UNRANKED = 100000;
+
+    public required Node m_userContentPanel;
+    public required Node m_spinnerPanel;
+    public required Node m_emptyNote;
+    public required Node m_failureNote;
+
+    /// <summary>Under the top list, for a player who is not in it.</summary>
+    public required LeaderboardUserUi m_playerLeaderboard;
+
+    /// <summary>One for each <see cref="LeaderboardState"/>. There is one board for all periods, so they only refresh it.</summary>
+    public required PushButton[] m_leaderboardButtons;
+
+    public required PushButton m_backtoTopButton;
+    public required PushButton m_playerPositionButton;
+    public required PushButton m_homeButton;
+    public required PushButton m_expandButton;
+    public required Text m_mmrText;
+    public required Template<LeaderboardUserUi> m_userPrefab;
+    public required Sprite m_playerSprite;
+    public required HeroVisualDatabase m_visualDatabase;
+    public required OnlineConfig m_onlineCOnfig;
+
+    private readonly List<LeaderboardUserUi> m_activeUsers = [];
+    private bool m_lockButtons;
+    private LeaderboardMode m_leaderboardMode;
+    private MainMenuTabbableScreen m_mainMenuScreen = null!;
+    private IApiLeaderboardRecord? m_playerRankedRecord;
+
+    /// <summary>Counts refreshes and hidings: a reply to anything but the latest is dropped.</summary>
+    private int m_listVersion;
+
+    public enum LeaderboardState
+    {
+        Daily,
+        Weekly,
+        Monthly,
+        Lifetime,
+    }
+
+    public enum LeaderboardMode
+    {
+        ListTopPlayers,
+        ListAroundPlayer,
+    }
+
+    public void ShowLeaderboards(MainMenuTabbableScreen host)
+    {
+        m_mainMenuScreen = host;
+        m_container.ShowScreen(this);
+    }
+
+    public override void Initialize(ScreenContainer container)
+    {
+        base.Initialize(container);
+        m_playerLeaderboard.Node.Active = false;
+        m_playerPositionButton.Clicked = () => List(LeaderboardMode.ListAroundPlayer);
+        m_backtoTopButton.Clicked = () => List(LeaderboardMode.ListTopPlayers);
+        m_homeButton.Clicked = () => m_mainMenuScreen.ShowScreenAtIndex(0);
+        m_expandButton.Clicked = () => m_container.GetScreen<SeasonRankingScreen>()?.ShowRankingScreen(m_mainMenuScreen);
+        foreach (var button in m_leaderboardButtons)
+            button.Clicked = RefreshUnlessLocked;
+    }
+
+    protected override void DoShowVisuals()
+    {
+        base.DoShowVisuals();
+        UpdateMMR().Forget();
+        RefreshLeaderboard().Forget();
+    }
+
+    protected override void DoHideVisuals(bool instant)
+    {
+        base.DoHideVisuals(instant);
+        ClearList();
+        m_spinnerPanel.Active = false;
+    }
+
+    private static bool IsOwn(IApiLeaderboardRecord record) => record.Username == UserManager.Instance.Username;
+
+    private void List(LeaderboardMode mode)
+    {
+        m_leaderboardMode = mode;
+        RefreshLeaderboard().Forget();
+    }
+
+    private void RefreshUnlessLocked()
+    {
+        if (!m_lockButtons)
+            RefreshLeaderboard().Forget();
+    }
+
+    private async Task UpdateMMR()
+    {
+        var rating = await UserManager.Instance.GetMMR().WaitAsync(Lifetime);
+        if (rating.DidSucceed)
+            m_mmrText.Value = rating.Value;
+        else
+            Log.Error($"Failed to get MMR: {rating.Error.Message}");
+    }
+
+    private async Task RefreshLeaderboard()
+    {
+        ClearList();
+        var version = m_listVersion;
+        (m_lockButtons, m_spinnerPanel.Active, m_backtoTopButton.Active) = (true, true, false);
+        FindOwnRecord().Forget();
+        var records = await Fetch(m_leaderboardMode);
+        if (version != m_listVersion)
+            return;
+
+        FillList(records ?? []);
+        ShowOwnStanding(records?.LastOrDefault(IsOwn));
+        (m_emptyNote.Active, m_failureNote.Active) = (records is [], records is null);
+        m_lockButtons = m_spinnerPanel.Active = false;
+    }
+
+    private async Task FindOwnRecord() =>
+        m_playerRankedRecord = (await Fetch(LeaderboardMode.ListAroundPlayer))?.FirstOrDefault(IsOwn) ?? m_playerRankedRecord;
+
+    /// <returns>Nothing when the board cannot be had.</returns>
+    private async Task<IApiLeaderboardRecord[]?> Fetch(LeaderboardMode mode)
+    {
+        var id = m_onlineCOnfig.FindLeaderboard(MatchMode.Battle)!.Id;
+        var request = mode == LeaderboardMode.ListTopPlayers
+            ? UserManager.Instance.ListLeaderboardRecords(id, MAX_RESULTS)
+            : UserManager.Instance.ListLeaderboardRecordsAroundPlayer(id, MAX_RESULTS, fallbackToTop: true);
+        var list = await request.WaitAsync(Lifetime);
+        if (list.DidSucceed)
+            return [.. list.Value.Records];
+
+        Log.Error($"Failed to refresh leaderboard! [{list.Error}]");
+        return null;
+    }
+
+    private void ClearList()
+    {
+        m_listVersion++;
+        m_activeUsers.ForEach(row => row.Node.Destroy());
+        m_activeUsers.Clear();
+        m_emptyNote.Active = m_failureNote.Active = false;
+    }
+
+    private void FillList(IApiLeaderboardRecord[] records)
+    {
+        foreach (var record in records)
+            SetupLeaderboardUi(AddRow(), record, IsOwn(record) ? m_playerSprite : null);
+        while (m_activeUsers.Count < FEWEST_ROWS)
+            AddRow().InitBlankEntry();
+    }
+
+    private LeaderboardUserUi AddRow()
+    {
+        m_activeUsers.Add(m_userPrefab.Instantiate(m_userContentPanel));
+        return m_activeUsers[^1];
+    }
+
+    private void ShowOwnStanding(IApiLeaderboardRecord? listed)
+    {
+        var isTop = m_leaderboardMode == LeaderboardMode.ListTopPlayers;
+        var rank = int.TryParse(listed?.Rank, out var parsed) ? parsed : UNRANKED;
+        m_backtoTopButton.Active = !isTop && rank > MAX_RESULTS;
+        m_playerLeaderboard.Node.Active = isTop && listed is null && m_playerRankedRecord is not null;
+        if (m_playerRankedRecord is not null)
+            SetupLeaderboardUi(m_playerLeaderboard, m_playerRankedRecord);
+    }
+
+    private void SetupLeaderboardUi(LeaderboardUserUi row, IApiLeaderboardRecord record, Sprite? background = null)
+    {
+        var team = Json.TryRead(record.Metadata, out LeaderboardMetadata? metadata) ? metadata : null;
+        var score = int.TryParse(record.Score, out var points) ? points.ToString("N0", CultureInfo.InvariantCulture) : record.Score;
+        var (main, secondary) = (PortraitOf(team?.MainHero), PortraitOf(team?.SecondaryHero));
+        row.OnInit(record.Rank, record.Username, score, main, secondary, showBackground: true, background);
+    }
+
+    private Sprite? PortraitOf(HeroType? hero) => hero is { } type ? m_visualDatabase.GetHeroVisualData(type)?.CharacterSelectionSprite : null;
+}
