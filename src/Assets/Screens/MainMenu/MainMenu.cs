@@ -1,4 +1,4 @@
-using static Vorlan.Zelvo.MainMenuTabbableScreen;
+using TabRecord = Vorlan.Zelvo.MainMenuTabbableScreen.MainMenuScreen;
 
 namespace Vorlan.Zelvo.Assets;
 
@@ -20,7 +20,7 @@ public static class MainMenu
         return new UIManagerMain { m_screens = screens.On(canvas), m_settings = InterfaceAssets.Settings }.On(canvas);
     }
 
-    private static MainMenuScreen[] Tabs()
+    private static TabRecord[] Tabs()
     {
         var play = PlayTab.Create();
         return
@@ -51,13 +51,13 @@ public static class MainMenu
         new HeroPages().Templates(),
     };
 
-    private static MainMenuScreen Tab(string caption, Icon icon, int offset, TabbableUIScreen page)
+    private static TabRecord Tab(string caption, Icon icon, int offset, TabbableUIScreen page)
     {
         var button = new TabButton(caption, icon) { Name = $"{caption} tab", Width = 196 };
         var marker = new Picture(Icons.Down, 22) { Anchor = Anchor.Top, Offset = new(0, 13), Color = Theme.Gold };
         var shade = new Panel { Anchor = Anchor.Fill, Radius = 14, Color = Theme.Ink.WithAlpha(0.16f), CatchesPointer = false };
         button.Children.Add([marker, shade]);
-        return new MainMenuScreen(button, page, offset, ActiveImage: marker, ActivePanel: button.Lit, InactivePanel: shade);
+        return new TabRecord(button, page, offset, ActiveImage: marker, ActivePanel: button.Lit, InactivePanel: shade);
     }
 
     private static MainMenuTabbableScreen Host()

@@ -1,0 +1,86 @@
+using Vorlan.Shared.User;
+
+namespace Vorlan.Zelvo.WindowTests;
+
+/// <summary>Pictures of the pages that open from the main menu, empty and full.</summary>
+public sealed class MenuPagePictureTests : IDisposable
+{
+    private readonly TestGame m_game = TestGame.AtMainMenu(window: true);
+
+    public MenuPagePictureTests() => m_game.FrameSeconds = 1 / 16f;
+
+    public void Dispose() => m_game.Dispose();
+
+    [Fact]
+    public void TheShop()
+    {
+        Visit("shop", "Watch Ad", "Shop tab");
+        Visit("shop-confirm", "Confirm", "Energy Barrel");
+        Visit("shop-bought", "Purchase Success", "Confirm");
+        Visit("shop-refused", "enough gems", "OK", "Bigger Tank", "Confirm");
+        Visit("shop-advert", "Reward in 5", "Gem Pouch", "Confirm");
+        Visit("shop-advert-watched", "Ad Watched!");
+        m_game.StopServer();
+        Visit("shop-offline", "COME BACK LATER", "OK", "Play tab", "Shop tab");
+    }
+
+    [Fact]
+    public void BoardsRewardsAndReplays()
+    {
+        Visit("leaderboard-empty", "No scores yet", "Leaderboard");
+        Visit("season", "Legend", "Season Tiers");
+        Visit("rewards-empty", "used 0 times", "Home", "Rewards");
+        Visit("rewards-share", "Copy Code", "Share Code");
+        Visit("rewards-claim", "Claim", "Close", "Enter a Code");
+        Visit("rewards-refused", "REFERRAL FAILED", "Claim");
+        Visit("replays-empty", "1 of 0", "OK", "Back", "Options", "Replays");
+
+        FillTheLists();
+        Visit("replays", "1 of 2", "Back", "Replays");
+        Visit("replays-plain", "Victory", "Home", "More Modes", "Replays");
+        Visit("rewards", "used 2 times", "Back", "Back", "Rewards");
+        Visit("leaderboard-around", "Back to Top", "Back", "Leaderboard", "My Position");
+        Visit("leaderboard", "9,000", "Back to Top");
+        m_game.StopServer();
+        Visit("leaderboard-offline", "Could not connect", "Daily");
+    }
+
+    [Fact]
+    public void TheHomeMenuAndItsHeroPages()
+    {
+        Visit("home", "Unranked Lobby", "More Modes");
+        Visit("home-teams", "Axe and Frost", "Hero");
+        Visit("home-card", "Team 1 - Old Rime", "Old Rime");
+        Visit("home-equipment", "Rage", "Equipment");
+        Visit("home-abilities", "Axe Throw", "Back", "Abilities");
+        Visit("home-tactics", "Gang Up", "Back", "Tactics");
+        Visit("home-roster", "Guardian", "Back", "Roster");
+    }
+
+    private void Visit(string picture, string awaited, params string[] clicks)
+    {
+        foreach (var click in clicks)
+            m_game.Click(click);
+        m_game.PlayUntilSees(awaited);
+        m_game.PlayFor(0.4f);
+        m_game.Shot(picture);
+        Assert.Empty(m_game.LayoutProblems);
+    }
+
+    private void FillTheLists()
+    {
+        m_game.RankRivals("Astrid", "Kenji", "UlfTheUnreasonablyLongNamed", "Mei", "Sigrun", "Taro");
+        var team = Json.Write(new LeaderboardMetadata(Quantum.Zelvo.HeroType.Ranger, Quantum.Zelvo.HeroType.Mage, default));
+        m_game.Finish(UserManager.Instance.SubmitLeaderboardScore("ranked", isTournament: false, 4250, team));
+        var code = m_game.Finish(UserManager.Instance.FetchReferralInfo()).Value.OriginalCode;
+        foreach (var name in new[] { "Astrid", "Kenji", "Mei", "Taro" })
+        {
+            using var friend = m_game.LogInOther(name);
+            m_game.Finish(friend.ClaimReferralCode(code));
+            code = name == "Astrid" ? code : m_game.Finish(friend.FetchReferralInfo()).Value.OriginalCode;
+        }
+
+        for (var number = 0; number < 8; number++)
+            TestGame.StoreReplay(number, (ModeDatabase.GameMode)(number % 3 * 2));
+    }
+}
