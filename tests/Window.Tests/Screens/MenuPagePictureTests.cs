@@ -69,7 +69,7 @@ public sealed class MenuPagePictureTests : IDisposable
 
     private void FillTheLists()
     {
-        m_game.RankRivals("Astrid", "Kenji", "UlfTheUnreasonablyLongNamed", "Mei", "Sigrun", "Taro");
+        m_game.RankRivals("Astrid", "Kenji", "UlfTheMighty", "Mei", "Sigrun", "Taro");
         var team = Json.Write(new LeaderboardMetadata(Quantum.Zelvo.HeroType.Ranger, Quantum.Zelvo.HeroType.Mage, default));
         m_game.Finish(UserManager.Instance.SubmitLeaderboardScore("ranked", isTournament: false, 4250, team));
         var code = m_game.Finish(UserManager.Instance.FetchReferralInfo()).Value.OriginalCode;

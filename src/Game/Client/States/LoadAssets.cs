@@ -12,16 +12,24 @@ public sealed class LoadAssets : ClientState
 
     private static Node? s_serviceInstance;
 
+    private Node? m_firstSceneRoot;
+
     public override void Enter()
     {
         AudioManager.Create(Data.ClientSettings.AudioManager);
         VFXManager.Create(Data.ClientSettings.VFXManager);
         if (!s_serviceInstance.IsAlive())
             CreateServices();
+        m_firstSceneRoot = Scenes.Active.Root;
         RequestStateOf(Scenes.Active.Name);
     }
 
-    public override void OnSceneLoaded(Scene scene) => RequestStateOf(scene.Name);
+    // The scene that made the client is announced afterwards, when its request may be held back for a login.
+    public override void OnSceneLoaded(Scene scene)
+    {
+        if (scene.Root != m_firstSceneRoot)
+            RequestStateOf(scene.Name);
+    }
 
     private void CreateServices()
     {
