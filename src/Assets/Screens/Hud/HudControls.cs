@@ -8,8 +8,8 @@ public sealed class HudControls : Widget
     public HudControls(HudVariation variation) : base("Controls")
     {
         var (near, far) = variation is HudVariation.Right ? (Anchor.BottomRight, Anchor.BottomLeft) : (Anchor.BottomLeft, Anchor.BottomRight);
-        Ability = new AbilityButton(132, Theme.Gold, Controls.ABILITY) { Anchor = near, Margin = (30, 34) };
-        Consumable = new AbilityButton(88, Theme.Purple, Controls.CONSUMABLE) { Anchor = near, Margin = (146, 150) };
+        Ability = new AbilityButton(132, Theme.Gold, Controls.ABILITY) { Anchor = near, Margin = (30, 34), Icon = { Sprite = Icons.Swords } };
+        Consumable = new AbilityButton(88, Theme.Purple, Controls.CONSUMABLE) { Anchor = near, Margin = (146, 150), Icon = { Sprite = Icons.Star } };
         Dodge = new AbilityButton(96, Theme.Blue, Controls.DODGE) { Anchor = near, Margin = (186, 30), Icon = { Sprite = AbilityIcons.Dodge } };
         Dodge.PointerPressed = _ => Devices.ScreenStick.Press(Controls.DODGE);
         Notification = ReadyNotification(near);

@@ -3,7 +3,7 @@ namespace Vorlan.Zelvo.Assets;
 /// <summary>Knock-outs, sliding in at the right edge under the header.</summary>
 public static class KillFeed
 {
-    private const float WIDTH = 210;
+    private const float WIDTH = 220;
 
     public static PlayGameHUDKillNotifications Create()
     {
@@ -47,5 +47,5 @@ public static class KillFeed
     }
 
     private static PortraitTile Hero(out CrossedOut cross) =>
-        new(52, Theme.Slate) { Children = { new CrossedOut(40, radius: 11) { Active = false }.As(out cross) } };
+        new(56, Theme.Slate) { Children = { new CrossedOut(32, radius: 11, Anchor.CenteredOn(0.82f, 0.18f)) { Active = false }.As(out cross) } };
 }

@@ -56,6 +56,9 @@ public static class Ladder
         return new Row { Gap = 10, Children = { left, right } };
     }
 
+    private static Well EmptySeat() =>
+        new() { Size = new(PORTRAIT - 1), Radius = 22, Children = { new Picture(Icons.Heroes, 64) { Saturation = 0, Color = Theme.Slate } } };
+
     private sealed class Rung : Card
     {
         public Rung(string title, Color color)
@@ -64,7 +67,7 @@ public static class Ladder
             var opponents = Team(Theme.Red, out var main, out var second);
             (Main, Second, opponents.Offset) = (main, second, new Vector2(TEAM_FROM_MIDDLE, -1));
             opponents.Children.Add(Cross);
-            Children.Add(new Well { Size = s_teamSize, Radius = 22, Offset = new(-TEAM_FROM_MIDDLE, -1) });
+            Children.Add(new Row { Gap = 10, Offset = new(-TEAM_FROM_MIDDLE, -1), Children = { EmptySeat(), EmptySeat() } });
             Children.Add([opponents, Versus, new Badge(title, color) { Anchor = Anchor.CenteredOn(0.5f, 1), Height = 34, Text = { FontSize = 19 } }]);
         }
 
@@ -72,7 +75,7 @@ public static class Ladder
 
         public Picture Second { get; }
 
-        public CrossedOut Cross { get; } = new(110, radius: 22);
+        public CrossedOut Cross { get; } = new(110, radius: 22, Anchor.Center);
 
         public Text Versus { get; } = new("VS", Theme.Display) { Color = Theme.Gold, IsItalic = true };
     }

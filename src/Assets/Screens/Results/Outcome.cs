@@ -1,15 +1,15 @@
 namespace Vorlan.Zelvo.Assets;
 
 /// <summary>
-/// The frame of a result screen. A victory is gold, under a crown, in rays and confetti; a defeat is grey and still, under a skull.
+/// The frame of a result screen. A victory is gold, under a crown, in rays and confetti; a defeat is dark and still, under a skull.
 /// </summary>
 public sealed class Outcome : Panel
 {
-    private const float BANNER_ABOVE_MIDDLE = 240;
+    private const float BANNER_ABOVE_MIDDLE = 236;
 
-    private readonly Sunburst m_rays = new(1250, Theme.Gold.WithAlpha(0.75f)) { Offset = new(0, BANNER_ABOVE_MIDDLE) };
+    private readonly Sunburst m_rays = new(1500, Color.Hex(0xFFF6C8, 0.7f)) { Offset = new(0, BANNER_ABOVE_MIDDLE) };
     private readonly Confetti m_confetti = new();
-    private readonly Picture m_emblem = new(null, 76) { Anchor = Anchor.CenteredOn(0.5f, 1.14f) };
+    private readonly Picture m_emblem = new(null, 70) { Anchor = Anchor.CenteredOn(0.5f, 1.22f) };
     private readonly Panel m_ribbon = Cloth(new(520, 104));
     private readonly Panel m_tails = Cloth(new(650, 72));
     private bool m_isVictory;
@@ -37,9 +37,9 @@ public sealed class Outcome : Panel
 
     public void Show(bool isVictory)
     {
-        var (cloth, sky) = isVictory ? (Theme.Gold, Color.Hex(0x1B3FA8)) : (Color.Hex(0xB92F45), Color.Hex(0x2A1630));
-        m_ribbon.Raised(cloth).Border = m_tails.Raised((isVictory ? Theme.Amber : cloth).Darker(0.25f)).Border = 4;
-        (Color, FadeTo) = (sky.WithAlpha(0.6f), Theme.Ink.WithAlpha(0.85f));
+        var (ribbon, tails) = isVictory ? (Theme.Gold, Color.Hex(0xF2661B)) : (Color.Hex(0xD4202F), Color.Hex(0x7D1226));
+        (m_ribbon.Raised(ribbon).Border, m_tails.Raised(tails).Border) = (4, 4);
+        (Color, FadeTo) = isVictory ? (Color.Hex(0x1F74FF, 0.8f), Color.Hex(0x1A1C96, 0.88f)) : (Color.Hex(0x3A1238, 0.8f), Theme.Ink.WithAlpha(0.92f));
         m_emblem.Sprite = isVictory ? Icons.Crown : Icons.Skull;
         m_rays.Active = m_confetti.Active = m_isVictory = isVictory;
     }

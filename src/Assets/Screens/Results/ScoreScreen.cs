@@ -1,11 +1,11 @@
 namespace Vorlan.Zelvo.Assets;
 
-/// <summary>The result of a scored match: the team and its prize on the left, and the sum that leads to it on the right.</summary>
+/// <summary>The result of a scored match: the team and its running total on the left, and the sum that leads to it on the right.</summary>
 public static class ScoreScreen
 {
     public static ScoreResultScreen Create()
     {
-        var total = new Text("0", Theme.Title) { Color = Theme.Gold };
+        var score = new Text("", Theme.Title) { Color = Theme.Gold };
         var outcome = new Outcome
         {
             Body =
@@ -22,7 +22,7 @@ public static class ScoreScreen
                         Children =
                         {
                             new Row { Gap = 14, Children = { new PortraitTile(184).As(out var main), new PortraitTile(184).As(out var second) } },
-                            Prize(out var score),
+                            RunningTotal(out var total),
                             TournamentTotal(out var tournamentTotal),
                             new Widget
                             {
@@ -58,7 +58,7 @@ public static class ScoreScreen
                                     Line("Flawless team", Icons.Shield, Theme.Purple).As(out var doublePerfect),
                                     Line("Time", Icons.Clock).As(out var time),
                                     Line("Quick finish", Icons.Energy, Theme.Purple).As(out var timeBonus),
-                                    new Row { Height = 56, Padding = new(14, 8, 14, 0), Children = { new Text("Total", Theme.Heading), new Spacer(), total } },
+                                    Sum(score),
                                 },
                             },
                         },
@@ -89,11 +89,18 @@ public static class ScoreScreen
         }.On(outcome);
     }
 
-    private static Punch Prize(out Text score)
+    private static Punch RunningTotal(out Text total)
     {
-        score = new Text("", Theme.Display) { FontSize = 64, Color = Theme.Gold };
-        return new Punch(score) { Flow = Flow.Row, Height = 80, Gap = 10, FromScale = 3, Seconds = 0.35f, Children = { new Picture(Icons.Star, 72), score } };
+        total = new Text("0", Theme.Display) { FontSize = 68, Color = Theme.Gold };
+        return new Punch(total) { Flow = Flow.Row, Size = new(380, 84), Gap = 10, FromScale = 1.15f, Children = { new Picture(Icons.Star, 72), total } };
     }
+
+    private static Row Sum(Text score) => new()
+    {
+        Height = 56,
+        Padding = new(14, 8, 14, 0),
+        Children = { new Text("Total", Theme.Heading), new Spacer(), new Punch(score) { FromScale = 3, Seconds = 0.35f, Children = { score } } },
+    };
 
     private static Punch TournamentTotal(out Text total)
     {

@@ -67,10 +67,9 @@ public sealed partial class UIManagerPlay
     private void ShowPlainResults(bool isWinner, List<string> playerIds)
     {
         var (heroes, ourTeam) = (m_simVisual.AllHeroes, m_simVisual.GetLocalTeamIndex());
-        var winningTeam = isWinner ? ourTeam : 1 - ourTeam;
         ResultScreen.ShowResultScreen(
             m_screens,
-            Array.ConvertAll(heroes, hero => hero.TeamIndex == winningTeam),
+            Array.ConvertAll(heroes, hero => hero.TeamIndex == ourTeam ? isWinner : !isWinner),
             playerIds,
             Array.ConvertAll(heroes, hero => (HeroType)hero.HeroType),
             Array.ConvertAll(heroes, hero => m_simVisual.IsLocalPlayer(hero.PlayerRef)));

@@ -1,0 +1,57 @@
+using Quantum;
+using Quantum.Zelvo;
+using Vorlan.Zelvo.Assets;
+
+namespace Vorlan.Zelvo.WindowTests;
+
+public sealed class MatchScreenTests
+{
+    [Fact]
+    public void TheInMatchScreensHoldAtTheirFullest()
+    {
+        using var game = TestGame.BootMatch(StageCatalogue.Arenas[1], window: true);
+        (game.Data.NextState, game.Data.HudVariation) = (ClientStateType.BattleRoyalDoubles, HudVariation.Left);
+        var match = game.PlayUntilBattle();
+        var manager = Scenes.Find<UIManagerPlay>()!;
+        game.PlayFor(0.5f);
+        game.Shot("hud-ready");
+        game.PlayUntil(() => match.AllHeroes.Any(hero => hero.IsDead));
+        game.PlayFor(0.5f);
+        QuantumManager.ShutdownAllRunners();
+        game.CheckLayout("hud-crowded");
+
+        manager.OpenMenu<PlayReplayHUDScreen>();
+        game.PlayFor(0.5f);
+        game.Shot("hud-replay");
+
+        manager.OpenMenu<PlayWaitingForPlayersScreen>();
+        game.PlayFor(0.5f);
+        game.Shot("waiting-for-players");
+
+        var (data, screens) = (game.Data, manager.m_screens);
+        data.MatchMode = MatchMode.Tournament;
+        data.TournamentConfiguration = new()
+        {
+            MatchCount = 1,
+            AccumulatedScore = 12345,
+            TournamentOpponentTeamConfig = [data.GetRandomTeamConfiguration(), data.GetRandomTeamConfiguration(), data.OpponentTeamConfiguration],
+        };
+        TournamentProgression.ShowProgression(screens, data, isComplete: false);
+        game.PlayFor(1.5f);
+        game.CheckLayout("ladder");
+
+        HeroType[] team = [HeroType.ImperialMage, HeroType.Guardian];
+        AnalyticsManagement.CreateStatistic(AnalyticsScope.Group, AnalyticsConsts.DAMAGE_DEALT_ID, 864f, "star");
+        AnalyticsManagement.CreateStatistic(AnalyticsScope.Group, AnalyticsConsts.KILLS_MADE_ID, 2, "star");
+        ScoreResultScreen.ShowScoreResultScreen(screens, victory: true, "star", ["star"], team, new(true, true, 12), data);
+        game.PlayFor(1.8f);
+        game.Shot("score-counting");
+        game.FindWidget("Exit Match");
+        game.CheckLayout("score-every-bonus");
+
+        ResultScreen.ShowResultScreen(screens, [false, false], ["star", "mate"], team, [true, false]);
+        game.PlayUntilSees("Leaving in");
+        game.CheckLayout("result-defeat");
+        Assert.Empty(game.LoggedErrors);
+    }
+}
