@@ -8,7 +8,7 @@ public static class CameraRigs
     private const float BATTLE_PITCH = 47;
 
     public static CameraController Battle(GameConfig config) =>
-        Create(config, Viewport.Full, LayerMasks.s_default, hidden: LayerMasks.s_nothing, farthest: 56);
+        Create(config, Viewport.Full, LayerMasks.s_default, hidden: LayerMasks.s_nothing, farthest: 64);
 
     /// <summary>One team's half of a split window. It sees what is on its own layer, and not what is on the other team's.</summary>
     public static CameraController Team(GameConfig config, int teamIndex) => teamIndex == 0
@@ -31,9 +31,9 @@ public static class CameraRigs
                         new SoundListener(),
                     },
                 },
-                CloseUp("IntroPlayerFocus", offset: new(-3.5f, 4.2f, 12.5f), aimHeight: 2.2f, blend: 0).As(out var playerFocus),
-                Overview("IntroStageFocus", heroes, farthest, blend: 1.5f).As(out var stageFocus),
-                Overview("Gameplay", heroes, farthest, blend: 0.8f).As(out var gameplay),
+                CloseUp("IntroPlayerFocus", offset: new(2.5f, 6, 9.5f), aimHeight: 2.3f, blend: 0).As(out var playerFocus),
+                Overview("IntroStageFocus", heroes, size: 0.66f, farthest: 90, blend: 1.5f).As(out var stageFocus),
+                Overview("Gameplay", heroes, size: 0.86f, farthest, blend: 0.8f).As(out var gameplay),
                 CloseUp("EndGame", offset: new(0, 9, -17), aimHeight: 2, blend: 1.4f).As(out var endGame),
             },
         };
@@ -51,7 +51,7 @@ public static class CameraRigs
             m_virtualCameraFollows = [.. rig.GetAllInChildren<CameraFollow>()],
             m_perlin = new CameraNoise { Degrees = 0.2f }.On(gameplay),
             m_targetGroup = heroes,
-            m_nonPlayerFollowWeight = 0.85f,
+            m_nonPlayerFollowWeight = 0.95f,
         }.On(rig);
     }
 
@@ -66,14 +66,14 @@ public static class CameraRigs
     };
 
     // The heroes sit a little below the middle, since their bars are above them and the HUD's are along the top.
-    private static Node Overview(string name, TargetGroup heroes, float farthest, float blend) => new(name)
+    private static Node Overview(string name, TargetGroup heroes, float size, float farthest, float blend) => new(name)
     {
         LocalPosition = Shapes.Direction(180, BATTLE_PITCH) * farthest,
         LocalRotation = Rotations.Euler(BATTLE_PITCH, 0, 0),
         Components =
         {
             new VirtualCamera { FieldOfView = 32, BlendSeconds = blend },
-            new GroupFraming { Group = heroes, Size = 0.92f, CenterOffset = new(0, 0.07f), MinDistance = 38, MaxDistance = farthest, Sharpness = 2.6f },
+            new GroupFraming { Group = heroes, Size = size, CenterOffset = new(0, 0.1f), MinDistance = 38, MaxDistance = farthest, Sharpness = 2.6f },
         },
     };
 }

@@ -26,6 +26,8 @@ internal static class FloorSprites
     public static Texture DashedRing => field ??= Paint(512, point =>
         Edge(0.008f - MathF.Abs(point.Length() - 0.985f), 0.005f) * Edge(MathF.Sin(MathF.Atan2(point.X, point.Y) * 36) + 0.3f, 0.3f));
 
+    public static Texture Rim => field ??= Paint(256, point => Edge(0.018f - MathF.Abs(point.Length() - 0.97f), 0.012f));
+
     /// <summary>A warning's outline, with a light wash inside.</summary>
     public static Texture Warning => field ??= Paint(256, point => Outlined(1 - point.Length(), 0.045f, 0.012f));
 

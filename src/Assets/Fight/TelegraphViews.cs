@@ -47,6 +47,14 @@ internal static class TelegraphViews
         });
     }
 
+    /// <summary>The line around a lingering area.</summary>
+    public static Node Rim(float radius)
+    {
+        var rim = Part(FloorSprites.Rim, 9);
+        rim.LocalScale = new Vector3(radius * 2);
+        return new AreaRimViewComponent { m_rim = rim.Get<DecalTinter>()!, m_colours = Colours }.On(rim).Node;
+    }
+
     private static Node Part(Texture picture, int order) =>
         new("Decal") { Components = { new Decal { Material = picture.Blended(), Order = order }, new DecalTinter() } };
 

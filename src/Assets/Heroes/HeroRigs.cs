@@ -49,6 +49,7 @@ public static class HeroRigs
             CharacterSet = set,
         }.On(root);
         root.Components.Add(new CharacterCustomizer { m_characterRig = rig, m_customisationData = set.CustomisationData.DeepCopy() });
+        root.Components.Add(HeroCues.Create(hero, CastingOf(hero).Faction, rig));
 
         rig.LoadCharSet(set);
         rig.Animator.Advance(0);

@@ -3,10 +3,22 @@ namespace Vorlan.Engine;
 /// <summary>Where a camera is, where it looks and how wide it sees.</summary>
 public readonly record struct Shot(Vector3 Position, Quaternion Rotation, float FieldOfView)
 {
-    public static Shot Lerp(Shot from, Shot to, float t) => new(
-        Vector3.Lerp(from.Position, to.Position, t),
-        Quaternion.Slerp(from.Rotation, to.Rotation, t),
-        float.Lerp(from.FieldOfView, to.FieldOfView, t));
+    private const float FARTHEST_SUBJECT = 100;
+
+    private Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+
+    /// <summary>How far ahead it meets the floor.</summary>
+    private float Reach => Forward.Y < 0 ? Math.Clamp(Position.Y / -Forward.Y, 0, FARTHEST_SUBJECT) : 0;
+
+    /// <summary>Swings around what the two look at with a level horizon, so that the subject stays in the picture however far it turns.</summary>
+    public static Shot Lerp(Shot from, Shot to, float t)
+    {
+        var turn = to.Rotation.ToEuler() - from.Rotation.ToEuler();
+        var rotation = Rotations.Euler(from.Rotation.ToEuler() + (turn with { Y = Maths.Repeat(turn.Y + 180, 360) - 180 }) * t);
+        var subject = Vector3.Lerp(from.Position + from.Forward * from.Reach, to.Position + to.Forward * to.Reach, t);
+        var position = subject - Vector3.Transform(Vector3.UnitZ, rotation) * float.Lerp(from.Reach, to.Reach, t);
+        return new(position, rotation, float.Lerp(from.FieldOfView, to.FieldOfView, t));
+    }
 }
 
 /// <summary>

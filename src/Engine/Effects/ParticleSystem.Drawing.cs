@@ -2,6 +2,9 @@ namespace Vorlan.Engine;
 
 public sealed partial class ParticleSystem
 {
+    /// <summary>For particles that move with the node, the ground is its own, however it is tilted.</summary>
+    private Quaternion Floor => IsLocal ? Node.Rotation : Quaternion.Identity;
+
     protected internal override void Draw(DrawList list)
     {
         var start = list.Corners.Count;
@@ -29,8 +32,6 @@ public sealed partial class ParticleSystem
         particle.Position = Node.ToWorld(particle.Position);
         particle.Velocity = Vector3.TransformNormal(particle.Velocity, Node.WorldMatrix);
         particle.Size *= NodeScale;
-        if (Facing == ParticleFacing.Ground)
-            particle.Angle += Rotations.YawOf(Node.Forward);
         return particle;
     }
 
@@ -46,7 +47,7 @@ public sealed partial class ParticleSystem
         }
 
         var turn = Facing == ParticleFacing.Ground
-            ? Rotations.Euler(90, particle.Angle, 0)
+            ? Floor * Rotations.Euler(90, particle.Angle, 0)
             : list.EyeRotation * Rotations.Euler(0, 0, particle.Angle);
         var (right, up) = (Vector3.Transform(Vector3.UnitX, turn), Vector3.Transform(Vector3.UnitY, turn));
         list.AddCorners(particle.Position, right * half, up * half, particle.Color);
@@ -56,7 +57,7 @@ public sealed partial class ParticleSystem
     {
         var turn = Facing switch
         {
-            ParticleFacing.Ground => Rotations.Yaw(particle.Angle),
+            ParticleFacing.Ground => Floor * Rotations.Yaw(particle.Angle),
             ParticleFacing.Motion => Rotations.Look(particle.Velocity) * Rotations.Euler(0, 0, particle.Angle),
             _ => Rotations.Around(particle.Axis, particle.Angle),
         };

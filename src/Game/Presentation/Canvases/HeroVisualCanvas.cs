@@ -27,6 +27,7 @@ public sealed class HeroVisualCanvas : Component
     private bool m_isInitialized;
     private Node? m_heroTracker;
     private HeroVisualCanvasElement? m_currentElement;
+    private UIManagerPlay? m_uiManagerPlay;
     private HeroVisual? m_heroVisualParent;
 
     public enum Side
@@ -42,13 +43,12 @@ public sealed class HeroVisualCanvas : Component
 
     public bool IsInitialized => m_isInitialized;
 
-    public bool AreControlsVisible { get; private set; }
-
-    public HeroAbilityVisualData? MainAbility { get; private set; }
+    private PlayGameHUDScreen? GameHUD => m_uiManagerPlay.OrNull()?.GetGameHUD();
 
     public void Init(HeroVisual parent, CameraController camera, Side side)
     {
         (m_heroVisualParent, m_canvas.Camera, m_isInitialized) = (parent, camera.MainCamera, true);
+        m_uiManagerPlay = (Client.Instance?.GetCurrentState() as GameState)?.GameUI;
 
         // A split picture's canvas covers only its own half of the window.
         var border = side is Side.Left or Side.Right ? BORDER_SIZE * 2 : 0;
@@ -104,9 +104,9 @@ public sealed class HeroVisualCanvas : Component
 
     public void SetPlayerName(string name) => m_identifierDisplay.SetPlayerName(name);
 
-    public void SetMainAbility(HeroAbilityVisualData ability) => MainAbility = ability;
+    public void SetMainAbility(HeroAbilityVisualData ability) => GameHUD?.SetAbilityIcon(ability.Sprite);
 
-    public void SetControlVisuals(bool visible) => AreControlsVisible = visible;
+    public void SetControlVisuals(bool visible) => GameHUD?.SetControlsVisible(visible);
 
     public void PerformScoreEvent(int additionalScore)
     {
@@ -115,7 +115,7 @@ public sealed class HeroVisualCanvas : Component
 
         var popUp = m_scoreEventPrefab.Instantiate();
         popUp.m_pin.Point = rig.Center.Position;
-        popUp.StartPerforming(additionalScore, null);
+        popUp.StartPerforming(additionalScore, GameHUD?.GetScoreDisplay());
     }
 
     public void OnUpdate(float deltaTime)

@@ -12,7 +12,7 @@ public sealed class HeroVisualScoreEvent : Component
     public required Text m_text;
     public required WorldPin m_pin;
 
-    public void StartPerforming(int scoreAmount, Widget? display)
+    public void StartPerforming(int scoreAmount, PlayGameHUDScoreDisplay? display)
     {
         Log.Info($"Started performing score event with score: {scoreAmount}");
         m_text.Value = $"{scoreAmount:N0}";
@@ -20,7 +20,7 @@ public sealed class HeroVisualScoreEvent : Component
         Perform(scoreAmount, display).Forget();
     }
 
-    private async Task Perform(int scoreAmount, Widget? display)
+    private async Task Perform(int scoreAmount, PlayGameHUDScoreDisplay? display)
     {
         await Sink(INITIAL_SCORE_TIME, alpha: 1);
         await Wait(INITIAL_SCORE_HANG_TIME);
@@ -35,9 +35,10 @@ public sealed class HeroVisualScoreEvent : Component
             (m_pin.Alpha, m_pin.Point) = (float.Lerp(fromAlpha, alpha, t), point - Vector3.UnitY * INITIAL_SCORE_HEIGHT * t));
     }
 
-    private Tween FlyInto(Widget display, int scoreAmount)
+    private Tween FlyInto(PlayGameHUDScoreDisplay display, int scoreAmount)
     {
-        var target = display.WindowArea.Center;
+        display.AddScore(scoreAmount, ourTeam: true);
+        var target = display.m_ourScoreText.WindowArea.Center;
         return Tween.Play(this, SCORE_TRANSITION_OUT_TIME, Approach, Ease.InQuad);
 
         void Approach(float t) => (m_text.Offset, m_text.Scale) = (m_pin.FromWindow(target) * t, float.Lerp(1, ARRIVING_SCALE, t));

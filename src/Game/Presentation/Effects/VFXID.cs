@@ -66,6 +66,10 @@ public static class VFXID
     public const string KILL_HIT = "Kill hit";
     public const string STUN_LAND = "Stun Land";
     public const string WEAPON_TRAIL = "Weapon trail";
+    public const string STUN_STARS = "Stun Stars";
+    public const string FIZZLE = "Fizzle";
+    public const string PICKUP_HEALING = "Pickup Healing";
+    public const string PICKUP_RAGE = "Pickup Rage";
 
     // Single heroes and their abilities
     public const string SHOOT_MAGE_FIREBALL_PROJECTILE = "Shoot Mage Fireball Projectile";
@@ -94,4 +98,17 @@ public static class VFXID
     public const string IMPERIAL_MAGE_FOX_PROJECTILE_HIT = "imperial mage fox projectile hit";
     public const string ORBITERS_FIRE = "Orbiters fire";
     public const string ORBITER_FIRE = "Orbiter fire";
+    public const string AXE_SLASH = "Axe Slash";
+    public const string MAUL_SMASH = "Maul Smash";
+    public const string STOMP_JUMP = "Stomp Jump";
+    public const string TEAM_HEAL = "Team Heal";
+    public const string SWORD_SLASH = "Sword Slash";
+    public const string SAMURAI_LAND = "Samurai Land";
+    public const string COUNTER_STANCE = "Counter Stance";
+    public const string COUNTER_SLASH = "Counter Slash";
+    public const string SPEAR_THRUST = "Spear Thrust";
+    public const string SHIELD_CHARGE = "Shield Charge";
+    public const string CHALLENGE = "Challenge";
+    public const string FIRE_CHARGE = "Fire Charge";
+    public const string SEAL_CAST = "Seal Cast";
 }

@@ -26,6 +26,11 @@ public abstract class TelegraphViewComponent : EntityViewComponent
 
     protected Vector3 Target { get; private set; }
 
+    private static bool IsOnTheCouch => Client.Instance?.CurrentStateType == ClientStateType.CouchCoop;
+
+    /// <summary>On the couch each team has its own copy of a telegraph, which only its camera sees.</summary>
+    private int ViewingTeam => FPMath.FloorToInt(m_telegraphData.teamIndex);
+
     public override void OnActivate(Frame frame)
     {
         m_telegraphData = frame.Get<TelegraphComponent>(EntityRef).data;
@@ -33,6 +38,8 @@ public abstract class TelegraphViewComponent : EntityViewComponent
         UpdateSize(m_telegraphData.size.ToVector3());
         UpdateProportion(-1);
         UpdateColourFromSender(frame, m_telegraphData.sender);
+        if (IsOnTheCouch && CameraController.Instances.FirstOrDefault(rig => rig.CameraIndex == ViewingTeam) is { } camera)
+            UpdateLayer(camera.GetLayer());
     }
 
     public override void OnUpdateView()
@@ -62,8 +69,20 @@ public abstract class TelegraphViewComponent : EntityViewComponent
 
     public void SetTeamColours(bool isAlly) => SetColour(isAlly ? m_colourConfiguration.AllyColour : m_colourConfiguration.EnemyColour);
 
-    public void UpdateColourFromSender(Frame frame, EntityRef sender) =>
-        SetTeamColours(frame.TryGet<HeroState>(sender, out var hero) && hero.TeamIndex == 0);
+    public void UpdateColourFromSender(Frame frame, EntityRef sender)
+    {
+        // A lobbed projectile sends its own telegraph, on behalf of its thrower.
+        var hero = frame.TryGet<Projectile>(sender, out var projectile) ? projectile.OwnerEntity : sender;
+        if (Client.Instance?.CurrentStateType == ClientStateType.TrainingState)
+            return;
+
+        if (IsOnTheCouch)
+            SetTeamColours(frame.TryGet<HeroState>(hero, out var state) && state.TeamIndex == ViewingTeam);
+        else if (Client.Instance?.GetCurrentState() is MatchState { SimVisual: { } match })
+            SetTeamColours(match.IsEntityOnLocalTeam(hero));
+        else
+            SimulationLog.Shared.Error("Telegraphing is being done in an incorrect state!");
+    }
 
     protected static Vector2 OnFloor(Vector3 point) => new(point.X, point.Z);
 
@@ -74,7 +93,7 @@ public abstract class TelegraphViewComponent : EntityViewComponent
     /// <summary>From 0 to 1 as the attack nears, and -1 before the first update.</summary>
     protected abstract void UpdateProportion(float proportion);
 
-    public void UpdateLayer(int layer) => m_telegrapherParent.SetLayerRecursively(layer);
+    private void UpdateLayer(int layer) => m_telegrapherParent.SetLayerRecursively(layer);
 
     private void SetColour(Color colour) => Array.ForEach(m_decalTinters, tinter => tinter.SetTintColour(colour));
 
