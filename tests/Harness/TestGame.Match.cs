@@ -20,8 +20,25 @@ public sealed partial class TestGame
     public static TestGame BootMatch(StageSettings? stage = null, string? profile = null, bool window = false)
     {
         var game = Boot((stage ?? StageCatalogue.StoneCircle).SceneName, profile, window);
+        Preferences.SetInt(GameConstants.HAS_COMPLETED_FTUE, 1);
         game.FrameSeconds = 1 / 16f;
         return game;
+    }
+
+    /// <summary>Asks for the replay as the replay browser would.</summary>
+    public void WatchReplay(ReplayMatchData? replay)
+    {
+        Data.CurrentStage = Data.ClientSettings.GetStageByName(replay?.StageName ?? "");
+        (Data.ReplayFile, Data.GameMode, Data.NextState) = (replay, GameMode.Replay, ClientStateType.Replay);
+    }
+
+    /// <summary>Minimises the headless window for a frame.</summary>
+    public void Minimise()
+    {
+        var window = (HeadlessWindow)Host.Window;
+        window.IsMinimised = true;
+        Step();
+        window.IsMinimised = false;
     }
 
     public SimVisual PlayUntilBattle()
@@ -69,7 +86,4 @@ public sealed partial class TestGame
         Click("Exit Match", seconds: 30);
         PlayUntilMainMenu();
     }
-
-    public void PlayUntilMainMenu() =>
-        Await(() => Scenes.Active.Name == SceneCatalogue.MAIN && GameFaderHelper.Cover == 0, 30, "the main menu shows");
 }

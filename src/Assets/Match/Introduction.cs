@@ -1,4 +1,5 @@
 using Vorlan.Audio;
+using Vorlan.UI;
 
 namespace Vorlan.Zelvo.Assets;
 
@@ -20,7 +21,7 @@ public sealed class Introduction
         Bounce = new Color(0.6f, 0.55f, 0.7f),
     };
 
-    private readonly CharacterVisual[] m_heroes = [Hero(0, 155), Hero(0, 205), Hero(-1.75f, 166), Hero(1.75f, 194)];
+    private readonly CharacterVisual[] m_heroes = [Hero(0, 155), Hero(0, 205), Hero(-2.3f, 170), Hero(2.3f, 190)];
     private readonly Camera m_camera = new() { FieldOfView = 24, LayerMask = 1 << STUDIO_LAYER, Background = Color.Clear, Lighting = s_light };
     private readonly Picture m_film = new() { Anchor = Anchor.Fill, Fit = PictureFit.Cover };
     private readonly Widget m_behind = new() { Anchor = Anchor.Fill };
@@ -55,8 +56,8 @@ public sealed class Introduction
 
         var timeline = new Timeline(
         [
-            .. CloseUp(m_heroes[0], start: 0, side: -1, Theme.Gold, "YOU"),
-            .. CloseUp(m_heroes[1], start: CLOSE_UP, side: 1, Theme.Sky, "YOUR ALLY"),
+            .. CloseUp(m_heroes[0], start: 0, side: -1, Theme.Gold),
+            .. CloseUp(m_heroes[1], start: CLOSE_UP, side: 1, Theme.Sky),
             .. LineUp(stage, start: 2 * CLOSE_UP),
             Flash(0, Color.Black, from: 1, to: 0),
             Flash(CLOSE_UP, Color.White, from: 0.7f, to: 0),
@@ -78,7 +79,7 @@ public sealed class Introduction
     }
 
     /// <param name="side">-1 puts the hero on the left of the picture, 1 on the right.</param>
-    private TimelineTrack[] CloseUp(CharacterVisual hero, float start, int side, Color color, string role)
+    private TimelineTrack[] CloseUp(CharacterVisual hero, float start, int side, Color color)
     {
         var band = m_behind.Children.Add(new Panel
         {
@@ -94,13 +95,13 @@ public sealed class Introduction
         var caption = m_inFront.Children.Add(new Column
         {
             Active = false,
-            Anchor = Anchor.CenteredOn(0.5f - 0.235f * side, 0.48f),
+            Anchor = Anchor.CenteredOn(0.5f - 0.25f * side, 0.48f),
             Gap = 6,
             Angle = 4,
             Children =
             {
-                new Text(role, Theme.Title) { Color = color },
-                Ribbon(Theme.Navy, 104, new Text("", Theme.Display) { FontSize = 52 }.As(out var name)),
+                new Text("", Theme.Title) { Color = color }.As(out var role),
+                Ribbon(Theme.Navy, 116, new Text("", Theme.Display) { FontSize = 64 }.As(out var name)),
             },
         });
         return
@@ -113,6 +114,7 @@ public sealed class Introduction
                 {
                     Show(hero);
                     hero.Animator?.SetTrigger("mainAttack");
+                    role.Value = hero.HeroType.ToString().CamelCapsToWords().ToUpperInvariant();
                     name.Value = Client.Instance?.Settings.HeroVisualDatabase.GetHeroVisualData(hero.HeroType)?.HeroName.ToUpperInvariant() ?? "";
                 },
                 OnProgress = t => Film(new(-side * float.Lerp(3.4f, 1.7f, Ease.OutCubic.At(t * 2.5f)), 2.35f, 0), float.Lerp(12.2f, 11.2f, t)),

@@ -50,7 +50,8 @@ public sealed class GameFaderHelper : Component
         m_isFadedIn = fadeIn;
         m_fade?.Stop();
         SwallowInput(true);
-        m_fade = Tween.Play(this, m_faderCanvas.Alpha, fadeIn ? 0 : 1, duration, alpha => m_faderCanvas.Alpha = alpha, Ease.InOutQuad)
+        var ease = fadeIn ? Ease.OutCubic : Ease.InOutQuad;
+        m_fade = Tween.Play(this, m_faderCanvas.Alpha, fadeIn ? 0 : 1, duration, alpha => m_faderCanvas.Alpha = alpha, ease)
             .Unscaled()
             .Then(() => SwallowInput(!fadeIn));
         await Waits.UnscaledSeconds(duration);

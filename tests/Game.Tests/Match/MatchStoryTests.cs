@@ -1,0 +1,187 @@
+using Quantum;
+using Quantum.Zelvo;
+using Vorlan.Audio;
+using Vorlan.Zelvo.Assets;
+
+namespace Vorlan.Zelvo.Tests;
+
+public sealed class MatchStoryTests
+{
+    [Fact]
+    public void AScoredMatchIsHeardStoredAndReplayedToTheSameEnd()
+    {
+        using var game = TestGame.BootMatch(StageCatalogue.TempleCourtyard);
+        game.Data.GameConfiguration = new(GameScoreType.Score);
+        var played = game.PlayUntilBattle();
+        var (mix, heard, score) = (SoundOutput.Record(), new HashSet<AudioType>(), 0);
+        played.OnScoreAdded += (points, _) => score += points;
+        played.QtmGame.TickVerified += _ => heard.UnionWith(AudioManager.ActiveAudio.Select(sound => sound.Type));
+        var lastFrame = (Tick: 0, Checksum: 0UL);
+        played.QtmGame.Events.Subscribe<EventGameOverEvent>(_ => lastFrame = EndOf(played));
+
+        var hasWon = game.PlayToResult();
+        played.GameFinished(winningTeamIndex: 0);
+        mix.Save(Repository.Shot("match.wav"));
+        Assert.Superset(new HashSet<AudioType> { AudioType.MusicMaster, AudioType.Ambience }, heard);
+        Assert.InRange(mix.Peak, 0.2f, 0.999f);
+        Assert.True(score > 0 && played.GameDuration > 5);
+        game.LeaveMatch();
+
+        var key = Assert.Single(LocalReplayData.GetAllReplayKeys());
+        Assert.Equal(hasWon, LocalReplayData.LoadReplayInfoData(key)!.LocalPlayerVictory);
+        game.WatchReplay(LocalReplayData.LoadReplayMatchData(key));
+        var watched = game.PlayUntilBattle();
+        game.Click("Play");
+        Assert.Equal(hasWon, game.PlayToResult());
+        Assert.Equal(lastFrame, EndOf(watched));
+        game.LeaveMatch();
+
+        Assert.Single(LocalReplayData.GetAllReplayKeys());
+        Assert.Empty(game.LoggedErrors);
+
+        static (int, ulong) EndOf(SimVisual match) => (match.QtmGame.Verified.Number, match.QtmGame.Verified.Checksum());
+    }
+
+    [Theory]
+    [InlineData(ClientStateType.GameState, MatchMode.Battle, 4)]
+    [InlineData(ClientStateType.GameState, MatchMode.Training, 4)]
+    [InlineData(ClientStateType.BattleRoyal, MatchMode.Battle, 6)]
+    [InlineData(ClientStateType.BattleRoyalDoubles, MatchMode.Battle, 8)]
+    [InlineData(ClientStateType.GtfoMode, MatchMode.Battle, 5)]
+    public void EveryUnscoredModeIsPlayedThroughToTheMenu(ClientStateType state, MatchMode mode, int heroes)
+    {
+        var isPractice = mode == MatchMode.Training;
+        using var game = TestGame.BootMatch(isPractice ? StageCatalogue.PracticeYard : StageCatalogue.FrozenRuin);
+        (game.Data.NextState, game.Data.MatchMode) = (state, mode);
+
+        var match = game.PlayUntilBattle();
+        Assert.Equal(heroes, match.AllHeroes.Length);
+        Assert.Equal(state != ClientStateType.GameState, AbilityTelegraphSystem.CurrentTelegraphMode == AbilityTelegraphSystem.TelegraphMode.None);
+        if (isPractice)
+            KnockOutADummyAndStop(game);
+        game.PlayToResult();
+        game.LeaveMatch();
+
+        Assert.Equal(state == ClientStateType.GameState, LocalReplayData.GetAllReplayKeys().Length == 1);
+        Assert.Empty(game.LoggedErrors);
+    }
+
+    [Fact]
+    public void ATournamentIsThreeMatchesInThreeArenas()
+    {
+        using var game = TestGame.BootMatch();
+        SelectedTeamConfiguration[] opponents = [new(HeroType.Guardian, HeroType.Warrior), new(HeroType.Mage, HeroType.Mage), new(HeroType.Ranger, HeroType.Enhancer)];
+        (game.Data.MatchMode, game.Data.GameConfiguration) = (MatchMode.Tournament, new(GameScoreType.Score));
+        game.Data.TournamentConfiguration = new()
+        {
+            TournamentOpponentTeamConfig = opponents,
+            MatchSceneNames = [.. StageCatalogue.Arenas.Select(stage => stage.SceneName)],
+        };
+
+        foreach (var (round, stage) in StageCatalogue.Arenas.Index())
+        {
+            if (round > 0)
+                game.Click("Next Match", seconds: 30);
+            game.PlayUntil(() => Scenes.Active.Name == stage.SceneName);
+            game.WeakenEnemies();
+            Assert.Equal(opponents[round].TeamPlayers.Select(hero => (int)hero.HeroType), game.Match.GetOpponentVisuals().Select(hero => hero.HeroType));
+            Assert.True(game.PlayToResult());
+        }
+
+        game.LeaveMatch();
+        Assert.Empty(game.LoggedErrors);
+    }
+
+    [Fact]
+    public void APausedMatchStandsStillAndASurrenderedOneIsLost()
+    {
+        using var game = TestGame.BootMatch();
+        var frame = game.PlayUntilBattle().QtmGame.Verified;
+        game.PlayFor(1);
+
+        game.Press(Key.Escape);
+        var pausedAt = frame.Number;
+        game.PlayFor(1);
+        Assert.Equal(pausedAt, frame.Number);
+        game.Click("Resume");
+        game.PlayUntil(() => frame.Number > pausedAt);
+
+        game.Minimise();
+        game.Click("Surrender");
+        Assert.False(game.PlayToResult());
+        game.LeaveMatch();
+        Assert.Empty(game.LoggedErrors);
+    }
+
+    [Fact]
+    public void LeavingDuringTheSlowMotionLeavesTheMenuAtFullSpeed()
+    {
+        using var game = TestGame.BootMatch();
+        game.WeakenEnemies();
+        game.FightUntil(() => Time.Scale < 1);
+
+        game.Match.BackToMain();
+        game.PlayUntilMainMenu();
+
+        Assert.Equal(1, Time.Scale);
+        Assert.Empty(game.LoggedErrors);
+    }
+
+    [Fact]
+    public void APlayerWhoMinimisesASharedMatchForfeitsBeforeLeaving()
+    {
+        using var game = TestGame.BootMatch();
+        var frame = game.PlayUntilBattle().QtmGame.Verified;
+        game.Data.GameMode = GameMode.LocalMP;
+
+        game.Minimise();
+        Assert.True(game.Data.DidDisconnectEarly);
+        game.PlayUntilMainMenu();
+
+        Assert.Equal(1, frame.GlobalState.WinningTeam);
+    }
+
+    [Theory]
+    [InlineData("session", "Failed to start game")]
+    [InlineData("view", "Failed to start game")]
+    [InlineData("heroes", "Failed to start game")]
+    [InlineData("no replay", "Replay file is null")]
+    [InlineData("garbled replay", "Quantum replay data could not be deserialized")]
+    [InlineData("unknown arena", "The arena of this replay is not in the game")]
+    public void AStartThatFailsEndsInADialogOverTheMenu(string broken, string message)
+    {
+        using var game = TestGame.BootMatch();
+        var data = game.Data;
+        data.CurrentStage = null;
+        switch (broken)
+        {
+            case "session":
+                data.GameMode = GameMode.Replay;
+                break;
+            case "view":
+                data.ClientSettings.m_simVisual = () => throw new InvalidOperationException("No view");
+                break;
+            case "heroes":
+                Scenes.Find<EntityViewUpdater>()!.m_views = new Dictionary<string, Template<EntityView>>();
+                break;
+            default:
+                var stage = broken == "unknown arena" ? "scene_stage_gone" : StageCatalogue.StoneCircle.SceneName;
+                game.WatchReplay(broken == "no replay" ? null : new() { StageName = stage, QuantumReplayJson = "{" });
+                break;
+        }
+
+        game.PlayUntilMainMenu();
+
+        Assert.Contains(message, game.TextsOnScreen);
+        Assert.False(QuantumManager.IsAnyRunnerActive);
+    }
+
+    // The dummy that walks cannot fall, so practice lasts until the player has had enough.
+    private static void KnockOutADummyAndStop(TestGame game)
+    {
+        game.WeakenEnemies();
+        game.FightUntil(() => game.Match.AllHeroes.Any(hero => hero.IsDead));
+        game.Click("Pause");
+        game.Click("Surrender");
+    }
+}
