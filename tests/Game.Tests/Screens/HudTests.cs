@@ -38,6 +38,23 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void AHiddenInterfaceKeepsUpWithTheMatchAndLeavesNothingBehind()
+    {
+        using var game = TestGame.BootMatch();
+        var screens = Scenes.Find<UIManagerPlay>()!;
+        screens.Visible = false;
+        game.PlayUntilBattle();
+        game.FightUntil(() => game.Match.AllHeroes.Any(hero => hero.IsDead));
+        Assert.False(game.Sees("Battle!"));
+
+        screens.Visible = true;
+        game.FindWidget("Pause");
+
+        Assert.Null(Scenes.Find<PlayGameHUDKillNotificationPrefab>());
+        Assert.Empty(game.LoggedErrors);
+    }
+
+    [Fact]
     public void HeroesBeyondThePanelsAndRowsAreLeftOut()
     {
         using var game = TestGame.BootMatch();

@@ -27,5 +27,6 @@ public sealed class LobbyDataTests
     [InlineData("\"Players\":[", "\"Players\":[null,")]
     [InlineData("{\"_index\":2}", "[]")]
     [InlineData("\"Teams\"", "\"Others\"")]
-    public void ADamagedLineUpCountsAsMissing(string sound, string damaged) => Assert.Null(LobbyData.FromJson(LINE_UP.Replace(sound, damaged)));
+    public void ADamagedLineUpCountsAsMissing(string sound, string damaged) =>
+        Assert.Null(LobbyData.FromJson(LINE_UP.Replace(sound, damaged)));
 }

@@ -30,15 +30,18 @@ public sealed class ResultScreenTests : IDisposable
     [InlineData(MatchMode.Tournament, GameMode.Local, false, true, true, 1)]
     [InlineData(MatchMode.Tournament, GameMode.Local, false, false, false, 1)]
     [InlineData(MatchMode.Tournament, GameMode.Replay, false, true, false, 0)]
-    public void AScoreIsCountedUpSentIfItCountsAndLeftOnce(MatchMode mode, GameMode gameMode, bool isRanked, bool hasBoard, bool isSent, int wins)
+    public void AScoreIsCountedUpSentIfItCountsAndLeftOnce(
+        MatchMode mode, GameMode gameMode, bool isRanked, bool hasBoard, bool isSent, int wins)
     {
         var (data, exits) = (m_game.Data, 0);
-        (data.MatchMode, data.GameMode, data.IsRankedBotGame, data.TournamentConfiguration.AccumulatedScore) = (mode, gameMode, isRanked, 5000);
+        (data.MatchMode, data.GameMode, data.IsRankedBotGame, data.TournamentConfiguration.AccumulatedScore) =
+            (mode, gameMode, isRanked, 5000);
         if (!hasBoard)
             data.ClientSettings.m_onlineConfig = new OnlineConfig();
         AnalyticsManagement.CreateStatistic(AnalyticsScope.Group, AnalyticsConsts.DAMAGE_DEALT_ID, 100f, "me");
 
-        ScoreResultScreen.ShowScoreResultScreen(m_screens, true, "me", ["me"], s_types, new(GameDuration: 40), data)!.InitExit(() => exits++);
+        var screen = ScoreResultScreen.ShowScoreResultScreen(m_screens, true, "me", ["me"], s_types, new(GameDuration: 40), data)!;
+        screen.InitExit(() => exits++);
         m_game.PlayFor(2.5f);
         Assert.False(m_game.Sees("Exit Match"));
         m_game.Click("Exit Match");

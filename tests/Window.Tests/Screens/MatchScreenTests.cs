@@ -13,9 +13,11 @@ public sealed class MatchScreenTests
         (game.Data.NextState, game.Data.HudVariation) = (ClientStateType.BattleRoyalDoubles, HudVariation.Left);
         var match = game.PlayUntilBattle();
         var manager = Scenes.Find<UIManagerPlay>()!;
-        game.PlayFor(0.5f);
-        game.Shot("hud-ready");
-        game.PlayUntil(() => match.AllHeroes.Any(hero => hero.IsDead));
+        ref var hero = ref match.QtmGame.Verified.Get<HeroState>(match.PlayerEntities[0]);
+        hero.CurrentHealth /= 3;
+        game.PlayFor(1);
+        game.Shot("hud-low-health");
+        game.PlayUntil(() => match.AllHeroes.Any(view => view.IsDead));
         game.PlayFor(0.5f);
         QuantumManager.ShutdownAllRunners();
         game.CheckLayout("hud-crowded");
@@ -34,7 +36,7 @@ public sealed class MatchScreenTests
         {
             MatchCount = 1,
             AccumulatedScore = 12345,
-            TournamentOpponentTeamConfig = [data.GetRandomTeamConfiguration(), data.GetRandomTeamConfiguration(), data.OpponentTeamConfiguration],
+            TournamentOpponentTeamConfig = [.. Enumerable.Range(0, 3).Select(_ => data.GetRandomTeamConfiguration())],
         };
         TournamentProgression.ShowProgression(screens, data, isComplete: false);
         game.PlayFor(1.5f);

@@ -18,7 +18,7 @@ public sealed class Confetti : Widget
         m_scraps =
         [
             .. Enumerable.Range(0, COUNT).Select(i => new Scrap(
-                Children.Add(new Panel { Size = new(dice.Range(8, 13), dice.Range(14, 22)), Radius = 2, Color = colors[i % colors.Length] }),
+                Children.Add(new Panel { Size = new(11, dice.Range(14, 22)), Radius = 2, Color = colors[i % colors.Length] }),
                 new Vector2(dice.Range(-0.5f, 0.5f), dice.Range(-0.3f, 0.52f)),
                 dice.Range(0.1f, 0.22f),
                 dice.Range(2, 5))),
@@ -31,7 +31,8 @@ public sealed class Confetti : Widget
         foreach (var (paper, place, fall, flutter) in m_scraps)
         {
             var phase = (ShownFor + 10) * flutter;
-            var drifted = new Vector2(place.X + MathF.Sin(phase * 0.6f) * 0.015f, Maths.Repeat(place.Y - ShownFor * fall + 0.55f, 1.1f) - 0.55f);
+            var height = Maths.Repeat(place.Y - ShownFor * fall + 0.55f, 1.1f) - 0.55f;
+            var drifted = new Vector2(place.X + MathF.Sin(phase * 0.6f) * 0.015f, height);
             (paper.Offset, paper.Angle) = (Vector2.Lerp(s_origin, drifted, burst) * room, phase * 40 % 360);
             paper.LocalScale = new Vector3(1, 0.15f + MathF.Abs(MathF.Cos(phase)), 1) * burst;
         }

@@ -8,7 +8,15 @@ public sealed class PortraitTile : Panel
         (Size, Radius, Color) = (new Vector2(size), MathF.Min(22, size * 0.22f), color ?? Theme.Blue);
         (Border, BorderColor, Shadow, CatchesPointer) = (size < 100 ? Theme.BORDER : 4, Theme.Ink, 3, false);
         var (inner, light) = (Radius - Border, Color.White.WithAlpha(0.22f));
-        Children.Add(new Panel { Anchor = Anchor.Fill, Margin = Border, Radius = inner, Color = light, FadeTo = light.WithAlpha(0), CatchesPointer = false });
+        Children.Add(new Panel
+        {
+            Anchor = Anchor.Fill,
+            Margin = Border,
+            Radius = inner,
+            Color = light,
+            FadeTo = light.WithAlpha(0),
+            CatchesPointer = false,
+        });
         Picture = Children.Add(new Picture { Anchor = Anchor.Fill, Margin = Border, Radius = inner, Fit = PictureFit.Cover });
     }
 

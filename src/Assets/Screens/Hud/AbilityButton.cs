@@ -18,7 +18,7 @@ public sealed class AbilityButton : PushButton
     private int m_shownSeconds;
     private float m_readyFor = FLASH_SECONDS;
 
-    public AbilityButton(float size, Color color, string action)
+    public AbilityButton(string action, Sprite icon, Color color, float size)
     {
         (Size, Radius, Color, GreysOut) = (new Vector2(size), ROUND, Color.White, false);
         (Border, BorderColor, Shadow) = (Theme.BORDER, Theme.Ink, 5);
@@ -26,7 +26,7 @@ public sealed class AbilityButton : PushButton
 
         var face = Disc(RIM, color).Raised(color);
         (face.Lip, face.Gloss, face.Border) = (size * 0.06f, 0.25f, 2);
-        Icon = new Picture(null, size * 0.58f) { Name = action, Offset = new(0, size * 0.03f) };
+        Icon = new Picture(icon, size * 0.58f) { Name = action, Offset = new(0, size * 0.03f) };
         Children.Add([m_glow, face, Icon, m_sweep, m_secondsLeft, m_flash, new KeyCap(0, action) { Anchor = Anchor.CenteredOn(0.5f, 0) }]);
         m_cooldown = new UICooldownDisplay { m_cooldownFillImage = m_sweep }.On(this);
     }

@@ -23,7 +23,12 @@ public static class BattleHud
                 feed,
                 menu,
                 new Text("", Theme.Caption) { FontSize = 15, Anchor = Anchor.Bottom, Margin = 8 }.As(out var ping),
-                new Column { Anchor = Anchor.Left, Margin = Theme.MARGIN, Children = { new Text("", Theme.Small).As(out var seed) } }.As(out var debug),
+                new Column
+                {
+                    Anchor = Anchor.Left,
+                    Margin = Theme.MARGIN,
+                    Children = { new Text("", Theme.Small).As(out var seed) },
+                }.As(out var debug),
             },
         };
         return new PlayGameHUDScreen
@@ -90,7 +95,10 @@ public static class BattleHud
         footer.AbilityLong1.Disabled = footer.AbilityLong2.Disabled = true;
         return DeclarativeMenus.Create(data, DeclarativeMenus.Style with
         {
-            m_containerAssets = DeclarativeMenus.Style.m_containerAssets with { m_standardLayoutAsset = new(() => new UIContainer().On(controls)) },
+            m_containerAssets = DeclarativeMenus.Style.m_containerAssets with
+            {
+                m_standardLayoutAsset = new(() => new UIContainer().On(controls)),
+            },
         });
     }
 

@@ -5,7 +5,13 @@ public sealed class CrossedOut : Panel
 {
     public CrossedOut(float size, float radius, Anchor stampAt)
     {
-        (Anchor, Radius, Color, CatchesPointer) = (Anchor.Fill, radius, Theme.Ink.WithAlpha(0.35f), false);
-        Children.Add(new Entrance { Anchor = stampAt, FromScale = 2.5f, Delay = 0.2f, Children = { new Picture(Icons.Close, size) { Color = Theme.Red } } });
+        (Anchor, Radius, Color, CatchesPointer) = (Anchor.Fill, radius, Theme.Ink.WithAlpha(0.25f), false);
+        Children.Add(new Entrance
+        {
+            Anchor = stampAt,
+            FromScale = 2.5f,
+            Delay = 0.2f,
+            Children = { new Picture(Icons.Close, size) { Color = Theme.Red } },
+        });
     }
 }

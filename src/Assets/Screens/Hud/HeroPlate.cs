@@ -18,7 +18,15 @@ public sealed class HeroPlate : Widget
     public HeroPlate()
     {
         (Height, Grow) = (PORTRAIT + 4, 1);
-        var ownMark = new Panel { Anchor = Anchor.Fill, Margin = 2, Radius = 12, Color = Color.Clear, Border = 3, BorderColor = Theme.Gold };
+        var ownMark = new Panel
+        {
+            Anchor = Anchor.Fill,
+            Margin = 2,
+            Radius = 12,
+            Color = Color.Clear,
+            Border = 3,
+            BorderColor = Theme.Gold,
+        };
         m_portrait.Children.Add([ownMark, m_skull]);
         Children.Add([m_bar, m_name, m_portrait]);
         Panel = new PlayGameHUDPlayerPanel
@@ -54,7 +62,8 @@ public sealed class HeroPlate : Widget
         m_portrait.Anchor = isCrowded ? Anchor.Top : isTheirs ? Anchor.TopRight : Anchor.TopLeft;
         m_portrait.Size = new Vector2(isCrowded ? PORTRAIT - 8 : PORTRAIT);
         (m_bar.Height, m_bar.Margin) = isCrowded ? (16, new Edges(3, 0, 3, -1)) : (28, Beside(PORTRAIT - 4) with { Bottom = 8 });
-        (m_name.Active, m_name.Align, m_name.Margin) = (!isCrowded, isTheirs ? Alignment.Right : Alignment.Left, Beside(PORTRAIT + 7) with { Top = 3 });
+        (m_name.Active, m_name.Align) = (!isCrowded, isTheirs ? Alignment.Right : Alignment.Left);
+        m_name.Margin = Beside(PORTRAIT + 7) with { Top = 3 };
 
         Edges Beside(float room) => isTheirs ? new Edges(Right: room) : new Edges(Left: room);
     }

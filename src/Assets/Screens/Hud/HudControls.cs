@@ -7,10 +7,11 @@ public sealed class HudControls : Widget
 {
     public HudControls(HudVariation variation) : base("Controls")
     {
-        var (near, far) = variation is HudVariation.Right ? (Anchor.BottomRight, Anchor.BottomLeft) : (Anchor.BottomLeft, Anchor.BottomRight);
-        Ability = new AbilityButton(132, Theme.Gold, Controls.ABILITY) { Anchor = near, Margin = (30, 34), Icon = { Sprite = Icons.Swords } };
-        Consumable = new AbilityButton(88, Theme.Purple, Controls.CONSUMABLE) { Anchor = near, Margin = (146, 150), Icon = { Sprite = Icons.Star } };
-        Dodge = new AbilityButton(96, Theme.Blue, Controls.DODGE) { Anchor = near, Margin = (186, 30), Icon = { Sprite = AbilityIcons.Dodge } };
+        var side = variation is HudVariation.Right ? 1 : 0;
+        var (near, far) = (Anchor.At(side, 0), Anchor.At(1 - side, 0));
+        Ability = new AbilityButton(Controls.ABILITY, Icons.Swords, Theme.Gold, 132) { Anchor = near, Margin = (30, 34) };
+        Consumable = new AbilityButton(Controls.CONSUMABLE, Icons.Star, Theme.Purple, 88) { Anchor = near, Margin = (146, 150) };
+        Dodge = new AbilityButton(Controls.DODGE, AbilityIcons.Dodge, Theme.Blue, 96) { Anchor = near, Margin = (186, 30) };
         Dodge.PointerPressed = _ => Devices.ScreenStick.Press(Controls.DODGE);
         Notification = ReadyNotification(near);
 
@@ -37,9 +38,17 @@ public sealed class HudControls : Widget
             Gap = -10,
             FromOffset = new(0, -50),
             FromScale = 0.4f,
-            Children = { new PortraitTile(48, Theme.Gold).As(out var portrait), new Badge("READY", Theme.Green) { Height = 26, Text = { FontSize = 14 } } },
+            Children =
+            {
+                new PortraitTile(48, Theme.Gold).As(out var portrait),
+                new Badge("READY", Theme.Green) { Height = 26, Text = { FontSize = 14 } },
+            },
         };
-        return new PlayGameHUDAbilityNotification { m_heroIcon = portrait.Picture, m_imageParent = sign, m_heroVisualDatabase = MatchInterface.Heroes }
-            .On(new Widget("Ability notification") { Anchor = Anchor.Fill, Children = { sign } });
+        return new PlayGameHUDAbilityNotification
+        {
+            m_heroIcon = portrait.Picture,
+            m_imageParent = sign,
+            m_heroVisualDatabase = MatchInterface.Heroes,
+        }.On(new Widget("Ability notification") { Anchor = Anchor.Fill, Children = { sign } });
     }
 }

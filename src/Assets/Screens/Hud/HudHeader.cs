@@ -65,7 +65,11 @@ public static class HudHeader
             Lip = 4,
             Shadow = 3,
             Padding = new(8, 2, 8, 6),
-            Children = { new Row { Gap = 2, Children = { new Picture(Icons.Star, 30), new Punch(points) { Children = { points } } } }, bar },
+            Children =
+            {
+                new Row { Gap = 2, Children = { new Picture(Icons.Star, 30), new Punch(points) { Children = { points } } } },
+                bar,
+            },
         };
         return new PlayGameHUDScoreDisplay { m_ourScoreText = points, m_ourScoreBarImage = bar.Filled }.On(card);
     }

@@ -32,7 +32,12 @@ public static class KillFeed
                     Gap = 8,
                     Lip = 4,
                     Padding = new(7, 7, 7, 11),
-                    Children = { Hero(out var leftCross).As(out var left), new Picture(Icons.Swords, 38), Hero(out var rightCross).As(out var right) },
+                    Children =
+                    {
+                        Hero(out var leftCross).As(out var left),
+                        new Picture(Icons.Swords, 38),
+                        Hero(out var rightCross).As(out var right),
+                    },
                 },
             },
         };
@@ -46,6 +51,8 @@ public static class KillFeed
         }.On(new Row { Name = "Knock-out", Children = { slide } });
     }
 
-    private static PortraitTile Hero(out CrossedOut cross) =>
-        new(56, Theme.Slate) { Children = { new CrossedOut(32, radius: 11, Anchor.CenteredOn(0.82f, 0.18f)) { Active = false }.As(out cross) } };
+    private static PortraitTile Hero(out CrossedOut cross) => new(56, Theme.Slate)
+    {
+        Children = { new CrossedOut(32, radius: 11, Anchor.CenteredOn(0.82f, 0.18f)) { Active = false }.As(out cross) },
+    };
 }

@@ -37,7 +37,10 @@ public static class MatchInterface
             m_screens = screens.On(new Canvas("Screens") { SortOrder = ABOVE_HERO_CANVASES }),
             m_settings = InterfaceAssets.Settings,
             m_game = buttons,
-            m_results = new UIMenuPlayResult { Menu = { Players = [.. Enumerable.Range(0, MOST_HEROES).Select(_ => new UIMenuPlayResult.CharacterResults())] } },
+            m_results = new UIMenuPlayResult
+            {
+                Menu = { Players = [.. Enumerable.Range(0, MOST_HEROES).Select(_ => new UIMenuPlayResult.CharacterResults())] },
+            },
             m_hudScreens = [() => BattleHud.Create(buttons, HudVariation.Right), () => BattleHud.Create(buttons, HudVariation.Left)],
         }.On(new Node("Match interface") { Children = { screens } });
     }

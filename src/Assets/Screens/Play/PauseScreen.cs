@@ -33,7 +33,13 @@ public static class PauseScreen
                         Children =
                         {
                             new DangerButton("Surrender") { Height = 68, Grow = 1 }.As(out var surrender),
-                            new MainButton("Resume", Icons.Play) { Height = 68, Grow = 1, IsDefault = true, IsCancel = true }.As(out var resume),
+                            new MainButton("Resume", Icons.Play)
+                            {
+                                Height = 68,
+                                Grow = 1,
+                                IsDefault = true,
+                                IsCancel = true,
+                            }.As(out var resume),
                         },
                     },
                 },

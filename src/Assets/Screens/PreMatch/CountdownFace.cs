@@ -5,7 +5,14 @@ public sealed class CountdownFace : Widget
 {
     private const float RING_SECONDS = 0.6f;
 
-    private readonly Panel m_ring = new() { Size = new(230), Radius = Panel.ROUND, Color = Color.Clear, BorderColor = Color.White, Alpha = 0 };
+    private readonly Panel m_ring = new()
+    {
+        Size = new(230),
+        Radius = Panel.ROUND,
+        Color = Color.Clear,
+        BorderColor = Color.White,
+        Alpha = 0,
+    };
     private string m_digit = "";
     private float m_age = RING_SECONDS;
 

@@ -25,7 +25,12 @@ public static class Ladder
             Children =
             {
                 new Sunburst(1300, Theme.Gold.WithAlpha(0.3f)) { Offset = new(0, 280) },
-                new Row { Offset = new(0, 296), Gap = 14, Children = { new Picture(Icons.Trophy, 84), new Text("Tournament", Theme.Display) { FontSize = 60 } } },
+                new Row
+                {
+                    Offset = new(0, 296),
+                    Gap = 14,
+                    Children = { new Picture(Icons.Trophy, 84), new Text("Tournament", Theme.Display) { FontSize = 60 } },
+                },
                 new Chip(Icons.Star) { Anchor = Anchor.TopRight, Margin = (Theme.MARGIN, 36) }.As(out var score),
                 new Column { Offset = new(0, -58), Gap = RUNG_GAP, Children = { Enumerable.Reverse(rungs) } },
 
@@ -57,7 +62,7 @@ public static class Ladder
     }
 
     private static Well EmptySeat() =>
-        new() { Size = new(PORTRAIT - 1), Radius = 22, Children = { new Picture(Icons.Heroes, 64) { Saturation = 0, Color = Theme.Slate } } };
+        new() { Size = new(PORTRAIT - 1), Radius = 22, Children = { new Picture(Icons.Heroes, 64) { Color = Theme.Slate } } };
 
     private sealed class Rung : Card
     {
@@ -68,7 +73,8 @@ public static class Ladder
             (Main, Second, opponents.Offset) = (main, second, new Vector2(TEAM_FROM_MIDDLE, -1));
             opponents.Children.Add(Cross);
             Children.Add(new Row { Gap = 10, Offset = new(-TEAM_FROM_MIDDLE, -1), Children = { EmptySeat(), EmptySeat() } });
-            Children.Add([opponents, Versus, new Badge(title, color) { Anchor = Anchor.CenteredOn(0.5f, 1), Height = 34, Text = { FontSize = 19 } }]);
+            Children.Add([opponents, Versus]);
+            Children.Add(new Badge(title, color) { Anchor = Anchor.CenteredOn(0.5f, 1), Height = 34, Text = { FontSize = 19 } });
         }
 
         public Picture Main { get; }

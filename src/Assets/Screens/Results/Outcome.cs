@@ -39,7 +39,9 @@ public sealed class Outcome : Panel
     {
         var (ribbon, tails) = isVictory ? (Theme.Gold, Color.Hex(0xF2661B)) : (Color.Hex(0xD4202F), Color.Hex(0x7D1226));
         (m_ribbon.Raised(ribbon).Border, m_tails.Raised(tails).Border) = (4, 4);
-        (Color, FadeTo) = isVictory ? (Color.Hex(0x1F74FF, 0.8f), Color.Hex(0x1A1C96, 0.88f)) : (Color.Hex(0x3A1238, 0.8f), Theme.Ink.WithAlpha(0.92f));
+        (Color, FadeTo) = isVictory
+            ? (Color.Hex(0x1F74FF, 0.8f), Color.Hex(0x1A1C96, 0.88f))
+            : (Color.Hex(0x3A1238, 0.8f), Theme.Ink.WithAlpha(0.92f));
         m_emblem.Sprite = isVictory ? Icons.Crown : Icons.Skull;
         m_rays.Active = m_confetti.Active = m_isVictory = isVictory;
     }

@@ -19,7 +19,14 @@ public static class ResultScreens
                 Gap = 18,
                 Children =
                 {
-                    new Entrance { Flow = Flow.Row, Gap = 14, FromScale = 0.3f, Delay = 0.2f, Children = { rows.Select(row => row.m_heroImageParent) } },
+                    new Entrance
+                    {
+                        Flow = Flow.Row,
+                        Gap = 14,
+                        FromScale = 0.3f,
+                        Delay = 0.2f,
+                        Children = { rows.Select(row => row.m_heroImageParent) },
+                    },
                     new Entrance { FromOffset = new(0, -60), Delay = 0.35f, Children = { rows } },
                     new Entrance
                     {
@@ -73,24 +80,17 @@ public static class ResultScreens
             Shadow = 6,
             Children =
             {
-                new Well
-                {
-                    Width = 270,
-                    Flow = Flow.Column,
-                    Gap = 2,
-                    Padding = 12,
-                    Children =
-                    {
-                        new Sunburst(190, Theme.Gold.WithAlpha(0.6f)) { Offset = new(0, 18) },
-                        new Picture(Icons.Medal, 92),
-                        new Text("", Theme.Heading) { Color = Theme.Gold }.As(out var award),
-                    },
-                },
+                new AwardCase().As(out var award),
                 new Column
                 {
                     Width = 400,
                     Gap = 8,
-                    Children = { Statistic(Icons.Sword, out var dealt), Statistic(Icons.Shield, out var received), Statistic(Icons.Skull, out var knockOuts) },
+                    Children =
+                    {
+                        Statistic(Icons.Sword, out var dealt),
+                        Statistic(Icons.Shield, out var received),
+                        Statistic(Icons.Skull, out var knockOuts),
+                    },
                 },
                 new Badge("") { Anchor = Anchor.TopLeft, Margin = 24, FadeTo = null }.As(out var player),
             },
@@ -101,7 +101,7 @@ public static class ResultScreens
             m_heroImageParent = portrait,
             m_colourPanels = [portrait, player],
             m_player = player.Text,
-            m_award = award,
+            m_award = award.Title,
             m_damageDealt = dealt,
             m_damageRecieved = received,
             m_knockOuts = knockOuts,

@@ -21,7 +21,11 @@ public static class ScoreScreen
                         Delay = 0.15f,
                         Children =
                         {
-                            new Row { Gap = 14, Children = { new PortraitTile(184).As(out var main), new PortraitTile(184).As(out var second) } },
+                            new Row
+                            {
+                                Gap = 14,
+                                Children = { new PortraitTile(184).As(out var main), new PortraitTile(184).As(out var second) },
+                            },
                             RunningTotal(out var total),
                             TournamentTotal(out var tournamentTotal),
                             new Widget
@@ -29,8 +33,17 @@ public static class ScoreScreen
                                 Size = new(300, 72),
                                 Children =
                                 {
-                                    new Row { Active = false, Gap = 10, Children = { new Spinner(44), new Text("Sending score", Theme.Caption) } }.As(out var submitting),
-                                    new Entrance { FromScale = 0.5f, Children = { ResultScreens.ExitButton().As(out var exit) } }.As(out var options),
+                                    new Row
+                                    {
+                                        Active = false,
+                                        Gap = 10,
+                                        Children = { new Spinner(44), new Text("Sending score", Theme.Caption) },
+                                    }.As(out var submitting),
+                                    new Entrance
+                                    {
+                                        FromScale = 0.5f,
+                                        Children = { ResultScreens.ExitButton().As(out var exit) },
+                                    }.As(out var options),
                                 },
                             },
                         },
@@ -92,14 +105,26 @@ public static class ScoreScreen
     private static Punch RunningTotal(out Text total)
     {
         total = new Text("0", Theme.Display) { FontSize = 68, Color = Theme.Gold };
-        return new Punch(total) { Flow = Flow.Row, Size = new(380, 84), Gap = 10, FromScale = 1.15f, Children = { new Picture(Icons.Star, 72), total } };
+        return new Punch(total)
+        {
+            Flow = Flow.Row,
+            Size = new(380, 84),
+            Gap = 10,
+            FromScale = 1.15f,
+            Children = { new Picture(Icons.Star, 72), total },
+        };
     }
 
     private static Row Sum(Text score) => new()
     {
         Height = 56,
         Padding = new(14, 8, 14, 0),
-        Children = { new Text("Total", Theme.Heading), new Spacer(), new Punch(score) { FromScale = 3, Seconds = 0.35f, Children = { score } } },
+        Children =
+        {
+            new Text("Total", Theme.Heading),
+            new Spacer(),
+            new Punch(score) { FromScale = 3, Seconds = 0.35f, Children = { score } },
+        },
     };
 
     private static Punch TournamentTotal(out Text total)
@@ -129,7 +154,13 @@ public static class ScoreScreen
                 new ListRow(color)
                 {
                     Height = 50,
-                    Children = { new Picture(icon, 34), new Text(name, Theme.Caption), new Spacer(), new Text("", Theme.Heading).As(out var value) },
+                    Children =
+                    {
+                        new Picture(icon, 34),
+                        new Text(name, Theme.Caption),
+                        new Spacer(),
+                        new Text("", Theme.Heading).As(out var value),
+                    },
                 },
             },
         };

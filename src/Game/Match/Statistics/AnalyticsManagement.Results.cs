@@ -74,5 +74,6 @@ public sealed partial class AnalyticsManagement
         };
     }
 
-    private static float DamageDealt(string groupTag) => GetStatistic<float>(AnalyticsScope.Group, AnalyticsConsts.DAMAGE_DEALT_ID, groupTag);
+    private static float DamageDealt(string groupTag) =>
+        GetStatistic<float>(AnalyticsScope.Group, AnalyticsConsts.DAMAGE_DEALT_ID, groupTag);
 }

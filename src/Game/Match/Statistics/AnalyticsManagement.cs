@@ -18,9 +18,11 @@ public sealed partial class AnalyticsManagement : Component
     private readonly Dictionary<string, IAnalyticsStat> m_globalStatistics = [];
     private readonly Dictionary<string, Dictionary<string, IAnalyticsStat>> m_groupStatistics = [];
 
-    private static AnalyticsManagement Instance => s_instance ?? throw new InvalidOperationException("The statistics service is not running");
+    private static AnalyticsManagement Instance =>
+        s_instance ?? throw new InvalidOperationException("The statistics service is not running");
 
-    public static void CreateStatistic<T>(AnalyticsScope scope, string name, T initialValue, string groupTag = "") where T : struct, INumber<T>
+    public static void CreateStatistic<T>(AnalyticsScope scope, string name, T initialValue, string groupTag = "")
+        where T : struct, INumber<T>
     {
         if (OpenScope(scope, groupTag)?.TryAdd(name, new AnalyticsStat<T>(initialValue)) == false)
             Warn($"Attempting to register pre-existing Analytics value ({name}). Cancelling register");
@@ -42,7 +44,8 @@ public sealed partial class AnalyticsManagement : Component
     }
 
     /// <summary>A missing statistic starts at 0, with the type of the value.</summary>
-    public static void ModifyStatistic<T>(AnalyticsStatOperation operation, T value, AnalyticsScope scope, string name, string groupTag = "")
+    public static void ModifyStatistic<T>(
+        AnalyticsStatOperation operation, T value, AnalyticsScope scope, string name, string groupTag = "")
         where T : struct, INumber<T>
     {
         if (OpenScope(scope, groupTag) is not { } statistics)
@@ -78,7 +81,7 @@ public sealed partial class AnalyticsManagement : Component
             Warn($"Attempting to clear Group with invalid Group Tag ({groupTag})");
     }
 
-    /// <summary>The index of the first group with the highest value; -1 when none holds the statistic or one of them does not exist.</summary>
+    /// <summary>The index of the first group with the highest value; -1 when none holds the statistic or one is missing.</summary>
     public static int CompareGroups(IReadOnlyList<string> groupTags, string name)
     {
         var (bestIndex, bestValue) = (-1, 0.0);

@@ -45,7 +45,8 @@ public sealed class PlayGameHUDPlayerPanel : UIObject
     public void SetHealthbarState(bool isOurTeam)
     {
         var colours = m_playerColourProfiles.TeamColourData[isOurTeam ? 0 : 1];
-        (m_healthBar.Color, m_teamBackground.Color, m_damageBar.Color) = (colours.TeamColours, colours.TeamColours, colours.DamageHealthColour);
+        (m_healthBar.Color, m_teamBackground.Color, m_damageBar.Color) =
+            (colours.TeamColours, colours.TeamColours, colours.DamageHealthColour);
     }
 
     public void SetHealthProportion(float proportion)
@@ -54,7 +55,8 @@ public sealed class PlayGameHUDPlayerPanel : UIObject
         m_healthBar.FillAmount = proportion;
         if (IsRunning && m_healthBar.FillAmount != before)
             m_trail.Enqueue((Time.Now + m_prevHealthDelay, proportion));
-        (m_heroImage.Tint, m_heroImage.Saturation) = Maths.Approximately(m_healthBar.FillAmount, 0) ? m_heroDeathMaterial : PictureMaterial.Plain;
+        (m_heroImage.Tint, m_heroImage.Saturation) =
+            Maths.Approximately(m_healthBar.FillAmount, 0) ? m_heroDeathMaterial : PictureMaterial.Plain;
     }
 
     protected override void OnUpdate()

@@ -59,7 +59,8 @@ public sealed class PlayReplayHUDScreen : UIScreen, IPlayScreen
             ControlSessionTime(false);
     }
 
-    private void ControlSessionTime(bool controls) => m_simVisual!.QuantumManager.IsSessionUpdateDisabled = m_controllingSessionTime = controls;
+    private void ControlSessionTime(bool controls) =>
+        m_simVisual!.QuantumManager.IsSessionUpdateDisabled = m_controllingSessionTime = controls;
 
     private void SetPaused(bool paused) => (m_gameIsPaused, m_buttonImage.Sprite) = (paused, paused ? m_playSprite : m_pauseSprite);
 }

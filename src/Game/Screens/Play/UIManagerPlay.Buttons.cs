@@ -53,8 +53,11 @@ public sealed partial class UIManagerPlay
 
     private void StartPulseConsumable()
     {
-        if (m_consumablePulseTween is not { IsPlaying: true } && ConsumableButton is { } button)
-            m_consumablePulseTween = Tween.Play(button, PULSE_SECONDS, t => button.Color = new Color(1, 1 - t, 1 - t), Ease.InOutSine).Looping(backAndForth: true);
+        if (m_consumablePulseTween is { IsPlaying: true } || ConsumableButton is not { } button)
+            return;
+
+        m_consumablePulseTween = Tween.Play(button, PULSE_SECONDS, red => button.Color = new Color(1, 1 - red, 1 - red), Ease.InOutSine)
+            .Looping(backAndForth: true);
     }
 
     private void StopPulseConsumable()

@@ -11,7 +11,8 @@ public sealed partial class UIManagerPlay
 
     private void BindResultExits()
     {
-        var isLastMatch = m_clientData.TournamentConfiguration.MatchCount + 1 >= TournamentConfiguration.MATCHES || m_gameMode is GameMode.Replay;
+        var isLastMatch = m_clientData.TournamentConfiguration.MatchCount + 1 >= TournamentConfiguration.MATCHES
+            || m_gameMode is GameMode.Replay;
         if (m_clientData.MatchMode is MatchMode.Battle)
             BindExit(ExitGame, caption: null);
         else if (m_clientData.MatchMode is MatchMode.Tournament)
@@ -61,7 +62,8 @@ public sealed partial class UIManagerPlay
     {
         var team = Array.FindAll(m_simVisual.AllHeroes, hero => m_simVisual.PlayerEntities.Contains(hero.EntityRef));
         var heroTypes = Array.ConvertAll(team, hero => (HeroType)hero.HeroType);
-        ScoreResultScreen.ShowScoreResultScreen(m_screens, isWinner, HeroStatistics.GroupOf(team[0].EntityRef), playerIds, heroTypes, completionData, m_clientData);
+        var playerId = HeroStatistics.GroupOf(team[0].EntityRef);
+        ScoreResultScreen.ShowScoreResultScreen(m_screens, isWinner, playerId, playerIds, heroTypes, completionData, m_clientData);
     }
 
     private void ShowPlainResults(bool isWinner, List<string> playerIds)

@@ -205,7 +205,8 @@ public sealed partial class UIManagerPlay : UIManagerBase
 
     private void SelectCharacter(int playerIndex, int entityIndex, HeroType heroType)
     {
+        var entity = m_simVisual.GetEntityOnSameTeamAs(playerIndex, entityIndex);
         if (!m_simVisual.IsReplayingReplay)
-            m_quantumGame.SendCommand(new CommandSetHeroClass { Entity = m_simVisual.GetEntityOnSameTeamAs(playerIndex, entityIndex), HeroType = heroType });
+            m_quantumGame.SendCommand(new CommandSetHeroClass { Entity = entity, HeroType = heroType });
     }
 }

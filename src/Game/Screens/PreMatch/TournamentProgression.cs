@@ -99,7 +99,10 @@ public sealed class TournamentProgression : UIScreen
         m_playerHeroesPanel.SetParent(m_isComplete ? m_playerTierContainers[^1] : m_playerTierContainers[m_matchCount]);
         m_playerHeroesPanel.Offset = Vector2.Zero;
         CrossOut(m_isComplete ? m_opponentXpanels.Length : m_matchCount);
-        Enter(m_isComplete ? ProgressState.DisplayFinalResult : m_matchCount < 1 ? ProgressState.DisplayVsText : ProgressState.MovePlayerNextTier);
+        if (m_isComplete)
+            Enter(ProgressState.DisplayFinalResult);
+        else
+            Enter(m_matchCount < 1 ? ProgressState.DisplayVsText : ProgressState.MovePlayerNextTier);
     }
 
     private void ShowTeam(SelectedTeamConfiguration team, Picture main, Picture secondary)

@@ -15,7 +15,8 @@ public sealed class EndOfMatchPlayerUI : Component
     public required Text m_damageRecieved;
     public required Text m_knockOuts;
 
-    public void OnInit(string player, string award, string damageDealt, string damageReceived, string knockOuts, Sprite? portrait, Color colour)
+    public void OnInit(
+        string player, string award, string damageDealt, string damageReceived, string knockOuts, Sprite? portrait, Color colour)
     {
         (m_player.Value, m_award.Value, m_heroImage.Sprite) = (player, award, portrait);
         (m_damageDealt.Value, m_damageRecieved.Value, m_knockOuts.Value) = (damageDealt, damageReceived, knockOuts);

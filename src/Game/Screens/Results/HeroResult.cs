@@ -12,7 +12,8 @@ public sealed record HeroResult(string Award, float DamageDealt, float DamageRec
     public string KnockOutText => $"K.O's: {KnockOuts}";
 
     /// <summary>Read from the statistics, in the order of the group tags.</summary>
-    public static HeroResult[] OfAll(IReadOnlyList<string> playerIds) => [.. playerIds.Zip(AnalyticsManagement.DeterminePlayerAward(playerIds), Of)];
+    public static HeroResult[] OfAll(IReadOnlyList<string> playerIds) =>
+        [.. playerIds.Zip(AnalyticsManagement.DeterminePlayerAward(playerIds), Of)];
 
     private static HeroResult Of(string playerId, string award)
     {

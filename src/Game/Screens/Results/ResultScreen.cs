@@ -3,7 +3,7 @@ using static Vorlan.Zelvo.AnalyticsConsts;
 
 namespace Vorlan.Zelvo;
 
-/// <summary>The end of a match without a score: the player's award and statistics. Left alone, it counts down and restarts or exits.</summary>
+/// <summary>The end of a match without a score: the player's award and statistics. Left alone, it restarts or exits.</summary>
 public sealed class ResultScreen : UIScreen
 {
     public const int PLAYER_COUNT = 4;
@@ -113,7 +113,7 @@ public sealed class ResultScreen : UIScreen
             SetActivityState(ActivityState.Inactivity);
         if (m_currentState is ActivityState.Inactivity)
             ShowTimer((int)MathF.Round(m_resetTimer));
-        if (m_allowedActions.Contains(TimerExpireAction.Restart) && Controls.Players.Take(PLAYER_COUNT).Any(player => player.WasPressed(Controls.ABILITY)))
+        if (m_allowedActions.Contains(TimerExpireAction.Restart) && AnyonePressedAbility())
             ResetGame();
     }
 
@@ -126,13 +126,15 @@ public sealed class ResultScreen : UIScreen
 
     protected override void OnHide() => m_exitButton.Clicked = null;
 
-    private static void Report(int slot, HeroResult result, HeroType heroType, bool hasWon, bool isHuman) => AnalyticsOnlineModule.SendAnalytic(
+    private static bool AnyonePressedAbility() => Controls.Players.Take(PLAYER_COUNT).Any(player => player.WasPressed(Controls.ABILITY));
+
+    private static void Report(int slot, HeroResult result, HeroType type, bool won, bool isHuman) => AnalyticsOnlineModule.SendAnalytic(
         OnlineAnalyticsConsts.END_MATCH_RESULT,
         OnlineAnalyticsConsts.COUCH_COOP_END_MATCH,
-        new(TEAM_WON_ID, $"{hasWon}"),
+        new(TEAM_WON_ID, $"{won}"),
         new(PLAYER_REF_ID, $"{slot}"),
         new(IS_HUMAN_PLAYER_ID, $"{isHuman}"),
-        new(HERO_TYPE_ID, $"{heroType}"),
+        new(HERO_TYPE_ID, $"{type}"),
         new(AWARD_ID, result.Award),
         new(DAMAGE_DEALT_ID, $"{result.DamageDealt}"),
         new(DAMAGE_RECEIVED_ID, $"{result.DamageReceived}"),
@@ -144,7 +146,8 @@ public sealed class ResultScreen : UIScreen
     {
         var portrait = m_visualDatabase.GetHeroVisualData(heroType)?.CharacterSelectionSprite;
         var colour = m_colourProfiles.ColourDatas[slot % m_colourProfiles.ColourDatas.Length].MainColour;
-        m_playerUIs[slot].OnInit($"P {slot + 1}", result.Award, result.DamageDealtText, result.DamageReceivedText, result.KnockOutText, portrait, colour);
+        m_playerUIs[slot].OnInit(
+            $"P {slot + 1}", result.Award, result.DamageDealtText, result.DamageReceivedText, result.KnockOutText, portrait, colour);
     }
 
     private void SetActivityState(ActivityState state)

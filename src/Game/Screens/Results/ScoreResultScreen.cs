@@ -7,7 +7,7 @@ using static Vorlan.Zelvo.ScoreData;
 
 namespace Vorlan.Zelvo;
 
-/// <summary>The end of a scored match: the score is counted up stage by stage and submitted, and only then can the screen be left.</summary>
+/// <summary>The end of a scored match: the score is counted up stage by stage and submitted before it can be left.</summary>
 public sealed class ScoreResultScreen : UIScreen
 {
     /// <summary>In seconds: the length of each count-up, and of the holds before and after them.</summary>
@@ -60,7 +60,8 @@ public sealed class ScoreResultScreen : UIScreen
         ClientData clientData)
     {
         var screen = container.ShowScreen<ScoreResultScreen>();
-        screen?.PerformScoreResults(victory, AnalyticsManagement.CalculateScore(playerId, playerIds, completionData), heroTypes, clientData).Forget();
+        var score = AnalyticsManagement.CalculateScore(playerId, playerIds, completionData);
+        screen?.PerformScoreResults(victory, score, heroTypes, clientData).Forget();
         return screen;
     }
 
@@ -181,7 +182,7 @@ public sealed class ScoreResultScreen : UIScreen
         }
     }
 
-    /// <summary>Shows what the match comes to, adds it to a tournament's total, and answers with what a leaderboard would be sent.</summary>
+    /// <summary>Shows what the match comes to, adds it to a tournament's total, and answers with the score to submit.</summary>
     private int? Bank(int total)
     {
         if (m_clientData.MatchMode is not (MatchMode.Battle or MatchMode.Tournament))
@@ -234,5 +235,6 @@ public sealed class ScoreResultScreen : UIScreen
     }
 
     /// <summary>A stage without a value was not earned, and has no row.</summary>
-    private sealed record Stage(TerminatingScoreStage Name, ScoreResultScreenElement Row, int? Value, string AnalyticsField, bool Multiplies = false);
+    private sealed record Stage(
+        TerminatingScoreStage Name, ScoreResultScreenElement Row, int? Value, string AnalyticsField, bool Multiplies = false);
 }
