@@ -17,6 +17,7 @@ public sealed class MatchScreenTests
         hero.CurrentHealth /= 3;
         game.PlayFor(1);
         game.Shot("hud-low-health");
+        Assert.Same(AbilityIcons.Whirlwind, manager.GetGameHUD()!.m_abilityIcons[0].Sprite);
         game.PlayUntil(() => match.AllHeroes.Any(view => view.IsDead));
         game.PlayFor(0.5f);
         QuantumManager.ShutdownAllRunners();

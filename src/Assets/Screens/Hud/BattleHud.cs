@@ -58,7 +58,7 @@ public static class BattleHud
                 header,
                 new Card
                 {
-                    Anchor = Anchor.Bottom,
+                    Anchor = Anchor.BottomRight,
                     Margin = Theme.MARGIN,
                     Flow = Flow.Row,
                     Padding = new(20, 12, 14, 18),

@@ -48,7 +48,7 @@ public sealed class HeroVisualCanvas : Component
     public void Init(HeroVisual parent, CameraController camera, Side side)
     {
         (m_heroVisualParent, m_canvas.Camera, m_isInitialized) = (parent, camera.MainCamera, true);
-        m_uiManagerPlay = (Client.Instance?.GetCurrentState() as GameState)?.GameUI;
+        m_uiManagerPlay = Client.Instance?.GetCurrentState() is MatchState state and not ReplayState ? state.GameUI : null;
 
         // A split picture's canvas covers only its own half of the window.
         var border = side is Side.Left or Side.Right ? BORDER_SIZE * 2 : 0;
