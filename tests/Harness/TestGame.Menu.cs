@@ -7,22 +7,11 @@ namespace Vorlan.Zelvo.Harness;
 public sealed partial class TestGame
 {
     /// <summary>A returning player on the Play tab, logged in, without the splash and the tutorial.</summary>
-    public static TestGame AtMainMenu(string? profile = null, bool window = false) => Empty(profile, window).OpenMainMenu();
+    public static TestGame AtMainMenu(string? profile = null, bool window = false) => Empty(profile, window).After(game => game.OpenMainMenu());
 
     /// <summary>From the splash to the Play tab. A new profile clicks through the whole tutorial on the way.</summary>
-    public static TestGame BootToMainMenu(string? profile = null, bool window = false)
-    {
-        var game = Boot(SceneCatalogue.BOOT, profile, window);
-        game.PlayUntilMainMenu();
-        if (Scenes.Find<FTUEScreen>() is not { IsVisible: true })
-            return game;
-
-        while (game.Sees("Next"))
-            game.Click("Next");
-        game.Click("Let's go!");
-        game.PlayFor(FTUEScreen.SubscreenTweenTime);
-        return game;
-    }
+    public static TestGame BootToMainMenu(string? profile = null, bool window = false) =>
+        Boot(SceneCatalogue.BOOT, profile, window).After(game => game.PassTutorial());
 
     /// <summary><see cref="AtMainMenu"/> for an <see cref="Empty"/> game that was prepared first, say with another game's server.</summary>
     public TestGame OpenMainMenu()
@@ -40,5 +29,32 @@ public sealed partial class TestGame
         Await(() => GameFaderHelper.Cover == 0 && Client.Instance?.CurrentStateType == ClientStateType.MainMenuState
             && Scenes.Find<MainMenuTabbableScreen>() is not null, seconds, "the main menu is open");
         return Scenes.Find<MainMenuTabbableScreen>()!;
+    }
+
+    private void PassTutorial()
+    {
+        PlayUntilMainMenu();
+        if (Scenes.Find<FTUEScreen>() is not { IsVisible: true })
+            return;
+
+        while (Sees("Next"))
+            Click("Next");
+        Click("Let's go!");
+        PlayFor(FTUEScreen.SubscreenTweenTime);
+    }
+
+    // A game that no test has been handed would never be disposed of, and every later test would fail on its host.
+    private TestGame After(Action<TestGame> steps)
+    {
+        try
+        {
+            steps(this);
+            return this;
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 }

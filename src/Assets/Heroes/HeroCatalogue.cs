@@ -26,12 +26,12 @@ public static class HeroCatalogue
             Ability("ImperialWarriorCounter", "Counter", AbilityIcons.Counter, "Answers every hit taken with a slash."),
             Ability("ImperialGuardianBash", "Shield Bash", AbilityIcons.Bash, "Knocks enemies back and stuns them."),
             Ability("ImperialGuardianChallenge", "Challenge", AbilityIcons.Challenge, "Drags enemies in and shrugs off their blows."),
-            Ability("ImperialRangerStar", "Ricochet Star", AbilityIcons.Star, "A star that cuts back and forth through the target."),
-            Ability("ImperialRangerPoison", "Poison Cloud", AbilityIcons.Poison, "Smashes a flask that poisons the ground around her."),
+            Ability("ImperialRangerStar", "Ricochet Star", AbilityIcons.Star, "Cuts back and forth through the target."),
+            Ability("ImperialRangerPoison", "Poison Cloud", AbilityIcons.Poison, "Smashes a flask of poison at her feet."),
             Ability("ImperialMageFireball", "Fireball", AbilityIcons.Fireball, "A great ball of fire that explodes."),
             Ability("ImperialMageBlast", "Flare", AbilityIcons.Blast, "A blast that throws enemies away."),
             Ability("ImperialEnhancerCircle", "Lotus Circle", AbilityIcons.HealingCircle, "A circle that heals allies who stand in it."),
-            Ability("ImperialEnhancerSeal", "Binding Seal", AbilityIcons.Seal, "Hurts and slows every enemy, and stops their dodges."),
+            Ability("ImperialEnhancerSeal", "Binding Seal", AbilityIcons.Seal, "Slows every enemy and seals their dodges."),
         ],
     };
 

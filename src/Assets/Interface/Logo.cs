@@ -19,10 +19,10 @@ public sealed class Logo : Widget
 
     private static readonly Icon s_sword = new()
     {
-        { Polygon(50, 2, 56, 12, 55, 72, 45, 72, 44, 12), Color.White, Color.Hex(0xAFC0EA) },
-        { Polygon(50, 2, 56, 12, 55, 72, 50, 72), Color.Hex(0xBFCDF2), Color.Hex(0x7486C0) },
-        { Box(50, 84, 6, 18), Color.Hex(0x7A4524) },
-        { Box(50, 74, 28, 6, 3) + Circle(50, 93, 4.5f), Theme.Gold, Theme.Amber },
+        { Polygon(50, 2, 54.5f, 10, 54, 78, 46, 78, 45.5f, 10), Color.White, Color.Hex(0xAFC0EA) },
+        { Polygon(50, 2, 54.5f, 10, 54, 78, 50, 78), Color.Hex(0xBFCDF2), Color.Hex(0x7486C0) },
+        { Box(50, 88, 4.5f, 14), Color.Hex(0x7A4524) },
+        { Box(50, 80, 20, 4.5f, 2) + Circle(50, 95, 3.6f), Theme.Gold, Theme.Amber },
     };
 
     private static readonly (Icon Letter, float X, float Size, float Angle)[] s_letters =
@@ -34,13 +34,13 @@ public sealed class Logo : Widget
         (Letter(Polygon(31, 9, 69, 9, 88, 28, 88, 67, 69, 86, 31, 86, 12, 67, 12, 28) - Polygon(50, 26, 65, 47, 50, 69, 35, 47)), 0.868f, 0.28f, -6),
     ];
 
-    static Logo() => (s_crest.Outline, s_sword.Outline) = (2.4f, 2.2f);
+    static Logo() => (s_crest.Outline, s_sword.Outline) = (2.4f, 1.7f);
 
     public Logo(float width)
     {
         Size = new Vector2(width, width / ASPECT);
         foreach (var hand in new[] { -1, 1 })
-            Children.Add(new Picture(s_sword, width * 0.78f) { Anchor = Anchor.Center, Angle = hand * 50 });
+            Children.Add(new Picture(s_sword, width * 0.86f) { Anchor = Anchor.CenteredOn(0.5f - hand * 0.045f, 0.55f), Angle = hand * 52 });
         Children.Add(new Picture(s_crest, width * 0.62f) { Anchor = Anchor.Center });
         foreach (var (letter, x, size, angle) in s_letters)
             Children.Add(new Picture(letter, width * size) { Anchor = Anchor.CenteredOn(x, 0.52f - MathF.Abs(angle) * 0.003f), Angle = angle });

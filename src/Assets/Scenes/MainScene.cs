@@ -6,6 +6,8 @@ namespace Vorlan.Zelvo.Assets;
 /// <summary>What stands behind the main menu: the terrace, the two chosen heroes, the cameras and the music.</summary>
 public static class MainScene
 {
+    internal const float OUTLINE_WIDTH = 3.5f;
+
     private const float FIELD_OF_VIEW = 30;
 
     public static Node Create()
@@ -23,18 +25,18 @@ public static class MainScene
         };
     }
 
-    /// <summary>An outlined body without a hero yet, turned a little towards the middle of the terrace.</summary>
+    /// <summary>Puts a body on the node, and the node at a hero's place, turned a little towards the middle of the terrace.</summary>
     /// <param name="side">-1 for the left, 1 for the right.</param>
-    internal static CharacterVisual Figure(int side) => new CharacterVisual { m_library = HeroRigs.Library }.On(new Node("Figure")
+    internal static CharacterVisual Stand(Node node, int side)
     {
-        LocalPosition = new Vector3(side * 2.1f, 0, 0),
-        LocalRotation = Rotations.Yaw(180 + side * 16),
-        Components = { new Outline { Color = Color.Black, Width = 3.5f } },
-    });
+        (node.LocalPosition, node.LocalRotation) = (new Vector3(side * 2.1f, 0, 0), Rotations.Yaw(180 + side * 16));
+        return new CharacterVisual { m_library = HeroRigs.Library }.On(node);
+    }
 
     private static MainMenuHeroDisplay Display(ConfigurationHeroType slot, int side)
     {
-        var figure = Figure(side);
+        var figure = HeroViews.Bare().Node.Get<HeroVisual>()!;
+        (figure.m_character, figure.m_outlineSize) = (Stand(figure.Node, side), OUTLINE_WIDTH);
         return new MainMenuHeroDisplay
         {
             m_configurationHeroType = slot,

@@ -12,7 +12,7 @@ internal static class MenuOutro
     /// <param name="standIns">What is hidden meanwhile, because the outro has figures of its own.</param>
     public static HeroPlayableSceneAnimation Create(params Node[] standIns)
     {
-        CharacterVisual[] heroes = [MainScene.Figure(-1), MainScene.Figure(1)];
+        CharacterVisual[] heroes = [Figure(-1), Figure(1)];
         var pair = new Node("Pair") { Children = { heroes[0], heroes[1] } };
         var camera = new Node("Low shot")
         {
@@ -36,6 +36,9 @@ internal static class MenuOutro
         return new HeroPlayableSceneAnimation { m_heroVisuals = heroes, m_playableDirector = timeline.On(node) }.On(node);
     }
 
+    private static CharacterVisual Figure(int side) =>
+        MainScene.Stand(new Node("Figure") { Components = { new Outline { Width = MainScene.OUTLINE_WIDTH } } }, side);
+
     private static void Hide(Node node) => node.Active = false;
 
     private static void Show(Node node) => node.Active = true;
@@ -48,14 +51,14 @@ internal static class MenuOutro
 
     private static void Rouse(CharacterVisual hero)
     {
-        hero.Animator?.SetFloat("ySpeed", 0);
-        hero.Animator?.SetBool("taunt", true);
+        hero.Animator?.SetFloat(HeroVisual.AnimatorUniforms.YSpeed, 0);
+        hero.Animator?.SetBool(HeroVisual.AnimatorUniforms.Taunt, true);
     }
 
     private static void Charge(CharacterVisual hero)
     {
-        hero.Animator?.SetBool("taunt", false);
-        hero.Animator?.SetFloat("ySpeed", HeroAnimation.FULL_SPEED);
+        hero.Animator?.SetBool(HeroVisual.AnimatorUniforms.Taunt, false);
+        hero.Animator?.SetFloat(HeroVisual.AnimatorUniforms.YSpeed, HeroAnimation.FULL_SPEED);
     }
 
     // It outlasts the outro, so that nobody sees the heroes step back: by then the screen is black, or a lobby has opened.

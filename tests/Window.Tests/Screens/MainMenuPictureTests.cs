@@ -1,3 +1,5 @@
+using Vorlan.Zelvo.Assets;
+
 namespace Vorlan.Zelvo.WindowTests;
 
 public sealed class MainMenuPictureTests
@@ -22,6 +24,10 @@ public sealed class MainMenuPictureTests
 
         game.Click("Let's go!");
         game.CheckLayout("menu-play");
+        game.Resize(1024, 768);
+        game.PlayFor(1);
+        game.Shot("menu-play-1024x768");
+        game.Resize(1280, 720);
         foreach (var (opener, closer) in new[] { ("YOU", "Close"), ("Energy", "OK"), ("Last picked", "Close"), ("Display name", "Close") })
         {
             Open(game, opener);
@@ -33,6 +39,9 @@ public sealed class MainMenuPictureTests
         game.Click("Close");
         game.Click("Heroes tab");
         game.CheckLayout("menu-heroes");
+        Open(game, "Kohaku");
+        game.Click("Change the other");
+        Open(game, "Old Rime");
         Open(game, "Social tab");
         Open(game, "Training tab");
 
@@ -40,7 +49,32 @@ public sealed class MainMenuPictureTests
         game.Click("Custom Lobby");
         game.PlayFor(0.7f);
         game.Shot("menu-outro");
+        game.PlayFor(0.6f);
+        game.Shot("menu-outro-charge");
+        game.PlayFor(0.3f);
+        game.Shot("menu-outro-curtain");
         Assert.Empty(game.LoggedErrors);
+    }
+
+    [Fact]
+    public void TheLoginSceneAndTheBadNewsCanBeRead()
+    {
+        using var game = TestGame.Boot(SceneCatalogue.LOGIN, window: true);
+        game.FindWidget("Play as Guest");
+        game.PlayFor(0.5f);
+        Look(game, "login");
+        Open(game, "Play as Guest");
+        game.Type("Newcomer");
+        game.Data.DidDisconnectEarly = true;
+        game.Click("OK");
+        game.PlayUntilMainMenu();
+        Look(game, "menu-disconnected");
+
+        game.StopServer();
+        Scenes.Load(SceneCatalogue.BOOT);
+        game.PlayUntilSees("Connection Failed");
+        game.PlayFor(0.5f);
+        Look(game, "boot-connection-failed");
     }
 
     private static void Open(TestGame game, string button)

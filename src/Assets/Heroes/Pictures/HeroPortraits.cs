@@ -44,7 +44,7 @@ public static class HeroPortraits
         return Shoot(studio, eye, head.Position + Vector3.UnitY * 0.08f, fieldOfView: 20, SIZE, SIZE);
     }
 
-    // The two factions stand in a wedge, with their warriors at its tip.
+    // A faction to each side, with every other hero a step higher in the back row.
     private static Texture TakeCast()
     {
         var studio = new Node("Portrait studio").Spawn(Scenes.Persistent);
@@ -53,12 +53,12 @@ public static class HeroPortraits
             foreach (var (rank, hero) in faction.CharacterPrefabs.Index())
             {
                 var model = Model(hero.HeroType, studio, outline: 3.5f).Node;
-                model.LocalPosition = new Vector3(hand * (1.45f + rank * 2.2f), 0, -rank * 1.1f - rank % 2 * 1.5f);
+                model.LocalPosition = new Vector3(hand * (1.5f + rank * 1.95f), rank % 2 * 1.5f, rank % 2 * -4.5f);
                 model.LocalRotation = Rotations.Yaw(-hand * 16);
             }
         }
 
-        return Shoot(studio, new Vector3(0, 4.4f, 20), new Vector3(0, 1.7f, 0), fieldOfView: 21, 1920, 720);
+        return Shoot(studio, new Vector3(0, 5.4f, 30), new Vector3(0, 2.5f, 0), fieldOfView: 17, 1920, 720);
     }
 
     private static CharacterRig Model(HeroType hero, Node studio, float outline)

@@ -8,6 +8,6 @@ public sealed class TitleBackdrop : Backdrop
         new Sunburst(1700, Theme.Sky.WithAlpha(0.7f)) { Offset = new(0, 120) },
         new Picture(HeroPortraits.Cast) { Anchor = Anchor.Center, Size = new(1280, 480), Offset = new(0, -100) },
         new Panel { Anchor = Anchor.Between(0, 0, 1, 0.3f), Color = Theme.Ink.WithAlpha(0), FadeTo = Theme.Ink, CatchesPointer = false },
-        new Logo(480) { Anchor = Anchor.Center, Offset = new(0, 196) },
+        new Logo(450) { Anchor = Anchor.Center, Offset = new(0, 190) },
     ]);
 }

@@ -3,6 +3,8 @@ namespace Vorlan.Zelvo.Assets;
 /// <summary>One hero in the middle, the team to the left, the hero's kit to the right and the whole roster below.</summary>
 internal static class HeroesTab
 {
+    private const float CARD_HEIGHT = 388;
+
     public static HeroesTabbableScreen Create()
     {
         var page = new Widget("Heroes page")
@@ -15,8 +17,8 @@ internal static class HeroesTab
                 {
                     Anchor = Anchor.Left,
                     Margin = new(Left: Theme.MARGIN),
-                    Offset = new(0, 62),
-                    Width = 340,
+                    Offset = new(0, 68),
+                    Size = new(350, CARD_HEIGHT),
                     Flow = Flow.Column,
                     Gap = 16,
                     Children =
@@ -36,8 +38,8 @@ internal static class HeroesTab
                 {
                     Anchor = Anchor.Right,
                     Margin = new(Right: Theme.MARGIN),
-                    Offset = new(0, 62),
-                    Width = 380,
+                    Offset = new(0, 68),
+                    Size = new(350, CARD_HEIGHT),
                     Flow = Flow.Column,
                     Stretch = true,
                     Gap = 10,
@@ -46,7 +48,7 @@ internal static class HeroesTab
                     {
                         new Column
                         {
-                            Gap = -6,
+                            Gap = -3,
                             Children =
                             {
                                 new Text("", Theme.Title) { FontSize = 44, Color = Theme.Gold }.As(out var name),
@@ -128,7 +130,7 @@ internal static class HeroesTab
         Children =
         {
             new Picture(icon, 42),
-            new Column { Gap = -8, Children = { new Text(caption, Theme.Small) { FontSize = 14 }, new Text("", Theme.Heading).As(out value) } },
+            new Column { Gap = -5, Children = { new Text(caption, Theme.Small) { FontSize = 14 }, new Text("", Theme.Heading).As(out value) } },
         },
     };
 
@@ -137,7 +139,7 @@ internal static class HeroesTab
         line = new(
             new Picture(size: 64) { Children = { new KeyCap(0, action) { Anchor = Anchor.BottomRight, Offset = new(8, -6) } } },
             new Text("", Theme.Caption) { Align = Alignment.Left },
-            new Text("", Theme.Small) { Align = Alignment.Left, FontSize = 15, Wraps = true });
+            new Text("", Theme.Small) { Align = Alignment.Left, FontSize = 14, Wraps = true });
         return new Well
         {
             Height = 90,

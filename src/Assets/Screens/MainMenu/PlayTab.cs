@@ -55,7 +55,7 @@ internal static class PlayTab
                     {
                         Pair(Link("Leaderboard", Icons.Leaderboard).As(out var leaderboards), Link("Rewards", Icons.Gift).As(out var referrals)),
                         Pair(Link("Custom Lobby", Icons.Social).As(out var lobby), ModeLink(out var mode).As(out var otherModes)),
-                        Offer("More Modes", "Couch co-op, battle royal, doubles, escape", Icons.Skull, Theme.Blue).As(out var homeMenu),
+                        Offer("More Modes", "Co-op, battle royal, doubles, escape", Icons.Skull, Theme.Blue).As(out var homeMenu),
                         Offer("Tournament", "Three fights in a row, for a high score", Icons.Trophy, Theme.Purple).As(out var tournament),
                         PlayButton(out var cost).As(out var play),
                     },
@@ -94,7 +94,7 @@ internal static class PlayTab
     private static CardButton Plate(string role, Color color, float x, out Picture portrait, out Text name) => new(Theme.Navy)
     {
         Anchor = Anchor.CenteredOn(x, CHIN_Y),
-        Offset = new(0, -322),
+        Offset = new(0, -306),
         Size = new(272, 78),
         Flow = Flow.Row,
         Gap = 10,
@@ -161,7 +161,7 @@ internal static class PlayTab
     private static CardButton ModeLink(out UIGameModeDisplay display)
     {
         var (icon, name) = (new Picture(), new Text("", Theme.Caption) { FontSize = 18 });
-        var link = Link(icon, new Column { Gap = -4, Children = { new Text("Last picked", Theme.Small) { FontSize = 14 }, name } });
+        var link = Link(icon, new Column { Gap = -2, Children = { new Text("Last picked", Theme.Small) { FontSize = 14 }, name } });
         display = new UIGameModeDisplay { m_modeNameText = name, m_modeImage = icon }.On(link);
         return link;
     }
@@ -180,7 +180,7 @@ internal static class PlayTab
             {
                 Grow = 1,
                 Align = Alignment.Left,
-                Children = { new Text(title, Theme.Heading), new Text(detail, Theme.Caption) { FontSize = 14 } },
+                Children = { new Text(title, Theme.Heading), new Text(detail, Theme.Caption) { FontSize = 15 } },
             },
         },
     };
@@ -201,7 +201,7 @@ internal static class PlayTab
             new Picture(Icons.Swords, 92),
             new Column
             {
-                Gap = -12,
+                Gap = -4,
                 Children =
                 {
                     new Text("PLAY", Theme.Title) { FontSize = 62 },

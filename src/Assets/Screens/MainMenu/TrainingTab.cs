@@ -29,7 +29,7 @@ internal static class TrainingTab
         {
             new Widget { Size = new(190), Children = { new Sunburst(300, Theme.Sky), new Picture(Icons.Target, 170) } },
             new Text("Practice Yard", Theme.Title),
-            new Text("Try out your heroes and their abilities. Nothing is scored, and it costs no energy.", Theme.Body) { Wraps = true },
+            new Text("Try out your heroes and their moves. It costs no energy.", Theme.Body) { Wraps = true },
             new MainButton("Start Training", Icons.Play) { Height = 76, IsDefault = true, Clicked = play.PlayTraining },
         },
     };

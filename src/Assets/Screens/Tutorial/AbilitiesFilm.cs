@@ -27,7 +27,7 @@ internal sealed class AbilitiesFilm() : Film(lot: 3, seconds: 5.4f)
         blast.Node.LocalPosition = s_crater;
         return seconds =>
         {
-            archer.At(-5.6f, 0, yaw: 95).Act(seconds < LOB ? "Ability" : "Special", seconds - (seconds < LOB ? DRAW : LOB));
+            archer.At(-5.6f, 0, yaw: 115).Act(seconds < LOB ? "Ability" : "Special", seconds - (seconds < LOB ? DRAW : LOB));
             (arrow.Active, arrow.LocalPosition) = (seconds is > SHOT and < LOB, s_bow + Vector3.UnitX * ARROW_SPEED * (seconds - SHOT));
             var flight = Maths.InverseLerp(THROWN, BLAST, seconds);
             (bomb.Active, bomb.LocalPosition) = (flight is > 0 and < 1, Vector3.Lerp(s_bow, s_crater, flight) + Vector3.UnitY * 4 * float.SinPi(flight));
@@ -43,11 +43,11 @@ internal sealed class AbilitiesFilm() : Film(lot: 3, seconds: 5.4f)
     private Action<float> Victim(HeroType hero, float x)
     {
         var victim = Cast(hero, Theme.Red);
-        var (pierced, blasted) = (Damage(victim, "70"), Damage(victim, "90"));
+        var (pierced, blasted) = (Damage(victim, "58"), Damage(victim, "65"));
         var hitAt = SHOT + (x - s_bow.X) / ARROW_SPEED;
         return seconds =>
         {
-            victim.At(x, 0, yaw: -110).Fall(seconds - BLAST);
+            victim.At(x, 0, yaw: -135).Fall(seconds - BLAST);
             victim.Reel(seconds - hitAt);
             pierced(seconds - hitAt);
             blasted(seconds - BLAST);

@@ -18,12 +18,12 @@ internal sealed class AttackingFilm() : Film(lot: 1, seconds: ARRIVAL + 4 * INTE
         {
             var isRunning = seconds is > SETTING_OFF and < ARRIVAL;
             var swing = seconds < ARRIVAL ? seconds - ARRIVAL : (seconds - ARRIVAL) % INTERVAL;
-            hero.At(float.Lerp(-6, -0.2f, Maths.InverseLerp(SETTING_OFF, ARRIVAL, seconds)), 0, yaw: 100);
+            hero.At(float.Lerp(-6, -0.2f, Maths.InverseLerp(SETTING_OFF, ARRIVAL, seconds)), 0, yaw: isRunning ? 100 : 120);
             if (isRunning)
                 hero.Loop("RunForward", seconds);
             else
                 hero.Act("Attack", swing);
-            enemy.At(3.4f, 0, yaw: -105).Loop("Idle", seconds);
+            enemy.At(3.4f, 0, yaw: -130).Loop("Idle", seconds);
             enemy.Reel(swing - WIND_UP);
             damage(swing - WIND_UP);
             right(isRunning);

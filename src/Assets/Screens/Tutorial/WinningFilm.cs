@@ -12,8 +12,8 @@ internal sealed class WinningFilm() : Film(lot: 4, seconds: 5.4f)
     {
         var duels = new[]
         {
-            Duel(HeroType.Guardian, HeroType.ImperialEnhancer, new Vector2(1.2f, 3.2f), strikeAt: 0.5f),
-            Duel(HeroType.Warrior, HeroType.ImperialRanger, new Vector2(-3.2f, -1), strikeAt: 1.3f),
+            Duel(HeroType.Guardian, HeroType.ImperialEnhancer, new Vector2(-0.8f, 3.6f), strikeAt: 0.5f),
+            Duel(HeroType.Warrior, HeroType.ImperialRanger, new Vector2(-4.2f, -0.6f), strikeAt: 1.3f),
         };
         var taunt = Key(new KeyCap(0, Controls.TAUNT));
         return seconds =>

@@ -36,10 +36,10 @@ public sealed class UILoginScreen : Component
             (m_guestExists, GuestBtnText.Value) = (true, $"Login as \"{username}\"");
     }
 
-    public Task GuestLogin() => Await(UserManager.Instance.GuestLogin(createIfNotExists: false), "Failed to login as guest");
+    public Task GuestLogin() => Await(UserManager.Instance.GuestLogin(createIfNotExists: false), "Failed to login as guest:");
 
     public Task CreateAccountGuest(string username) =>
-        Await(UserManager.Instance.CreateGuestAccount(username), "Failed to create guest account");
+        Await(UserManager.Instance.CreateGuestAccount(username), "Failed to create guest account:");
 
     public void OnSuccessfulLogin()
     {
@@ -80,6 +80,6 @@ public sealed class UILoginScreen : Component
         if (login.DidSucceed)
             OnSuccessfulLogin();
         else
-            new Dialog("Error", $"{complaint}: {login.Error}").AddButton("OK").Show();
+            new Dialog("Error", $"{complaint} {login.Error}").AddButton("OK").Show();
     }
 }

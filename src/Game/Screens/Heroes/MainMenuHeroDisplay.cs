@@ -8,7 +8,7 @@ public sealed class MainMenuHeroDisplay : Component
     private const float FOCUS_RADIUS_FACTOR = 1.5f;
 
     public required ConfigurationHeroType m_configurationHeroType;
-    public required CharacterVisual m_heroVisual;
+    public required HeroVisual m_heroVisual;
 
     /// <summary>The point of the figure that the camera keeps in view.</summary>
     public required Node m_framedPoint;
@@ -35,11 +35,13 @@ public sealed class MainMenuHeroDisplay : Component
     {
         m_currentHero = heroType;
         if (!isReset)
-            m_heroVisual.SelectRig(heroType);
+            m_heroVisual.SetHero(heroType);
         Reveal();
         if (CurrentData is { } hero)
             Framed?.Add(m_framedPoint, hero.CharacterWeight, hero.CharacterRadius);
         MainMenuCamera.Instance?.SetCamera(Framed?.Members.Count > 0 ? MainMenuCamera.CameraType.Player : MainMenuCamera.CameraType.Start);
+        m_heroVisual.SetHealthbarColour(Color.Black, Color.Black);
+        m_heroVisual.SetOutlineColor();
     }
 
     public void ResetHero() => SetHero(m_currentHero, isReset: true);
@@ -58,7 +60,7 @@ public sealed class MainMenuHeroDisplay : Component
     }
 
     /// <summary>Has the hero show off its main ability.</summary>
-    public void Flourish() => m_heroVisual.Animator?.SetTrigger("abilityCast");
+    public void Flourish() => m_heroVisual.Character?.Animator?.SetTrigger(HeroVisual.AnimatorUniforms.AbilityCast);
 
     private void Reveal()
     {

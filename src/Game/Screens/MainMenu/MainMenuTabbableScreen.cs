@@ -60,6 +60,7 @@ public sealed class MainMenuTabbableScreen : UIScreen
         {
             tab.TabScreen?.InitializeVariables(managerMain, this);
             tab.TabScreen?.Initialize(m_additionalScreens);
+            tab.TabScreen?.Hide(instant: true);
         }
     }
 

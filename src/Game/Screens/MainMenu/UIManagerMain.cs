@@ -6,6 +6,8 @@ public sealed class UIManagerMain : UIManagerBase
     public override void Init(ClientData clientData)
     {
         base.Init(clientData);
+        DismissAgents(ref clientData.TeamConfiguration);
+        DismissAgents(ref clientData.OpponentTeamConfiguration);
         ShowTabs();
         FTUEScreen.PerformFTUEIfNeeded(m_screens, ShowTabs);
         if (!clientData.DidDisconnectEarly)
@@ -14,6 +16,9 @@ public sealed class UIManagerMain : UIManagerBase
         m_screens.ShowScreen<DisconnectNotificationUI>();
         clientData.DidDisconnectEarly = false;
     }
+
+    // A slot left to an agent by the last match would count as a player of the next, even one that has no agents.
+    private static void DismissAgents(ref SelectedTeamConfiguration team) => team.SelectedHero.IsAgent = team.SelectedSecondHero.IsAgent = false;
 
     private void ShowTabs() => MainMenuTabbableScreen.ShowTabbableScreen(m_screens, this);
 }
