@@ -1,3 +1,4 @@
+using Quantum.Zelvo;
 using Vorlan.Shared.User;
 
 namespace Vorlan.Zelvo.Assets;
@@ -23,6 +24,7 @@ public static class ServiceCatalogue
             ],
         },
         () => new LocalReplayData(),
+        () => new Rehearsal { m_rules = GameRules.Shipped, m_stages = StageCatalogue.Arenas },
 
         // Online
         () => new MobileService(),

@@ -51,6 +51,22 @@ public sealed class Puppet : Component
 
     protected internal override int UpdateOrder => UPDATE_ORDER;
 
+    /// <summary>Drops a body that nobody sees, on any thread, so that the physics is loaded and compiled before it is needed.</summary>
+    public static void Rehearse()
+    {
+        const int STEPS = 120;
+        var trunk = new Node { LocalPosition = Vector3.UnitY };
+        var head = trunk.Children.Add(new Node { LocalPosition = Vector3.UnitY });
+        using var ragdoll = new Ragdoll([new(trunk, default, Vector3.UnitY, 0.5f, 1), new(head, default, Vector3.UnitY, 0.5f, 1, 30, 30)]);
+        ragdoll.TakePose();
+        ragdoll.Shove(Vector3.One);
+        for (var i = 0; i < STEPS; i++)
+        {
+            ragdoll.Step(LONGEST_STEP);
+            ragdoll.PoseBones(1, Vector3.Zero);
+        }
+    }
+
     /// <summary>Rocks a body that physics drives.</summary>
     public void Shove(Vector3 velocity)
     {
