@@ -35,6 +35,7 @@ public static class ClientAssets
         m_audioManager = AudioAssets.Manager,
         m_vfxManager = EffectCatalogue.Manager,
         m_simVisual = MatchAssets.View,
+        m_coopVisual = CouchAssets.View,
         m_services = ServiceCatalogue.Create(),
 
         m_mainSceneName = SceneCatalogue.MAIN,

@@ -6,14 +6,34 @@ namespace Vorlan.Zelvo.Assets;
 public static class CameraRigs
 {
     private const float BATTLE_PITCH = 47;
+    private const float SPLIT_PITCH = 54;
 
     public static CameraController Battle(GameConfig config) =>
         Create(config, Viewport.Full, LayerMasks.s_default, hidden: LayerMasks.s_nothing, farthest: 64);
 
-    /// <summary>One team's half of a split window. It sees what is on its own layer, and not what is on the other team's.</summary>
-    public static CameraController Team(GameConfig config, int teamIndex) => teamIndex == 0
-        ? Create(config, new Viewport(0, 0, 0.5f, 1), LayerMasks.s_team0Camera, hidden: LayerMasks.s_team1Camera, farthest: 72)
-        : Create(config, new Viewport(0.5f, 0, 0.5f, 1), LayerMasks.s_team1Camera, hidden: LayerMasks.s_team0Camera, farthest: 72);
+    /// <summary>
+    /// One team's half of a split window, which shows the whole arena from that team's end. It sees what is on its own layer, and
+    /// not what is on the other team's.
+    /// </summary>
+    internal static CameraController Team(GameConfig config, int teamIndex, ArenaPlan arena)
+    {
+        int[] layers = [LayerMasks.s_team0Camera, LayerMasks.s_team1Camera];
+        var rig = Create(config, new Viewport(teamIndex / 2f, 0, 0.5f, 1), layers[teamIndex], hidden: layers[1 - teamIndex], farthest: 150);
+        rig.Node.LocalRotation = Rotations.Yaw(180 * teamIndex);
+        foreach (var corner in arena.Corners(beyond: 0))
+            rig.m_targetGroup.Add(rig.Node.Children.Add(new Node("Corner") { Position = Turned(corner.Position) }), weight: 1, radius: 0);
+
+        // A half is taller than wide, so the view is steeper than usual; and nearer, or the fog would pale it.
+        var shot = rig.m_virtualCameras[(int)CameraController.CameraType.Gameplay];
+        (shot.FieldOfView, shot.Node.LocalRotation) = (44, Rotations.Euler(SPLIT_PITCH, 0, 0));
+        shot.Node.Get<GroupFraming>()!.CenterOffset = new(0, -0.05f);
+
+        // The halves look opposite ways, so no sound has a left or a right.
+        rig.MainCamera.Node.Get<SoundListener>()!.Enabled = false;
+        return rig;
+
+        Vector3 Turned(Vector3 point) => Vector3.Transform(point, rig.Node.LocalRotation);
+    }
 
     private static CameraController Create(GameConfig config, Viewport viewport, int layer, int hidden, float farthest)
     {

@@ -5,6 +5,8 @@ namespace Vorlan.Zelvo.Assets;
 /// <summary>What runs a match and what shows it.</summary>
 public static class MatchAssets
 {
+    internal static FloatCurve SlowMoCurve { get; } = new((0.15f, 0), (0.35f, 1));
+
     /// <param name="scenery">Holds the views of the map's own entities, if it has any.</param>
     public static QuantumManager Manager(int instanceId = 0, Node? scenery = null)
     {
@@ -29,7 +31,7 @@ public static class MatchAssets
             m_factionDatabase = FactionCatalogue.Factions,
             m_cameraControllers = [camera],
             m_colourProfiles = ColourProfiles.Standard,
-            m_slowMoCurve = new((0.15f, 0), (0.35f, 1)),
+            m_slowMoCurve = SlowMoCurve,
             m_displayresultsTime = 2,
         }.On(root);
     }

@@ -1,17 +1,22 @@
 namespace Vorlan.Engine;
 
 /// <summary>
-/// One player's named actions, on the pad of the same index and on whatever keys are bound. The first player also has the mouse and
+/// One player's named actions, on a pad and on whatever keys are bound. The first player also has the mouse and
 /// the on-screen stick. Keys that write in a text field, and presses that worked a menu, are not actions.
 /// </summary>
 public sealed class InputPlayer(
     int index, IReadOnlyDictionary<string, ButtonBinding> buttons, IReadOnlyDictionary<string, AxisBinding> axes)
 {
+    private static readonly Pad s_noPad = new();
+
     private readonly Key[] m_keys =
         [.. buttons.Values.Select(button => button.Key).Concat(axes.Values.SelectMany(axis => new[] { axis.Negative, axis.Positive }))
             .OfType<Key>()];
 
     public int Index => index;
+
+    /// <summary>Which of the pads is this player's, if any. At first, that of the same index.</summary>
+    public int? PadIndex { get; set; } = index;
 
     public bool HasKeyboard => m_keys.Length > 0;
 
@@ -34,7 +39,7 @@ public sealed class InputPlayer(
         }
     }
 
-    private Pad Pad => Devices.Pads[index];
+    private Pad Pad => PadIndex is { } pad ? Devices.Pads[pad] : s_noPad;
 
     public bool WasPressed(string action) => !Devices.ArePressesClaimed && buttons[action] is var (key, button)
         && ((key is not null && !Selection.IsTyping && Devices.Keyboard.WasPressed(key.Value))

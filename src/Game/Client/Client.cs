@@ -128,6 +128,7 @@ public sealed class Client : Component
         Add(ClientStateType.MainMenuState, new MainMenuState { Data = Data });
         Add(ClientStateType.GameState, new GameState { Data = Data });
         Add(ClientStateType.LeaveGame, new LeaveGameState { Data = Data });
+        Add(ClientStateType.CouchCoop, new CouchCoopState { Data = Data });
         Add(ClientStateType.BattleRoyal, new BattleRoyalState { Data = Data });
         Add(ClientStateType.BattleRoyalDoubles, new BattleRoyalDoublesState { Data = Data });
         Add(ClientStateType.GtfoMode, new GtfoModeState { Data = Data });

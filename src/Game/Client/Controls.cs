@@ -30,7 +30,7 @@ public static class Controls
             [ABILITY] = new(keys?.Ability, PadButton.X),
             [CONSUMABLE] = new(keys?.Consumable, PadButton.Y),
             [TAUNT] = new(keys?.Taunt, PadButton.B),
-            [TOGGLE_AI] = new(keys?.ToggleAI, PadButton.Back),
+            [TOGGLE_AI] = new(keys?.ToggleAI, PadButton.LeftShoulder),
             [PAUSE] = new(keys?.Pause, PadButton.Start),
         },
         new Dictionary<string, AxisBinding>

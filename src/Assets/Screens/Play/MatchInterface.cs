@@ -9,7 +9,7 @@ public static class MatchInterface
     /// <summary>The largest mode is four teams of two.</summary>
     public const int MOST_HEROES = 8;
 
-    private const int ABOVE_HERO_CANVASES = 100;
+    internal const int ABOVE_HERO_CANVASES = 100;
 
     /// <summary>Screens are built when a match asks for them, by when the client is there.</summary>
     internal static HeroVisualDatabase Heroes => Client.Instance!.Settings.HeroVisualDatabase;

@@ -15,6 +15,7 @@ public sealed class ClientSettings
     public required Template<AudioManager> m_audioManager;
     public required Template<VFXManager> m_vfxManager;
     public required Template<SimVisual> m_simVisual;
+    public required Template<CouchCoopVisual> m_coopVisual;
 
     /// <summary>Created once, in this order, and kept across scenes.</summary>
     public required Template<Component>[] m_services;
@@ -59,6 +60,7 @@ public sealed class ClientSettings
     public Template<AudioManager> AudioManager => m_audioManager;
     public Template<VFXManager> VFXManager => m_vfxManager;
     public Template<SimVisual> SimVisual => m_simVisual;
+    public Template<CouchCoopVisual> CoopVisual => m_coopVisual;
     public Template<Component>[] Services => m_services;
     public string MainSceneName => m_mainSceneName;
 

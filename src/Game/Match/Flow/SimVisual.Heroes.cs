@@ -114,8 +114,7 @@ public sealed partial class SimVisual
 
     private void GatherHeroes(List<EntityRef> heroes)
     {
-        m_allHeroes = [.. heroes.Select(entity => m_quantumManager.EntityViews.GetView(entity)?.Node.GetInChildren<HeroVisual>()
-            ?? throw new InvalidOperationException($"Hero visual not found for entity {entity}"))];
+        m_allHeroes = [.. heroes.Select(m_quantumManager.GetHeroVisual)];
         foreach (var hero in m_allHeroes)
         {
             var state = m_game.Verified.Get<HeroState>(hero.EntityRef);

@@ -93,7 +93,7 @@ public class PlayerInput : Component
         if (move.Length() >= MINIMAL_INPUT_VALUE && TryRestartOnInteract())
             return default;
 
-        var input = data.InputSource is { } source ? ReadSource(slot, source) : ReadDevices(data, move);
+        var input = data.InputSource is { } source ? ReadSource(slot, source) : ReadDevices(slot, move);
         (data.IsDodgePending, data.IsTauntPending) = (false, false);
         return input;
     }
@@ -150,16 +150,17 @@ public class PlayerInput : Component
 
     protected Vector2 Mirrored(int slot, Vector2 stick) => slot >= INVERT_PLAYER_VALUE || m_invertControls ? -stick : stick;
 
-    private static Vector2? TrackSwipe(PlayerInputData data, Vector2 stick) =>
-        CanControllerDodgeWithMovement(Controls.Players[0].LastActiveController) ? data.TrackSwipe(stick) : null;
-
-    private static Input ReadDevices(PlayerInputData data, Vector2 move)
+    protected virtual Input ReadDevices(int slot, Vector2 move)
     {
+        var data = m_playerInputs[slot];
         var swipe = TrackSwipe(data, move);
         var dodgeStick = data.RewiredPlayer.Axes(Controls.DODGE_HORIZONTAL, Controls.DODGE_VERTICAL);
         var dodge = dodgeStick.Length() >= DIRECTIONAL_DODGE_DEADZONE ? dodgeStick : data.IsDodgePending ? move : swipe;
         return CreateInput(move, dodge, data.IsTauntPending);
     }
+
+    private static Vector2? TrackSwipe(PlayerInputData data, Vector2 stick) =>
+        CanControllerDodgeWithMovement(Controls.Players[0].LastActiveController) ? data.TrackSwipe(stick) : null;
 
     private Input ReadSource(int slot, IPlayerInputSource source)
     {
@@ -182,7 +183,7 @@ public class PlayerInput : Component
         if (consumable)
             PlayConsumable(slot);
         if (m_gameMode != GameMode.OnlineMP && player.WasPressed(Controls.TOGGLE_AI))
-            m_game!.SendCommand(new CommandToggleControlHero { EntityRef = data.EntityRef, PlayerRef = 0 });
+            m_game!.SendCommand(new CommandToggleControlHero { EntityRef = data.EntityRef, PlayerRef = slot }, slot);
         data.IsDodgePending |= player.WasPressed(Controls.DODGE);
         data.IsTauntPending |= player.WasPressed(Controls.TAUNT);
         return true;

@@ -110,6 +110,9 @@ public sealed class QuantumManager : Component
         return Task.CompletedTask;
     }
 
+    public HeroVisual GetHeroVisual(EntityRef hero) => EntityViews.GetView(hero)?.Node.GetInChildren<HeroVisual>()
+        ?? throw new InvalidOperationException($"Hero visual not found for entity {hero}");
+
     public int GetReadyPlayerCount() =>
         Game?.Verified is { } frame ? SimUtil.Count(frame.ResolveList(frame.GlobalState.PlayerStates), static player => player.IsReady) : 0;
 

@@ -26,7 +26,7 @@ public abstract class TelegraphViewComponent : EntityViewComponent
 
     protected Vector3 Target { get; private set; }
 
-    private static bool IsOnTheCouch => Client.Instance?.CurrentStateType == ClientStateType.CouchCoop;
+    private static CouchCoopVisual? Couch => (Client.Instance?.GetCurrentState() as CouchCoopState)?.CoopVisual;
 
     /// <summary>On the couch each team has its own copy of a telegraph, which only its camera sees.</summary>
     private int ViewingTeam => FPMath.FloorToInt(m_telegraphData.teamIndex);
@@ -38,8 +38,8 @@ public abstract class TelegraphViewComponent : EntityViewComponent
         UpdateSize(m_telegraphData.size.ToVector3());
         UpdateProportion(-1);
         UpdateColourFromSender(frame, m_telegraphData.sender);
-        if (IsOnTheCouch && CameraController.Instances.FirstOrDefault(rig => rig.CameraIndex == ViewingTeam) is { } camera)
-            UpdateLayer(camera.GetLayer());
+        if (Couch?.GetCameraLayerForTeam(ViewingTeam) is >= 0 and var layer)
+            UpdateLayer(layer);
     }
 
     public override void OnUpdateView()
@@ -76,8 +76,8 @@ public abstract class TelegraphViewComponent : EntityViewComponent
         if (Client.Instance?.CurrentStateType == ClientStateType.TrainingState)
             return;
 
-        if (IsOnTheCouch)
-            SetTeamColours(frame.TryGet<HeroState>(hero, out var state) && state.TeamIndex == ViewingTeam);
+        if (Couch is { } couch)
+            SetTeamColours(couch.IsEntityOnTeam(ViewingTeam, hero));
         else if (Client.Instance?.GetCurrentState() is MatchState { SimVisual: { } match })
             SetTeamColours(match.IsEntityOnLocalTeam(hero));
         else

@@ -1,0 +1,76 @@
+using Quantum.Zelvo;
+
+namespace Vorlan.Zelvo;
+
+/// <summary>Shows the screen that belongs to each stage of a couch match.</summary>
+public sealed class CouchCoopCanvas : Component
+{
+    public required ScreenContainer m_screens;
+
+    private CouchCoopVisual m_visual = null!;
+    private GameConfig m_config = null!;
+    private UiState m_currentState;
+    private CoopGameHUDScreen m_gameHUDScreen = null!;
+    private ResultScreen m_resultsScreen = null!;
+
+    public enum UiState
+    {
+        Init,
+        Selection,
+        Countdown,
+        Battle,
+        EndGame,
+    }
+
+    public UiState CurrentState => m_currentState;
+
+    public CouchCoopVisual Visual => m_visual;
+
+    public CoopGameHUDScreen GameHUDScreen => m_gameHUDScreen;
+
+    public ResultScreen ResultsScreen => m_resultsScreen;
+
+    public void OnInit()
+    {
+        (m_visual, m_currentState) = (Node.GetInParents<CouchCoopVisual>()!, UiState.Init);
+        (m_gameHUDScreen, m_resultsScreen) = (m_screens.GetScreen<CoopGameHUDScreen>()!, m_screens.GetScreen<ResultScreen>()!);
+        SetNextState(UiState.Selection);
+    }
+
+    public void SetConfig(GameConfig config) => m_config = config;
+
+    public void SetNextState(UiState state)
+    {
+        if (state == m_currentState)
+            return;
+
+        m_currentState = state;
+        switch (state)
+        {
+            case UiState.Selection:
+                CoopCharacterSelectScreen.ShowCharacterSelectScreen(m_screens, m_visual);
+                break;
+            case UiState.Countdown:
+                CoopCountdownScreen.ShowCoopCountdown(m_screens, this)?.SetCountdownTime(m_config.CountdownTime.AsFloat);
+                break;
+            case UiState.Battle:
+                m_screens.GetScreen<CoopCountdownScreen>()?.EndCount();
+                m_screens.ShowScreen<CoopGameHUDScreen>();
+                break;
+            case UiState.EndGame:
+                m_screens.ShowScreen<ResultScreen>();
+                break;
+        }
+    }
+
+    public void StartCountdown() => SetNextState(UiState.Countdown);
+
+    public void OnMatchComplete(bool[] winningTeam, List<string> playerIds, HeroType[] heroTypes, bool[] isHuman)
+    {
+        SetNextState(UiState.EndGame);
+        m_resultsScreen.OnMatchComplete(winningTeam, playerIds, heroTypes, isHuman);
+    }
+
+    /// <summary>Called by the client's state every frame.</summary>
+    public new void OnUpdate() => m_screens.OnUpdate(Time.Delta);
+}

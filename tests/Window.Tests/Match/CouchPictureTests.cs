@@ -1,0 +1,52 @@
+using Vorlan.Zelvo.Assets;
+using static Vorlan.Zelvo.CouchCoopCanvas;
+
+namespace Vorlan.Zelvo.WindowTests;
+
+public sealed class CouchPictureTests
+{
+    [Fact]
+    public void TwoAtTheKeyboardAndOneWithAPadPlayFromTheSelectionToTheResults()
+    {
+        using var game = TestGame.OnTheCouch(pads: 1, window: true);
+        game.Press(Key.J);
+        game.Press(Key.Down);
+        game.CheckLayout("couch-selection");
+        game.Press(Key.Comma);
+        game.Press(PadButton.X);
+        game.PlayUntilSees("Demo mode starts in");
+        game.Shot("couch-selection-idle");
+
+        game.Press(Key.Enter);
+        game.PlayFor(2);
+        game.Shot("couch-get-ready");
+        game.PlayFor(2);
+        game.Shot("couch-countdown");
+
+        game.PlayUntilCouch(UiState.Battle);
+        game.HandCouchToBots();
+        game.PlayUntil(() => Scenes.FindAll<TelegraphViewComponent>().Count() >= 4, seconds: 120);
+        game.PlayFor(0.15f);
+        game.Shot("couch-fight");
+        game.CheckLayout("couch-hud");
+
+        game.PlayUntilCouch(UiState.EndGame, seconds: 240);
+        game.PlayFor(1);
+        game.CheckLayout("couch-results");
+        Assert.Empty(game.LoggedErrors);
+    }
+
+    [Theory]
+    [InlineData("temple")]
+    [InlineData("ruin")]
+    public void BothHalvesShowTheWholeArena(string arena)
+    {
+        using var game = TestGame.OnTheCouch(pads: 0, StageCatalogue.All.Single(stage => stage.SceneName.EndsWith(arena)), window: true);
+        game.Press(Key.J);
+        game.Press(Key.Enter);
+        game.PlayUntilCouch(UiState.Battle);
+        game.PlayFor(5);
+        game.Shot($"couch-{arena}");
+        Assert.Empty(game.LoggedErrors);
+    }
+}
