@@ -96,7 +96,11 @@ public sealed partial class TestGame
     }
 
     private static bool IsSeeThrough(Widget cover, Text text) =>
-        cover.IsWithin(text.GetInParents<Control>() ?? (Node)text) || cover is not Graphic { Enabled: true, Color.A: > 0 };
+        cover.IsWithin(text.GetInParents<Control>() ?? (Node)text) || !IsPainted(cover, over: text);
+
+    // A clear widget may lie on a page that hides the text.
+    private static bool IsPainted(Widget cover, Text over) => !over.IsWithin(cover)
+        && (cover is Graphic { Enabled: true, Color.A: > 0 } || (cover.Parent is Widget parent && IsPainted(parent, over)));
 
     private static Widget? Reachable(string textOrName) => ShownWidgets()
         .Where(widget => widget.Name == textOrName

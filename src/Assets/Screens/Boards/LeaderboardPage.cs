@@ -37,23 +37,21 @@ internal static class LeaderboardPage
             Size = new(886, 590),
             Flow = Flow.Column,
             Stretch = true,
-            Align = Alignment.Top,
             Children =
             {
                 new Row { Gap = 8, Children = { periods } },
                 new Well
                 {
-                    Height = MAX_RESULTS * (ROW_HEIGHT + ROW_GAP) + 14,
-                    Padding = 10,
+                    Grow = 1,
                     Children =
                     {
-                        new Column { Anchor = Anchor.Fill, Align = Alignment.Top, Stretch = true, Gap = ROW_GAP }.As(out var list),
+                        new Column { Anchor = Anchor.TopEdge, Margin = 10, Stretch = true, Gap = ROW_GAP }.As(out var list),
+                        new Column { Anchor = Anchor.BottomEdge, Margin = 10, Stretch = true, Children = { ownRow } },
                         new EmptyNote("No scores yet. Win a tournament and be the first!", Icons.Trophy).As(out var empty),
                         new EmptyNote("Could not connect to server", Icons.Warning).As(out var failure),
                         new Spinner(96).As(out var spinner),
                     },
                 },
-                new Column { Stretch = true, Padding = (10, 0), Children = { ownRow } },
             },
         });
         return new MainMenuLeaderboardScreen

@@ -38,15 +38,16 @@ internal static class SeasonPage
         Children =
         {
             new Widget { Size = new(196, 176), Children = { new Sunburst(120 + 34 * tier.Level, tier.Color), new Picture(tier.Crest, 164) } },
-            new Card(Color.Lerp(Theme.Navy, tier.Color, 0.3f))
+            new Card(tier.Color)
             {
+                FadeTo = Color.Lerp(tier.Color, Theme.Navy, 0.7f),
                 Size = new(196, 130 + 46 * tier.Level),
                 Flow = Flow.Column,
                 Align = Alignment.Top,
                 Gap = 6,
                 Children =
                 {
-                    new Text(tier.Name, Theme.Heading) { FontSize = 30, Color = tier.Color.Lighter(0.35f) },
+                    new Text(tier.Name, Theme.Heading) { FontSize = 32 },
                     new Row { Gap = 6, Children = { new Picture(Icons.Trophy, 26), new Text(tier.Ratings, Theme.Caption) { FontSize = 18 } } },
                 },
             },

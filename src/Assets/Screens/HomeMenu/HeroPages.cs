@@ -21,7 +21,7 @@ internal sealed class HeroPages
         m_labelAsset = new(() => Line(new Text("", Theme.Caption) { FontSize = 22 })),
         m_toggleAsset = null,
         m_scrollRectAsset = new(List),
-        m_scrollItemAsset = new(() => new UIElement().On(new ListRow { Height = 84, Padding = new(18, 0, 12, 4) })),
+        m_scrollItemAsset = new(() => new UIElement().On(new ListRow { Height = 92, Gap = 24, Padding = new(18, 0, 12, 4) })),
         m_containerAssets = new() { m_horizontalLayoutAsset = new(() => new UIContainer().On(new Group())) },
     };
 
@@ -53,23 +53,28 @@ internal sealed class HeroPages
         return menu;
     }
 
-    private static Button Portray(Button button, Sprite picture, string caption, int index = 0)
+    private static Button Plate(Button button, Sprite picture, string caption, Color? color = null)
     {
-        (button.Sprite, button.Text, button.Index) = (picture, caption, index);
-        button.AssetOverride = DeclarativeMenus.ButtonAsset(() =>
-            new SecondaryButton { Size = new(290, 68), Padding = new(12, 0, 12, 7), Icon = { Size = new(56) } });
+        (button.Sprite, button.Text) = (picture, caption);
+        button.AssetOverride = DeclarativeMenus.ButtonAsset(() => new GameButton("", null, color ?? Theme.Navy)
+        {
+            Size = new(310, 72),
+            Padding = new(12, 0, 12, 8),
+            Align = Alignment.Left,
+            Icon = { Radius = 10, Size = new(56) },
+        });
         return button;
     }
 
-    private static Button Portray(Button button, HeroType type, int index = 0)
+    private static void Portray(Button button, HeroType type, int index = 0)
     {
         var hero = Settings.HeroVisualDatabase.GetHeroVisualData(type)!;
-        return Portray(button, hero.CharacterSelectionSprite, hero.HeroName, index);
+        Plate(button, hero.CharacterSelectionSprite, hero.HeroName, Theme.Blue).Index = index;
     }
 
     private static Label Cell(string text, float width = Widget.AUTO) => new(text)
     {
-        AssetOverride = new(() => Line(new Text("", Theme.Body) { Width = width, Grow = float.IsNaN(width) ? 1 : 0, Align = Alignment.Left })),
+        AssetOverride = new(() => Line(new Text("", Theme.Body) { FontSize = 22, Wraps = true, Width = width, Grow = float.IsNaN(width) ? 1 : 0, Align = Alignment.Left })),
     };
 
     private static HeroConfig RulesOf(HeroVisualData hero) => Settings.HeroDatabase.GetHeroConfig(hero.HeroType)!;
@@ -106,7 +111,7 @@ internal sealed class HeroPages
     private static UIElement Fact(Icon icon)
     {
         var text = new Text("", Theme.Caption) { FontSize = 22 };
-        var row = new ListRow(Theme.Navy) { Size = new(500, 56), Offset = new(260, 0), Children = { new Picture(icon, 38), text } };
+        var row = new ListRow { Size = new(500, 56), Offset = new(260, 0), Children = { new Picture(icon, 38), text } }.Raised(Theme.Navy);
         return new UIElement { m_label = text }.On(row);
     }
 
@@ -131,9 +136,9 @@ internal sealed class HeroPages
             data.Roster.Add(new()
             {
                 Class = Cell(ClassOf(hero)),
-                Faction = Cell($"{RulesOf(hero).m_heroFaction}", 180),
-                Rarity = Cell(m_card.Rarity.Text, 160),
-                Level = Cell(m_card.Level.Text, 110),
+                Faction = Cell($"{RulesOf(hero).m_heroFaction}", 150),
+                Rarity = Cell(m_card.Rarity.Text, 130),
+                Level = Cell(m_card.Level.Text, 100),
             });
             Portray(data.Roster[^1].Hero, hero.HeroType);
         }
@@ -145,7 +150,7 @@ internal sealed class HeroPages
     private MenuHeroCardScreen Card()
     {
         var menu = Sheet(m_card, m_card.Title, m_card.HeaderRight.Back, out var page, footer: 60);
-        page.Children.Add(new HeroFace(500, Theme.Blue) { Offset = new(-260, -5) }.Showing(out var portrait));
+        page.Children.Add(new HeroFace(504, Theme.Blue) { Offset = new(-260, -1) }.Showing(out var portrait));
         m_card.OnMenuFinishedOpening += _ => Describe(CardHero, portrait);
         return new MenuHeroCardScreen { m_scriptableMenu = menu }.On(page);
     }
@@ -154,9 +159,11 @@ internal sealed class HeroPages
     {
         var rules = RulesOf(hero);
         portrait.Sprite = hero.CharacterSelectionSprite;
-        (m_card.Health.Text, m_card.Attack.Text) = ($"{rules.Health} health", rules.m_isRangedUnit ? "Attacks from afar" : "Attacks up close");
-        (m_card.Class.Text, m_card.Faction.Text) = (ClassOf(hero), $"{rules.m_heroFaction}");
-        (m_card.Special.Text, m_card.AbilitySelected.Text) = (Ultimate(hero).DisplayNameKey, MainAbility(hero).DisplayNameKey);
+        m_card.Health.Text = $"{rules.Health} health";
+        m_card.Attack.Text = rules.m_isRangedUnit ? "Attacks from afar" : "Attacks up close";
+        (m_card.Class.Text, m_card.Faction.Text) = ($"Class: {ClassOf(hero)}", $"Faction: {rules.m_heroFaction}");
+        m_card.Special.Text = $"Single use: {Ultimate(hero).DisplayNameKey}";
+        m_card.AbilitySelected.Text = $"Ability: {MainAbility(hero).DisplayNameKey}";
     }
 
     private static MenuHeroEquipmentScreen Equipment()
@@ -167,7 +174,7 @@ internal sealed class HeroPages
         return new MenuHeroEquipmentScreen { m_scriptableMenu = Sheet(data, data.Title, data.HeaderRight.Back, out var page) }.On(page);
 
         void Add(string name, Icon icon, string text) =>
-            data.Equipments.Add(new() { Title = Cell(text), Equipment = Portray(new(UIMenuHeroEquipment.ButtonID.Equipment), icon, name) });
+            data.Equipments.Add(new() { Title = Cell(text), Equipment = Plate(new(UIMenuHeroEquipment.ButtonID.Equipment), icon, name) });
     }
 
     private static MenuHeroAbilitiesScreen Abilities()
@@ -178,8 +185,8 @@ internal sealed class HeroPages
         {
             data.Abilities.Add(new() { Title = Cell(main.Description) });
             data.Ultimates.Add(new() { Title = Cell(ultimate.Description) });
-            Portray(data.Abilities[^1].Ability, main.Sprite, main.DisplayNameKey);
-            Portray(data.Ultimates[^1].Ultimate, ultimate.Sprite, ultimate.DisplayNameKey);
+            Plate(data.Abilities[^1].Ability, main.Sprite, main.DisplayNameKey);
+            Plate(data.Ultimates[^1].Ultimate, ultimate.Sprite, ultimate.DisplayNameKey);
         }
 
         return new MenuHeroAbilitiesScreen { m_scriptableMenu = Sheet(data, data.Title, data.HeaderRight.Back, out var page) }.On(page);
@@ -188,14 +195,14 @@ internal sealed class HeroPages
     private static MenuHeroTacticsScreen Tactics()
     {
         var data = new UIMenuHeroTactics { CurrentTactic = new("These serve every hero.") };
-        Add("Dodge", Icons.Dodge, "Big attacks are marked on the ground. Dodge out of the mark.");
-        Add("Gang Up", Icons.Swords, "Strike whom your ally strikes, and it is soon two against one.");
+        Add("Dodge", Icons.Dodge, "Big attacks mark the ground. Get off the mark.");
+        Add("Gang Up", Icons.Swords, "Strike whom your ally strikes.");
         Add("Take Cover", Icons.Shield, "Keep a stone between you and an archer.");
         Add("Save It", Icons.Clock, "A single-use ability comes once. Wait for its moment.");
         return new MenuHeroTacticsScreen { m_scriptableMenu = Sheet(data, data.Title, data.HeaderRight.Back, out var page) }.On(page);
 
         void Add(string name, Icon icon, string text) =>
-            data.Tactics.Add(new() { Title = Cell(text), Tactic = Portray(new(UIMenuHeroTactics.ButtonID.Tactic), icon, name) });
+            data.Tactics.Add(new() { Title = Cell(text), Tactic = Plate(new(UIMenuHeroTactics.ButtonID.Tactic), icon, name) });
     }
 
     /// <summary>Keeps a margin when it covers the page, and none inside a list's row.</summary>

@@ -35,12 +35,12 @@ internal static class HomePage
         CouchCoop =
         {
             FirstSelectedNavigation = true,
-            AssetOverride = Mode(0, "Up to four players on one screen", Icons.Pad, Color.Hex(0x2FB457), HeroType.Enhancer, HeroType.Ranger),
+            AssetOverride = Mode(0, "Up to four on one screen", Icons.Pad, Color.Hex(0x2FB457), HeroType.Enhancer, HeroType.Ranger),
         },
         BattleRoyal = { AssetOverride = Mode(1, "Six heroes enter. One is left.", Icons.Crown, Theme.Red, HeroType.Warrior) },
         BattleRoyalDoubles =
         {
-            AssetOverride = Mode(2, "Four pairs, and no allies", Icons.Swords, Theme.Purple, HeroType.Guardian, HeroType.ImperialMage),
+            AssetOverride = Mode(2, "Four pairs, one winner", Icons.Swords, Theme.Purple, HeroType.Guardian, HeroType.ImperialMage),
         },
         GtfoMode = { AssetOverride = Mode(3, "Escape two packs, all alone", Icons.Skull, Color.Hex(0xF07F22), HeroType.ImperialRanger) },
         StageSelect = { Options = [.. StageCatalogue.Arenas.Select(stage => stage.Name)] },
@@ -81,7 +81,8 @@ internal static class HomePage
                     Margin = new(Bottom: 26),
                     Children =
                     {
-                        new Widget { Clips = true, Children = { new Sunburst(420, color.Lighter(0.5f)), Portraits(cast) } },
+                        new Widget { Clips = true, Children = { new Sunburst(420, color.Lighter(0.5f)) } },
+                        new Row { Anchor = Anchor.Fill, Gap = 4, Children = { cast.Select(Portrait) } },
                         new Picture(icon, 72) { Anchor = Anchor.Bottom, Offset = new(0, -28) },
                     },
                 },
@@ -95,6 +96,5 @@ internal static class HomePage
         return Place(new UIButton { m_button = card, m_label = title }.On(card), 0, MODE_HEIGHT, column, 1);
     });
 
-    private static IEnumerable<Picture> Portraits(HeroType[] cast) => cast.Select((hero, index) =>
-        new Picture(HeroPortraits.Of(hero), cast.Length > 1 ? 184 : 208) { Anchor = Anchor.Bottom, Offset = new(120 * index - 60 * (cast.Length - 1), 0) });
+    private static Picture Portrait(HeroType hero) => new(HeroPortraits.Of(hero)) { Fit = PictureFit.Cover, Radius = 14 };
 }

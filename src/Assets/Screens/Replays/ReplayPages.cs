@@ -28,7 +28,7 @@ internal static class ReplayPages
                         Size = new(1040, ROWS_PER_PAGE * (ROW_HEIGHT + ROW_GAP) + 32),
                         Children =
                         {
-                            new Column { Anchor = Anchor.Fill, Align = Alignment.Top, Stretch = true, Gap = ROW_GAP }.As(out var list),
+                            new Column { Anchor = Anchor.TopEdge, Margin = 16, Stretch = true, Gap = ROW_GAP }.As(out var list),
                             NoReplays().As(out var empty),
                         },
                     },

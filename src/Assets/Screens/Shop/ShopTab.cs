@@ -11,7 +11,7 @@ internal static class ShopTab
         [
             Offer("energy_flask", "Energy Flask", "+3 energy", ShopArt.Flask, Theme.Blue, Icons.Gem),
             Offer("energy_barrel", "Energy Barrel", "+10 energy", ShopArt.Barrel, Theme.Blue, Icons.Gem, "BEST VALUE"),
-            Offer("energy_tank", "Bigger Tank", "Holds 5 more, for good", ShopArt.Tank, Color.Hex(0xE8702A), Icons.Gem, "ONCE ONLY"),
+            Offer("energy_tank", "Bigger Tank", "+5 max energy", ShopArt.Tank, Color.Hex(0xE8702A), Icons.Gem, "ONCE ONLY"),
         ];
         StoreItemButton[] forAds =
         [
@@ -108,6 +108,7 @@ internal static class ShopTab
     private static Card Shelf(string title, Icon icon, StoreItemButton[] offers) => new()
     {
         Flow = Flow.Column,
+        Gap = 22,
         Padding = new(14, 10, 14, 22),
         Children =
         {
@@ -128,7 +129,7 @@ internal static class ShopTab
         var card = new CardButton(color)
         {
             Name = name,
-            Size = new(224, 376),
+            Size = new(224, 372),
             Flow = Flow.Column,
             Stretch = true,
             Gap = 6,

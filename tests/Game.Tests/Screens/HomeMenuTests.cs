@@ -1,0 +1,83 @@
+using Quantum;
+using Quantum.Zelvo;
+using Vorlan.Zelvo.Assets;
+
+namespace Vorlan.Zelvo.Tests;
+
+public sealed class HomeMenuTests : IDisposable
+{
+    private readonly TestGame m_game = TestGame.AtMainMenu();
+
+    public HomeMenuTests()
+    {
+        m_game.FrameSeconds = 1 / 8f;
+        m_game.Click("More Modes");
+    }
+
+    public void Dispose() => m_game.Dispose();
+
+    [Theory]
+    [InlineData("Start Battle!", ClientStateType.GameState)]
+    [InlineData("Battle Royal", ClientStateType.BattleRoyal)]
+    [InlineData("Battle Royal Doubles", ClientStateType.BattleRoyalDoubles)]
+    [InlineData("GTFO Mode", ClientStateType.GtfoMode)]
+    public void AModeStartsOnTheDropDownsStageWhateverWasPlayedBefore(string button, ClientStateType state)
+    {
+        m_game.Click("Stone Circle");
+        m_game.Click("Frozen Ruin");
+        (m_game.Data.CurrentStage, m_game.Data.MatchMode) = (StageCatalogue.PracticeYard, MatchMode.Tournament);
+        m_game.Click(button);
+        m_game.PlayUntilBattle();
+
+        Assert.Equal((state, StageCatalogue.FrozenRuin.SceneName), (Client.Instance!.CurrentStateType, Scenes.Active.Name));
+        Assert.Equal(MatchMode.Battle, m_game.Data.MatchMode);
+        Assert.Empty(m_game.LoggedErrors);
+    }
+
+    [Fact]
+    public void HostingAndJoiningWithoutARoomEndInAnErrorAndTheMenu()
+    {
+        m_game.Click("Input_Room Code");
+        m_game.Type("abcd");
+        m_game.Click("Join Online");
+        Assert.Equal(("ABCD", true), (m_game.Data.MpRoomName, m_game.Data.IsJoining));
+        ReturnFromTheError();
+
+        m_game.Click("More Modes");
+        m_game.Click("Host Online");
+        ReturnFromTheError();
+
+        void ReturnFromTheError()
+        {
+            m_game.PlayUntilSees("Error");
+            m_game.Click("OK");
+            m_game.PlayUntilMainMenu();
+        }
+    }
+
+    [Fact]
+    public void EveryPageLeadsBackHoweverItWasReached()
+    {
+        (string Click, string Seen)[] steps =
+        [
+            ("Hero", "Axe and Frost"), ("Tumbo", "Team 3 - Tumbo"), ("Equipment", "Hero Equipment"), ("Back", "Team 3 - Tumbo"),
+            ("Abilities", "Hero Abilities"), ("Back", "Team 3"), ("Tactics", "Hero Tactics"), ("Back", "Team 3"), ("Roster", "Hero Roster"),
+            ("Brakka", "480 health"), ("Back", "Axe and Frost"), ("Hero Roster", "Barbarian"), ("Urrum", "Tactics"), ("Roster", "Hero Roster"),
+            ("Back", "Axe and Frost"), ("Home", "Host Online"), ("Replays", "No replays"), ("Back", "Host Online"),
+        ];
+        foreach (var (click, seen) in steps)
+        {
+            m_game.Click(click);
+            m_game.PlayUntilSees(seen);
+            m_game.CheckLayout(seen);
+        }
+
+        m_game.Click("Settings");
+        m_game.Click(Scenes.Find<SettingsScreen>()!.m_controlToggle.Node.GetInChildren<Switch>()!);
+        Assert.Equal(HudVariation.Left, m_game.Data.HudVariation);
+        m_game.Press(Key.Escape);
+        m_game.Click("Back");
+        m_game.FindWidget("Tournament");
+        Assert.Empty(m_game.LoggedErrors);
+    }
+}
