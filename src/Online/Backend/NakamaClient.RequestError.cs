@@ -23,8 +23,9 @@ public sealed partial class NakamaClient
         public static readonly RequestError PARSE_ERROR = new(ErrorKind.ResponseParseError, null);
 
         /// <summary>For a player to read: the server's own words without their status codes, if it could be asked at all.</summary>
-        public string Explanation =>
-            Kind == ErrorKind.ApiResponseError && Message?.LastIndexOf(" [") is > 0 and var end ? Message[..end] : "Could not connect to server";
+        public string Explanation => Kind == ErrorKind.ApiResponseError && Message?.LastIndexOf(" [") is > 0 and var end
+            ? Message[..end]
+            : "Could not connect to server";
 
         public static RequestError Unexpected(string msg) => new(ErrorKind.Unexpected, msg);
 

@@ -62,8 +62,9 @@ public sealed class HomeMenuTests : IDisposable
         [
             ("Hero", "Axe and Frost"), ("Tumbo", "Team 3 - Tumbo"), ("Equipment", "Hero Equipment"), ("Back", "Team 3 - Tumbo"),
             ("Abilities", "Hero Abilities"), ("Back", "Team 3"), ("Tactics", "Hero Tactics"), ("Back", "Team 3"), ("Roster", "Hero Roster"),
-            ("Brakka", "480 health"), ("Back", "Axe and Frost"), ("Hero Roster", "Barbarian"), ("Urrum", "Tactics"), ("Roster", "Hero Roster"),
-            ("Back", "Axe and Frost"), ("Home", "Host Online"), ("Replays", "No replays"), ("Back", "Host Online"),
+            ("Brakka", "Class: Warrior"), ("Back", "Axe and Frost"), ("Hero Roster", "Barbarian"), ("Urrum", "Tactics"),
+            ("Roster", "Hero Roster"), ("Back", "Axe and Frost"), ("Home", "Host Online"),
+            ("Replays", "No replays"), ("Back", "Host Online"),
         ];
         foreach (var (click, seen) in steps)
         {

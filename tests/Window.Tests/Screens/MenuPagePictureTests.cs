@@ -43,18 +43,21 @@ public sealed class MenuPagePictureTests : IDisposable
         Visit("leaderboard", "9,000", "Back to Top");
         m_game.StopServer();
         Visit("leaderboard-offline", "Could not connect", "Daily");
+        Visit("rewards-offline", "UPDATE FAILED", "Back", "Rewards");
     }
 
     [Fact]
     public void TheHomeMenuAndItsHeroPages()
     {
         Visit("home", "Unranked Lobby", "More Modes");
+        m_game.CheckLayout("home");
         Visit("home-teams", "Axe and Frost", "Hero");
         Visit("home-card", "Team 1 - Old Rime", "Old Rime");
         Visit("home-equipment", "Rage", "Equipment");
         Visit("home-abilities", "Axe Throw", "Back", "Abilities");
         Visit("home-tactics", "Gang Up", "Back", "Tactics");
         Visit("home-roster", "Guardian", "Back", "Roster");
+        Visit("replays-plain-empty", "No replays", "Back", "Back", "Home", "Replays");
     }
 
     private void Visit(string picture, string awaited, params string[] clicks)

@@ -1,6 +1,6 @@
 namespace Vorlan.Zelvo.Assets;
 
-/// <summary>A screen's own message panel: a header, a sentence or two, and an OK. It is inactive until the screen has something to say.</summary>
+/// <summary>A screen's own message panel: a header, a sentence or two, and an OK. It starts inactive.</summary>
 public sealed class MessagePopup : Popup
 {
     public MessagePopup() : base("", 620)

@@ -37,7 +37,11 @@ internal static class SeasonPage
     {
         Children =
         {
-            new Widget { Size = new(196, 176), Children = { new Sunburst(120 + 34 * tier.Level, tier.Color), new Picture(tier.Crest, 164) } },
+            new Widget
+            {
+                Size = new(196, 176),
+                Children = { new Sunburst(120 + 34 * tier.Level, tier.Color), new Picture(tier.Crest, 164) },
+            },
             new Card(tier.Color)
             {
                 FadeTo = Color.Lerp(tier.Color, Theme.Navy, 0.7f),
@@ -48,7 +52,7 @@ internal static class SeasonPage
                 Children =
                 {
                     new Text(tier.Name, Theme.Heading) { FontSize = 32 },
-                    new Row { Gap = 6, Children = { new Picture(Icons.Trophy, 26), new Text(tier.Ratings, Theme.Caption) { FontSize = 18 } } },
+                    new Text(tier.Ratings, Theme.Caption),
                 },
             },
         },

@@ -74,16 +74,25 @@ internal sealed class HeroPages
 
     private static Label Cell(string text, float width = Widget.AUTO) => new(text)
     {
-        AssetOverride = new(() => Line(new Text("", Theme.Body) { FontSize = 22, Wraps = true, Width = width, Grow = float.IsNaN(width) ? 1 : 0, Align = Alignment.Left })),
+        AssetOverride = new(() => Line(new Text("", Theme.Body)
+        {
+            FontSize = 22,
+            Wraps = true,
+            Width = width,
+            Grow = float.IsNaN(width) ? 1 : 0,
+            Align = Alignment.Left,
+        })),
     };
 
     private static HeroConfig RulesOf(HeroVisualData hero) => Settings.HeroDatabase.GetHeroConfig(hero.HeroType)!;
 
     private static string ClassOf(HeroVisualData hero) => $"{hero.HeroType}".Replace(nameof(HeroFaction.Imperial), "");
 
-    private static HeroAbilityVisualData MainAbility(HeroVisualData hero) => HeroCatalogue.Abilities.GetAbility(RulesOf(hero).Abilities[0])!;
+    private static HeroAbilityVisualData MainAbility(HeroVisualData hero) =>
+        HeroCatalogue.Abilities.GetAbility(RulesOf(hero).Abilities[0])!;
 
-    private static HeroAbilityVisualData Ultimate(HeroVisualData hero) => HeroCatalogue.Abilities.GetAbility(RulesOf(hero).SinlgeUseAbilities[0])!;
+    private static HeroAbilityVisualData Ultimate(HeroVisualData hero) =>
+        HeroCatalogue.Abilities.GetAbility(RulesOf(hero).SinlgeUseAbilities[0])!;
 
     private static void LeaveOut(params Element[] elements)
     {
@@ -170,7 +179,7 @@ internal sealed class HeroPages
     {
         var data = new UIMenuHeroEquipment { EquipmentSelected = new("Heroes bring their own arms. The rest is found in the arena.") };
         Add("Healing", Icons.Heart, "Walk over it to win back health.");
-        Add("Rage", Icons.Energy, "Walk over it to hit harder for a while.");
+        Add("Rage", Icons.Energy, "Walk over it to attack faster for a while.");
         return new MenuHeroEquipmentScreen { m_scriptableMenu = Sheet(data, data.Title, data.HeaderRight.Back, out var page) }.On(page);
 
         void Add(string name, Icon icon, string text) =>

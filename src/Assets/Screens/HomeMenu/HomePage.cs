@@ -1,5 +1,6 @@
 using Quantum.Zelvo;
 using Vorlan.UI;
+using WidgetAsset = Vorlan.Engine.AssetReference<Vorlan.Engine.Template<Vorlan.UI.UIElement>>;
 
 namespace Vorlan.Zelvo.Assets;
 
@@ -52,10 +53,10 @@ internal static class HomePage
         Replays = { AssetOverride = Link(Icons.Video, LINKS_LINE, 2) },
     };
 
-    private static AssetReference<Template<UIElement>> Link(Icon icon, float line, int column) =>
+    private static WidgetAsset Link(Icon icon, float line, int column) =>
         Placed(DeclarativeMenus.ButtonAsset(() => new GameButton("", icon, Theme.Slate)), line, column);
 
-    private static AssetReference<Template<UIElement>> Placed(AssetReference<Template<UIElement>> asset, float line, int column, int span = 1) =>
+    private static WidgetAsset Placed(WidgetAsset asset, float line, int column, int span = 1) =>
         new(() => Place(asset.Asset!(), line, LINE_HEIGHT, column, span));
 
     private static UIElement Place(UIElement element, float line, float height, int column, int span)
@@ -66,7 +67,7 @@ internal static class HomePage
         return element;
     }
 
-    private static AssetReference<Template<UIElement>> Mode(int column, string blurb, Icon icon, Color color, params HeroType[] cast) => new(() =>
+    private static WidgetAsset Mode(int column, string blurb, Icon icon, Color color, params HeroType[] cast) => new(() =>
     {
         var card = new CardButton(color)
         {

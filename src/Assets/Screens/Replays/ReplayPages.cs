@@ -94,7 +94,11 @@ internal static class ReplayPages
                 {
                     Grow = 1,
                     Align = Alignment.Left,
-                    Children = { new Text("", Theme.Caption) { FontSize = 22 }.As(out var mode), new Text("", Theme.Small).As(out var time) },
+                    Children =
+                    {
+                        new Text("", Theme.Caption) { FontSize = 22 }.As(out var mode),
+                        new Text("", Theme.Small).As(out var time),
+                    },
                 },
                 heroes[..2],
                 new Text("VS", Theme.Heading) { Width = 56, Color = Theme.Gold, IsItalic = true },

@@ -24,7 +24,7 @@ internal static class ShopArt
         { Staves, Color.Hex(0xE09A4E), Color.Hex(0x86461C) },
         { Staves & (Curve(1.4f, "M 37 18 Q 27 54 37 94").Mirrored() + Box(50, 55, 1.4f, 80)), Color.Hex(0x6B3410) },
         { Staves & Curve(13, "M 80 18 Q 92 54 79 92"), Color.Black.WithAlpha(0.18f) },
-        { Staves.Grown(1.5f) & (Curve(7, "M 8 28 Q 50 42 92 28") + Curve(7, "M 8 72 Q 50 87 92 72")), Steel.Lighter(0.5f), Steel.Darker(0.3f) },
+        { Staves.Grown(1.5f) & Hoops, Steel.Lighter(0.5f), Steel.Darker(0.3f) },
         { Ellipse(50, 19, 28, 9), Color.Hex(0x7A3E14) },
         { Ellipse(50, 18.5f, 24, 6.5f) + Line(7, 33, 21, 33, 29) + Circle(58, 12, 6) + Circle(46, 11, 4), Cream, Color.Hex(0xFF7A00) },
         { Circle(50, 57, 18), Theme.Ink },
@@ -62,7 +62,7 @@ internal static class ShopArt
         { Jewel(0.3f, 36, 20) + Jewel(0.3f, 65, 20), Color.Hex(0x6BF59B), Color.Hex(0x044A2E) },
         { Jewel(0.38f, 50, 19).Grown(1.3f), Color.Hex(0x07623E) },
         { Jewel(0.38f, 50, 19), Color.Hex(0xC8FFDC), Color.Hex(0x00602E) },
-        { Path("M 24 26 Q 50 34 76 26 L 66 43 C 96 62 94 92 50 92 C 6 92 4 62 34 43 Z").Grown(1), Color.Hex(0xF0B56A), Color.Hex(0x9A4F1C) },
+        { Sack, Color.Hex(0xF0B56A), Color.Hex(0x9A4F1C) },
         { Curve(5, "M 24 70 Q 24 59 33 53"), Color.White.WithAlpha(0.4f) },
         { Curve(6, "M 33 42 Q 50 48 67 42") + Curve(4, "M 64 44 Q 76 44 82 54"), Theme.Red, Theme.Red.Darker(0.5f) },
         { Jewel(0.38f, 50, 69).Grown(2), Theme.Ink },
@@ -77,6 +77,10 @@ internal static class ShopArt
     private static Color Steel => Color.Hex(0xA9B9DE);
 
     private static Figure Staves => Path("M 22 19 Q 6 54 23 87 Q 50 98 77 87 Q 94 54 78 19 Z");
+
+    private static Figure Hoops => Curve(7, "M 8 28 Q 50 42 92 28") + Curve(7, "M 8 72 Q 50 87 92 72");
+
+    private static Figure Sack => Path("M 24 26 Q 50 34 76 26 L 66 43 C 96 62 94 92 50 92 C 6 92 4 62 34 43 Z").Grown(1);
 
     private static Figure Bolt(float scale, float x, float y) => Icons.Energy.First().Scaled(scale).Moved(x - 50, y - 50);
 

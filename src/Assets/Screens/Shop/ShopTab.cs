@@ -18,8 +18,9 @@ internal static class ShopTab
             Offer("ad_energy", "Energy Spark", "+2 energy", ShopArt.Spark, Theme.Purple, Icons.Video),
             Offer("ad_gems", "Gem Pouch", "+25 gems", ShopArt.Pouch, Theme.Purple, Icons.Video),
         ];
-        var network = new HouseAdNetwork { m_advert = HouseAdverts.CouchCoop };
-        var ads = new RewardedAdManager { m_settings = OnlineSettings.Current.Ads, m_network = network }.On(network.On(new Node("Ads")).Node);
+        var network = new HouseAdNetwork { m_advert = HouseAdverts.CouchCoop }.On(new Node("Ads"));
+        var ads = new RewardedAdManager { m_settings = OnlineSettings.Current.Ads, m_network = network }.On(network.Node);
+        var failure = new Text("", Theme.Heading) { FontSize = 24, Color = Theme.Gold, Grow = 1, Align = Alignment.Right };
         var page = new Backdrop(Color.Hex(0x128C86))
         {
             Name = "Shop page",
@@ -45,16 +46,8 @@ internal static class ShopTab
                     Gap = 10,
                     Children =
                     {
-                        new Row { Gap = 16, Children = { Shelf("Energy", Icons.Energy, forGems), Shelf("Free gifts", Icons.Gift, forAds) } },
-                        new Row
-                        {
-                            Size = new(1220, 44),
-                            Children =
-                            {
-                                ComingSoon().As(out var comingSoon),
-                                new Text("", Theme.Heading) { FontSize = 24, Color = Theme.Gold, Grow = 1, Align = Alignment.Right }.As(out var failure),
-                            },
-                        },
+                        new Row { Gap = 16, Children = { Shelf("Energy", Icons.Energy, forGems), Shelf("Free", Icons.Gift, forAds) } },
+                        new Row { Size = new(1220, 44), Children = { ComingSoon().As(out var comingSoon), failure } },
                     },
                 },
             },
@@ -150,8 +143,14 @@ internal static class ShopTab
                 new Badge("COME BACK LATER") { Anchor = Anchor.Center, Angle = 10, Scale = 1.2f, Active = false }.As(out var unavailable),
             },
         };
-        return new StoreItemButton { m_button = card, m_itemId = id, m_priceText = price, m_itemImage = picture, m_unavailablePanel = unavailable }
-            .On(card);
+        return new StoreItemButton
+        {
+            m_button = card,
+            m_itemId = id,
+            m_priceText = price,
+            m_itemImage = picture,
+            m_unavailablePanel = unavailable,
+        }.On(card);
     }
 
     private sealed class Confirmation : Popup

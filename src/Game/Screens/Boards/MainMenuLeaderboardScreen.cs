@@ -188,5 +188,6 @@ public sealed class MainMenuLeaderboardScreen : UIScreen
         row.OnInit(record.Rank, record.Username, score, main, secondary, showBackground: true, background);
     }
 
-    private Sprite? PortraitOf(HeroType? hero) => hero is { } type ? m_visualDatabase.GetHeroVisualData(type)?.CharacterSelectionSprite : null;
+    private Sprite? PortraitOf(HeroType? hero) =>
+        hero is { } type ? m_visualDatabase.GetHeroVisualData(type)?.CharacterSelectionSprite : null;
 }
