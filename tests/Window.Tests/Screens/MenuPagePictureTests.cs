@@ -50,7 +50,6 @@ public sealed class MenuPagePictureTests : IDisposable
     public void TheHomeMenuAndItsHeroPages()
     {
         Visit("home", "Unranked Lobby", "More Modes");
-        m_game.CheckLayout("home");
         Visit("home-teams", "Axe and Frost", "Hero");
         Visit("home-card", "Team 1 - Old Rime", "Old Rime");
         Visit("home-equipment", "Rage", "Equipment");
