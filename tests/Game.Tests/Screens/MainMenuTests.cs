@@ -61,6 +61,19 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void EveryTabHoldsAtEverySize()
+    {
+        foreach (var tab in Menu.MainMenuScreens)
+        {
+            Menu.SetScreen(tab, instant: true);
+            m_game.CheckLayout(tab.TabButton.Name);
+        }
+
+        m_game.Click("Tutorial");
+        m_game.CheckLayout("tutorial");
+    }
+
+    [Fact]
     public void AStoredHeroThatDoesNotExistCanBeReplaced()
     {
         Preferences.SetInt("PlayerHero", 42);

@@ -8,13 +8,15 @@ public sealed class MainMenuPictureTests
     public void AFirstStartLeadsThroughTheTutorialToEveryTabAndPopUp()
     {
         using var game = TestGame.Boot(window: true);
+        game.FrameSeconds = 1 / 32f;
         game.PlayFor(2);
         game.Shot("boot-splash");
         game.PlayUntilSees("Loading...");
-        game.CheckLayout("boot-loading");
+        game.PlayFor(1);
+        Look(game, "boot-loading");
 
         game.PlayUntilMainMenu();
-        game.CheckLayout("tutorial-1");
+        LookFor(game, "How to Play", "tutorial-1");
         foreach (var (page, highlight) in new[] { (2, 2), (3, 2.1f), (4, 1.85f), (5, 3.4f) })
         {
             game.Click("Next");
@@ -23,11 +25,13 @@ public sealed class MainMenuPictureTests
         }
 
         game.Click("Let's go!");
-        game.CheckLayout("menu-play");
-        game.Resize(1024, 768);
-        game.PlayFor(1);
-        game.Shot("menu-play-1024x768");
-        game.Resize(1280, 720);
+        foreach (var (width, height) in new[] { (1024, 768), (1920, 1080), (1280, 720) })
+        {
+            // The camera takes a moment to frame the heroes anew.
+            game.Resize(width, height);
+            LookFor(game, "PLAY", $"menu-play-{width}x{height}");
+        }
+
         foreach (var (opener, closer) in new[] { ("YOU", "Close"), ("Energy", "OK"), ("Last picked", "Close"), ("Display name", "Close") })
         {
             Open(game, opener);
@@ -37,9 +41,7 @@ public sealed class MainMenuPictureTests
         Open(game, "Options");
         Open(game, "Settings");
         game.Click("Close");
-        game.Click("Heroes tab");
-        game.CheckLayout("menu-heroes");
-        Open(game, "Kohaku");
+        Open(game, "Heroes tab");
         game.Click("Change the other");
         Open(game, "Old Rime");
         Open(game, "Social tab");
@@ -49,9 +51,7 @@ public sealed class MainMenuPictureTests
         game.Click("Custom Lobby");
         game.PlayFor(0.7f);
         game.Shot("menu-outro");
-        game.PlayFor(0.6f);
-        game.Shot("menu-outro-charge");
-        game.PlayFor(0.3f);
+        game.PlayFor(0.9f);
         game.Shot("menu-outro-curtain");
         Assert.Empty(game.LoggedErrors);
     }
@@ -59,22 +59,34 @@ public sealed class MainMenuPictureTests
     [Fact]
     public void TheLoginSceneAndTheBadNewsCanBeRead()
     {
-        using var game = TestGame.Boot(SceneCatalogue.LOGIN, window: true);
-        game.FindWidget("Play as Guest");
-        game.PlayFor(0.5f);
-        Look(game, "login");
+        using var game = TestGame.Boot(window: true);
+        game.FrameSeconds = 1 / 16f;
+        game.StopServer();
+        LookFor(game, "Connection Failed", "boot-connection-failed");
+
+        game.StartServer();
+        Preferences.SetInt(GameConstants.HAS_COMPLETED_FTUE, 1);
+        Scenes.Load(SceneCatalogue.LOGIN);
+        LookFor(game, "Play as Guest", "login");
         Open(game, "Play as Guest");
         game.Type("Newcomer");
         game.Data.DidDisconnectEarly = true;
         game.Click("OK");
-        game.PlayUntilMainMenu();
-        Look(game, "menu-disconnected");
+        LookFor(game, "Disconnected", "menu-disconnected");
 
+        game.Click("OK");
+        game.Click("Newcomer");
+        game.Type("Nobody");
         game.StopServer();
-        Scenes.Load(SceneCatalogue.BOOT);
-        game.PlayUntilSees("Connection Failed");
+        game.Click("Submit");
+        LookFor(game, "Failed to update username", "menu-rename-failed");
+    }
+
+    private static void LookFor(TestGame game, string text, string name)
+    {
+        game.PlayUntilSees(text);
         game.PlayFor(0.5f);
-        Look(game, "boot-connection-failed");
+        Look(game, name);
     }
 
     private static void Open(TestGame game, string button)
