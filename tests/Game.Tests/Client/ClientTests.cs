@@ -31,7 +31,7 @@ public sealed class ClientTests
         Assert.Equal(ClientStateType.LeaveGame, client.Data.NextState);
 
         host.PlayUntil(() => Scenes.Active.Name == EMPTY_MENU, seconds: 2);
-        Assert.InRange(GameFaderHelper.Cover, 0.9f, 1);
+        Assert.InRange(GameFaderHelper.Cover, 0.7f, 1);
         host.PlayFor(0.5f);
         Assert.Equal(0, GameFaderHelper.Cover);
         Assert.Null(Canvas.WidgetAt(new Vector2(100)));

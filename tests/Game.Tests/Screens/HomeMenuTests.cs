@@ -35,6 +35,15 @@ public sealed class HomeMenuTests : IDisposable
     }
 
     [Fact]
+    public void CouchCoopLeadsToItsHeroSelection()
+    {
+        m_game.Click("Couch Co-op");
+        m_game.PlayUntil<CoopCharacterSelectScreen>();
+        Assert.Equal((GameMode.LocalMP, StageCatalogue.StoneCircle.SceneName), (m_game.Data.GameMode, Scenes.Active.Name));
+        Assert.Empty(m_game.LoggedErrors);
+    }
+
+    [Fact]
     public void HostingAndJoiningWithoutARoomEndInAnErrorAndTheMenu()
     {
         m_game.Click("Input_Room Code");
