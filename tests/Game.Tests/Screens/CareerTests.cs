@@ -1,32 +1,88 @@
+using Quantum;
+using Quantum.Zelvo;
+using Vorlan.Zelvo.Assets;
+
 namespace Vorlan.Zelvo.Tests;
 
+/// <summary>A player's whole way through the menus, by clicks alone and against the real server.</summary>
 public sealed class CareerTests
 {
+    private const string NAME = "IronJaw";
+
     [Fact]
-    public void ATournamentsScoreItsReplayAndAPurchaseAreAllThereAfterARestart()
+    public void AllThatANewPlayerDoesIsStillThereAfterARestart()
     {
         using var profile = new TemporaryFolder();
         string score;
         using (var game = TestGame.BootToMainMenu(profile.Path))
         {
             game.FrameSeconds = 1 / 16f;
+            Enter(game, "Display name", NAME, "Submit");
+            Click(game, "YOU", "Wren", "ALLY", "Daigen");
+            Click(game, "Options", "Settings", "Music", "Ability buttons on the right", "Close");
+
             PlayATournament(game);
             score = ScoreOnTheBoard(game);
-            foreach (var click in new[] { "Shop tab", "20 gems", "Confirm", "OK" })
-                game.Click(click);
+            WatchTheReplay(game);
+
+            Click(game, "Shop tab", "20 gems", "Confirm", "OK", "Gem Pouch", "Confirm", "OK", "Play tab", "Rewards");
+            using var friend = game.LogInOther("Astrid");
+            Enter(game, "Enter a Code", game.Finish(friend.FetchReferralInfo()).Value.OriginalCode, "Claim");
+            Click(game, "OK", "Back");
+
+            Visit(game, ClientStateType.GameState, "Training tab", "Start Training");
+            Visit(game, ClientStateType.BattleRoyal, "More Modes", "Battle Royal");
+            Visit(game, ClientStateType.BattleRoyalDoubles, "More Modes", "Battle Royal Doubles");
+            Visit(game, ClientStateType.GtfoMode, "More Modes", "GTFO Mode");
             Assert.Empty(game.LoggedErrors);
         }
 
-        using var restarted = TestGame.BootToMainMenu(profile.Path);
+        using var restarted = TestGame.Boot(profile: profile.Path);
         restarted.FrameSeconds = 1 / 16f;
-        restarted.PlayUntilSees("13 / 10");
+        foreach (var kept in new[] { NAME, "Wren", "Daigen", "13 / 10", $"{100 - 20 + 25 + 50}" })
+            restarted.PlayUntilSees(kept);
+        Assert.Equal((false, HudVariation.Left), (InterfaceAssets.Settings.Music, restarted.Data.HudVariation));
         Assert.Equal(score, ScoreOnTheBoard(restarted));
-        foreach (var click in new[] { "Social tab", "Replays", "Tournament", "Watch" })
-            restarted.Click(click);
-        restarted.PlayUntilBattle();
-        restarted.PlayFor(3);
-        Assert.Equal(ClientStateType.Replay, Client.Instance!.CurrentStateType);
+        WatchTheReplay(restarted);
+        restarted.Click("Rewards");
+        restarted.PlayUntilSees("Astrid");
         Assert.Empty(restarted.LoggedErrors);
+    }
+
+    [Fact]
+    public void WhenTheServerHasGoneATournamentStillPlaysAndEveryScreenCanBeLeft()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.FrameSeconds = 1 / 16f;
+        game.StopServer();
+
+        game.Click("Tournament");
+        for (var match = 0; match < TournamentConfiguration.MATCHES; match++)
+        {
+            if (match > 0)
+                game.Click("Next Match", seconds: 30);
+            game.WeakenEnemies();
+            Assert.True(game.PlayToResult());
+        }
+
+        game.LeaveMatch();
+        Click(game, "Energy", "Recharge", "Heroes tab", "Shop tab", "Social tab", "Replays", "Home", "Leaderboard");
+        game.PlayUntilSees("Could not connect to server");
+        Click(game, "Back", "Rewards", "OK", "Back");
+        game.FindWidget("Tournament");
+    }
+
+    private static void Click(TestGame game, params string[] buttons)
+    {
+        foreach (var button in buttons)
+            game.Click(button);
+    }
+
+    private static void Enter(TestGame game, string opener, string text, string confirmation)
+    {
+        game.Click(opener);
+        game.Type(text);
+        game.Click(confirmation);
     }
 
     private static void PlayATournament(TestGame game)
@@ -46,8 +102,27 @@ public sealed class CareerTests
         game.Click("Leaderboard");
         var row = game.PlayUntil<LeaderboardUserUi>();
         var score = row.m_scoreText.Value;
-        Assert.Equal(Shared.User.UserManager.Instance.Username, row.m_usernameText.Value);
+        Assert.Equal(NAME, row.m_usernameText.Value);
         game.Click("Back");
         return score;
+    }
+
+    private static void WatchTheReplay(TestGame game)
+    {
+        Click(game, "Social tab", "Replays", "Tournament", "Watch");
+        game.PlayUntilBattle();
+        game.PlayFor(3);
+        Assert.Equal(ClientStateType.Replay, Client.Instance!.CurrentStateType);
+        game.Click("Exit");
+        game.PlayUntilMainMenu();
+    }
+
+    private static void Visit(TestGame game, ClientStateType mode, params string[] way)
+    {
+        Click(game, way);
+        game.PlayUntilBattle();
+        Assert.Equal(mode, Client.Instance!.CurrentStateType);
+        Click(game, "Pause", "Surrender");
+        game.LeaveMatch();
     }
 }
