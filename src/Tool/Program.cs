@@ -4,6 +4,7 @@ using Vorlan.Zelvo.Tool;
 var root = new RootCommand("Zelvo's stand-alone server and authoring tools.")
 {
     new ServeCommand(),
+    new AgentsCommand(),
     new CharacterCommand(),
 };
 

@@ -3,6 +3,9 @@ namespace Vorlan.ML;
 /// <summary>Observes, decides and acts at a steady pace, in episodes, and collects rewards for a trainer to learn from.</summary>
 public abstract class Agent : Component
 {
+    /// <summary>Before whatever reads its actions in the same frame.</summary>
+    private const int UPDATE_ORDER = -10;
+
     /// <summary>Steps that an episode may last; below 1 there is no limit. It is for the agent to act on.</summary>
     public int m_maxStep;
 
@@ -17,6 +20,18 @@ public abstract class Agent : Component
 
     public float EpisodeReward { get; private set; }
 
+    public BehaviourParameters Behaviour => m_behaviour;
+
+    public bool IsLearning => Learner is not null;
+
+    /// <summary>
+    /// For an agent that only watches someone play: what they did about an observation is known one step later,
+    /// so each step first decides on the last observation and then makes the next.
+    /// </summary>
+    protected bool DecidesInHindsight { get; set; }
+
+    protected sealed override int UpdateOrder => UPDATE_ORDER;
+
     private ILearner? Learner => m_behaviour.Type == BehaviourType.Default ? Academy.Learner : null;
 
     public void AddReward(float reward)
@@ -29,8 +44,28 @@ public abstract class Agent : Component
     public void EndEpisode()
     {
         Learner?.EndEpisode(this, TakeReward());
-        (StepCount, EpisodeReward) = (0, 0);
+        BeginEpisode();
+    }
+
+    /// <summary>Starts over, and forgets the steps and rewards since the last episode ended.</summary>
+    public void BeginEpisode()
+    {
+        (StepCount, EpisodeReward, m_unreportedReward) = (0, 0, 0);
         OnEpisodeBegin();
+    }
+
+    /// <summary>One decision, now. The agent takes these by itself at its behaviour's pace.</summary>
+    public void Step()
+    {
+        if (!DecidesInHindsight)
+            Observe();
+        Decide();
+        m_recorder?.Record(m_decision);
+        StepCount++;
+        Academy.TotalStepCount++;
+        OnActionReceived(m_decision.Actions);
+        if (DecidesInHindsight)
+            Observe();
     }
 
     protected abstract void OnEpisodeBegin();
@@ -61,12 +96,7 @@ public abstract class Agent : Component
             return;
 
         m_untilDecision = MathF.Max(0, m_untilDecision + m_behaviour.DecisionPeriod);
-        Observe();
-        Decide();
-        m_recorder?.Record(m_decision);
-        StepCount++;
-        Academy.TotalStepCount++;
-        OnActionReceived(m_decision.Actions);
+        Step();
     }
 
     private void Observe()

@@ -19,6 +19,13 @@ public sealed class DemonstrationRecorder : Component
         m_decisions.Clear();
     }
 
+    /// <summary>Closes without writing anything.</summary>
+    public void Discard()
+    {
+        m_decisions.Clear();
+        Close();
+    }
+
     internal void Record(Decision decision)
     {
         if (Directory is not null && !m_isClosed && !decision.IsBlank)

@@ -60,6 +60,7 @@ public static class ClientAssets
         m_systemsConfig = AssetRef<SystemsConfig>.Named("Systems"),
         m_systemsConfigCoop = AssetRef<SystemsConfig>.Named("CoopSystems"),
 
+        m_mlAgentModels = AgentAssets.Models,
         m_heroVisualDatabase = HeroCatalogue.Heroes(GameRules.Shipped.Assets),
     };
 }

@@ -8,6 +8,18 @@ public static class ServiceCatalogue
 {
     public static Template<Component>[] Create() =>
     [
+        .. Essential(),
+        () => new Rehearsal { m_rules = GameRules.Shipped, m_stages = StageCatalogue.Arenas },
+
+        // Online
+        () => new MobileService(),
+        () => new UserManager(),
+        () => new EnergyHelper(),
+    ];
+
+    /// <summary>Those without which no match can be played.</summary>
+    public static Template<Component>[] Essential() =>
+    [
         // The profile
         () => new PlayerSettings { m_uiMenuSettings = InterfaceAssets.Settings },
 
@@ -24,11 +36,5 @@ public static class ServiceCatalogue
             ],
         },
         () => new LocalReplayData(),
-        () => new Rehearsal { m_rules = GameRules.Shipped, m_stages = StageCatalogue.Arenas },
-
-        // Online
-        () => new MobileService(),
-        () => new UserManager(),
-        () => new EnergyHelper(),
     ];
 }

@@ -1,3 +1,4 @@
+using Quantum;
 using Vorlan.Audio;
 using Vorlan.VFX;
 using static Vorlan.Zelvo.Assets.Cues;
@@ -13,8 +14,8 @@ public static class FightViews
         ["CircleTelegraph"] = TelegraphViews.Circle,
         ["LineTelegraph"] = TelegraphViews.Line,
         ["ArcTelegraph"] = TelegraphViews.Arc,
-        ["HealingPickup"] = () => Pickup(Props.Cross, Glyphs.Plus, Hues.Life, Tuned(VFXID.PICKUP_HEALING, AudioID.PICKUP_HEALING)),
-        ["RagePickup"] = () => Pickup(Props.Bolt, Glyphs.Flame, Hues.Amber, Tuned(VFXID.PICKUP_RAGE, AudioID.PICKUP_RAGE)),
+        ["HealingPickup"] = () => Pickup(PickupType.Healing, Props.Cross, Glyphs.Plus, Hues.Life, Tuned(VFXID.PICKUP_HEALING, AudioID.PICKUP_HEALING)),
+        ["RagePickup"] = () => Pickup(PickupType.Rage, Props.Bolt, Glyphs.Flame, Hues.Amber, Tuned(VFXID.PICKUP_RAGE, AudioID.PICKUP_RAGE)),
 
         ["WarriorWhirlwindArea"] = Area(VFXID.HURRICANE, AudioID.ABILITY_WHIRLWIND, rim: 5),
         ["WarriorAxe"] = Shot(VFXID.SHOOT_AXE_PROJECTILE, AudioID.ABILITY_AXE_THROW, VFXID.SHOOT_AXE_HIT, AudioID.WEAPON_AXE_HIT),
@@ -72,7 +73,7 @@ public static class FightViews
         return view;
     };
 
-    private static EntityView Pickup(Mesh token, Texture glyph, Color colour, FXEvent collected)
+    private static EntityView Pickup(PickupType type, Mesh token, Texture glyph, Color colour, FXEvent collected)
     {
         var view = ViewOf(new FXPlayer { m_onDestroyFX = collected });
         view.Node.Components.Add(new Decal { Material = EffectSprites.RoundZone.Blended(colour), Size = new(3.4f), Order = 3 });
@@ -82,7 +83,7 @@ public static class FightViews
             EffectParts.Wave(colour, 2.6f, 0.9f).Every(1.3f),
             EffectParts.Motes(glyph, colour, 3, Emitters.Ring(1.4f, 90), speed: 3, size: 0.6f, life: 1, lift: 5).Streaming(),
         ]);
-        return view;
+        return AgentAssets.AsPickUp(view, type);
     }
 
     private static EntityView ViewOf(FXPlayer effects) => new EntityView().On(effects.On(new Node("View")).Node);

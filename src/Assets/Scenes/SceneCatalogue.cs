@@ -28,6 +28,7 @@ public static class SceneCatalogue
         [StageCatalogue.TempleCourtyard.SceneName] = Startable(() => StageScenes.Create(StageCatalogue.TempleCourtyard, AudioID.AMBIENCE_TEMPLE)),
         [StageCatalogue.FrozenRuin.SceneName] = Startable(() => StageScenes.Create(StageCatalogue.FrozenRuin, AudioID.AMBIENCE_WIND)),
         [StageCatalogue.PracticeYard.SceneName] = Startable(() => StageScenes.Create(StageCatalogue.PracticeYard, AudioID.BIRDS_1)),
+        [StageCatalogue.AgentArena.SceneName] = Startable(() => TrainingScene.Create(AcademySetup.Load())),
     };
 
     /// <summary>The game may be started in this scene: the client, the fader and the login come with it when there are none yet.</summary>

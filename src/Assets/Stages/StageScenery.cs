@@ -20,6 +20,9 @@ public static class StageScenery
     /// <summary>The ground collider is on the ground layer, and each moving obstacle is a view of its map entity.</summary>
     public static Node For(StageSettings stage) => s_arenas[stage].BuildWithColliders();
 
+    /// <summary>Its walls and obstacles as agents' rays meet them, with nothing to see.</summary>
+    public static Node CollidersOf(StageSettings stage) => s_arenas[stage].BuildCollidersOnly();
+
     /// <summary>For a camera that looks along +Z at heroes who stand within 5 of the origin.</summary>
     public static Node MenuBackdrop() => new("Backdrop")
     {

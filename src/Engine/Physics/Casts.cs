@@ -21,17 +21,35 @@ public static class Casts
         foreach (var collider in Collider.Running)
         {
             if ((layerMask & 1 << collider.Node.Layer) != 0)
-                nearest = Sweep(collider, origin, radius, direction, nearest?.Distance ?? reach) ?? nearest;
+                nearest = Sweep(collider, collider.Shape, origin, radius, direction, nearest?.Distance ?? reach) ?? nearest;
         }
 
         return nearest;
     }
 
+    /// <summary>Many casts from one point along unit directions, for much less than they would cost one by one.</summary>
+    public static void Spheres(
+        Vector3 origin, float radius, ReadOnlySpan<Vector3> directions, float reach, Span<CastHit?> hits, int layerMask = ~0)
+    {
+        hits.Clear();
+        foreach (var collider in Collider.Running)
+        {
+            if ((layerMask & 1 << collider.Node.Layer) == 0)
+                continue;
+
+            var shape = collider.Shape;
+            if (!shape.IsWithin(reach + radius, of: origin))
+                continue;
+
+            for (var i = 0; i < directions.Length; i++)
+                hits[i] = Sweep(collider, shape, origin, radius, directions[i], hits[i]?.Distance ?? reach) ?? hits[i];
+        }
+    }
+
     // A convex shape lies wholly behind the plane through its nearest point, so the ball can safely advance to that plane.
-    private static CastHit? Sweep(Collider collider, Vector3 origin, float radius, Vector3 direction, float reach)
+    private static CastHit? Sweep(Collider collider, in RoundedBox shape, Vector3 origin, float radius, Vector3 direction, float reach)
     {
         const int MOST_STEPS = 24;
-        var shape = collider.Shape;
         var distance = -RUN_UP;
         for (var step = 0; step < MOST_STEPS && distance <= reach; step++)
         {

@@ -64,8 +64,12 @@ public abstract class Collider : Component
 
     private void NoticeComers()
     {
+        var shape = Shape;
+        var reach = shape.Extents.Length() + shape.Radius + TOUCHING;
         foreach (var other in Running)
         {
+            if (!other.Shape.IsWithin(reach, of: shape.Center))
+                continue;
             if (m_inside.Contains(other) || other.Node.IsWithin(Node) || Node.IsWithin(other.Node) || !Overlaps(other))
                 continue;
 

@@ -128,11 +128,13 @@ public sealed class Client : Component
         Add(ClientStateType.MainMenuState, new MainMenuState { Data = Data });
         Add(ClientStateType.GameState, new GameState { Data = Data });
         Add(ClientStateType.LeaveGame, new LeaveGameState { Data = Data });
+        Add(ClientStateType.TrainingState, new TrainingGameState { Data = Data });
         Add(ClientStateType.CouchCoop, new CouchCoopState { Data = Data });
         Add(ClientStateType.BattleRoyal, new BattleRoyalState { Data = Data });
         Add(ClientStateType.BattleRoyalDoubles, new BattleRoyalDoublesState { Data = Data });
         Add(ClientStateType.GtfoMode, new GtfoModeState { Data = Data });
         Add(ClientStateType.Replay, new ReplayState { Data = Data });
+        Add(ClientStateType.TrainingReplay, new TrainingReplayState { Data = Data });
 
         void Add(ClientStateType type, ClientState state) => m_clientStates[(int)type] = state;
     }

@@ -43,6 +43,9 @@ public sealed class ClientData(ClientSettings settings)
 
     public bool SaveReplay = true;
 
+    /// <summary>Where the luck of local matches comes from; a benchmark puts a seeded one here.</summary>
+    public Random MatchSeeds = Random.Shared;
+
     /// <summary>The replay to watch; starting it takes it from here.</summary>
     public ReplayMatchData? ReplayFile;
 

@@ -60,14 +60,18 @@ public sealed class Policy
         Critic.Initialise(Parameters, random);
     }
 
-    /// <summary>Done once, before any learning, since every weight depends on it.</summary>
+    /// <summary>
+    /// Done once, before any learning, since every weight depends on it. An input that never varies here is ignored for good:
+    /// its weights would be pure chance on the day that it does.
+    /// </summary>
     public void FitInputsTo(IReadOnlyList<Decision> decisions)
     {
         for (var i = 0; i < Shape.Observations; i++)
         {
             var values = decisions.Select(decision => decision.Observation[i]).ToArray();
             InputMean[i] = TensorPrimitives.Average<float>(values);
-            InputScale[i] = 1 / MathF.Max(TensorPrimitives.StdDev<float>(values), SMALLEST_DEVIATION);
+            var varies = values.AsSpan().ContainsAnyExcept(values[0]);
+            InputScale[i] = varies ? 1 / MathF.Max(TensorPrimitives.StdDev<float>(values), SMALLEST_DEVIATION) : 0;
         }
     }
 

@@ -94,7 +94,8 @@ public sealed class ClientTests
     {
         using var host = new TestHost();
         var settings = ClientAssets.Settings();
-        settings.m_mlAgentModels = new() { m_models = [new(HeroType.Warrior), new(HeroType.Mage, Enabled: false)] };
+        var model = new ModelAsset("unopened.onnx", AgentAssets.Shape);
+        settings.m_mlAgentModels = new() { m_heroOnnxes = [new(HeroType.Warrior, model), new(HeroType.Mage, model, Enabled: false)] };
         var data = new ClientData(settings) { CurrentStage = StageCatalogue.StoneCircle, EnableMLAgents = enabled };
         data.OpponentTeamConfiguration = new(HeroType.Warrior, HeroType.Mage);
 

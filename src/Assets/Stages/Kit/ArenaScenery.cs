@@ -9,12 +9,14 @@ internal abstract class ArenaScenery(StageSettings stage) : Diorama
 
     protected ArenaPlan Plan => field ??= new ArenaPlan(GameRules.Shipped.Assets.Find(stage.Map), GameRules.Shipped.Assets);
 
+    /// <summary>For an arena that nobody looks at, or that has a look of another kind.</summary>
+    public Node BuildCollidersOnly() => new("Colliders") { Children = { Standing(), Plan.MovingObstacles.Select(Following) } };
+
     public Node BuildWithColliders()
     {
         var ground = Solid(Plan.Ground, tag: null);
         ground.Layer = LayerMasks.LayerOf(LayerMasks.s_ground);
-        var standing = Plan.Walls.Concat(Plan.Obstacles).Select(fixture => Solid(fixture));
-        return new Node("Scenery") { Children = { Build(), ground, standing, Plan.MovingObstacles.Select(Moving) } };
+        return new Node("Scenery") { Children = { Build(), ground, Standing(), Plan.MovingObstacles.Select(Moving) } };
     }
 
     protected sealed override void LayOut()
@@ -63,11 +65,14 @@ internal abstract class ArenaScenery(StageSettings stage) : Diorama
         },
     };
 
+    private static Node Following(Fixture obstacle) => new EntityView { m_mapEntity = obstacle.Name }.On(Solid(obstacle)).Node;
+
+    private IEnumerable<Node> Standing() => Plan.Walls.Concat(Plan.Obstacles).Select(fixture => Solid(fixture));
+
     private Node Moving(Fixture obstacle)
     {
-        var node = Solid(obstacle);
+        var node = Following(obstacle);
         node.Components.Add(new MeshRenderer(LookOf(obstacle, seed: 0).Body, s_polished));
-        node.Components.Add(new EntityView { m_mapEntity = obstacle.Name });
         return node;
     }
 

@@ -76,7 +76,8 @@ public sealed class ClientSettings
     public GameConfig BattleRoyalConfig => m_assets.Find(m_battleRoyalConfig);
     public GameConfig BattleRoyalDoublesConfig => m_assets.Find(m_battleRoyalDoublesConfig);
     public GameConfig GtfoModeConfig => m_assets.Find(m_gtfoModeConfig);
-    public GameConfig TrainingModeConfig => m_assets.Find(m_trainingModeConfig);
+    public GameConfig TrainingModeConfig =>
+        m_assets.Find(MLConfig.VersusSetup == MLVersusSetup.TwoVsTwo ? m_training2V2ModeConfig : m_trainingModeConfig);
     public HeroesDatabaseConfig HeroDatabase => m_assets.Find(m_heroDatabase);
     public SimulationConfig SimulationConfig => m_assets.Find(m_simulationConfig);
     public SystemsConfig SystemsConfig => m_assets.Find(m_systemsConfig);

@@ -52,7 +52,7 @@ public abstract class MatchState : StageState
     protected void ShowMatch()
     {
         var manager = m_quantumManager!;
-        manager.Game!.Failed += failure => LeaveBrokenMatch(failure.Message);
+        manager.Game!.Failed += failure => OnMatchBroken(failure.Message);
         m_simVisual = Settings.SimVisual.Instantiate();
         m_simVisual.OnInitFailed += FailOn;
         Prepare(m_simVisual);
@@ -75,7 +75,7 @@ public abstract class MatchState : StageState
     }
 
     // A connection that drops when the winner is known takes nothing from the player.
-    private void LeaveBrokenMatch(string reason)
+    protected virtual void OnMatchBroken(string reason)
     {
         if (SimVisual is { GameState: SimStateType.PostMatch })
             return;

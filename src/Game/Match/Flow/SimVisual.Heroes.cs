@@ -63,7 +63,7 @@ public sealed partial class SimVisual
     /// <summary>A team that starts at the far end sees the arena from there, so that forward is up for everyone.</summary>
     public void CheckRotateCamera()
     {
-        if (GetHeroVisual(GetLocalPlayerIndex(), m_localTeamIndex) is not { Node.Position.Z: > 0 })
+        if (GetHeroVisual(GetLocalPlayerIndex(), m_localTeamIndex) is not { Node.LocalPosition.Z: > 0 })
             return;
 
         m_cameraControllers[0].Node.LocalRotation = Rotations.Yaw(180);

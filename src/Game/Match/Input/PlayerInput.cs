@@ -109,6 +109,8 @@ public class PlayerInput : Component
             m_playerInputs[playerRef].SetHero(entityRef, heroConfig);
     }
 
+    public Vector2 Mirrored(int slot, Vector2 stick) => slot >= INVERT_PLAYER_VALUE || m_invertControls ? -stick : stick;
+
     public void SetInvertControls(bool invert) => m_invertControls = invert;
 
     public void SetRestartOnInteract(bool restart) => m_restartOnInteract = restart;
@@ -147,8 +149,6 @@ public class PlayerInput : Component
     }
 
     protected void UpdateAbilityStates(int slot) => m_playerInputs[slot].ReadHero(m_game!.Predicted);
-
-    protected Vector2 Mirrored(int slot, Vector2 stick) => slot >= INVERT_PLAYER_VALUE || m_invertControls ? -stick : stick;
 
     protected virtual Input ReadDevices(int slot, Vector2 move)
     {

@@ -11,9 +11,9 @@ public sealed class ReplayData
     public ReplayData(
         Recording quantumReplay, int localPlayerIndex, PlayerRef localPlayerRef, PlayerReplayData[] playerData, string stageName,
         string gameVersion, string replayEngineVersion, int replayGameModeInt, int replayGameTypeInt, int replayDataGameModeInt,
-        int replayMatchModeInt, bool localPlayerVictory, int humanPlayerDataIndex, PlayerRef[] playerRefs)
+        int replayMatchModeInt, bool localPlayerVictory, int humanPlayerDataIndex, PlayerRef[] playerRefs, DateTime? playedAt = null)
     {
-        var now = DateTime.Now;
+        var now = playedAt ?? DateTime.Now;
         var key = $"{now:yyyy_MM_dd_HH_mm_ss}_replay";
         ReplayInfo = new()
         {

@@ -134,7 +134,7 @@ public sealed class QuantumManager : Component
     private StartGameResult StartLocalGame(RuntimeConfig runtimeConfig, ClientData clientData)
     {
         runtimeConfig.IsOnlineMatch = clientData.IsRankedBotGame;
-        runtimeConfig.Seed = Random.Shared.Next();
+        runtimeConfig.Seed = clientData.MatchSeeds.Next();
         LocalPlayers = [.. Enumerable.Range(1, runtimeConfig.NumPlayers).Select(slot => new RuntimePlayer { PlayerNickname = $"Player {slot}" })];
         m_localRunner = Rules.StartLocal(runtimeConfig, SimulationLog.Shared);
         Log.Info($"{clientData.GameMode} game initialized successfully");

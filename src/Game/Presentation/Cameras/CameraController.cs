@@ -112,6 +112,8 @@ public sealed class CameraController : Component
 
     public void SetTargetDead(HeroVisual hero) => m_targetGroup.Find(hero.Node)?.Weight = 0;
 
+    public void SetTargetAlive(HeroVisual hero) => m_targetGroup.Find(hero.Node)?.Weight = m_nonPlayerFollowWeight;
+
     public void SetFollowTarget(CameraType type, Node target, bool teleportToTarget)
     {
         var camera = m_virtualCameras[(int)type];

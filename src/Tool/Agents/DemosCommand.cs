@@ -1,0 +1,88 @@
+using System.CommandLine;
+using Quantum.Zelvo;
+using Vorlan.ML;
+using Vorlan.Zelvo.Assets;
+
+namespace Vorlan.Zelvo.Tool;
+
+/// <summary><c>./tool agents demos</c>: turns stored replays into demonstrations, after the scripted player has stored some if asked.</summary>
+internal sealed class DemosCommand : AgentsVerb
+{
+    private const int REPLAYS_PER_LINE = 50;
+
+    /// <summary>A replay is known by the second in which it was played; the scripted player's count up from here, a day for each hero.</summary>
+    private static readonly DateTime s_firstLesson = new(2000, 1, 1);
+
+    private readonly Option<HeroType?> m_hero = HeroOption<HeroType?>("--hero", "Only this hero's replays");
+
+    private readonly Option<string> m_replays = new("--replays")
+    {
+        Description = "The folder of replays, such as Replays in a profile. By default, replays in the training folder",
+        HelpName = "DIR",
+    };
+
+    private readonly Option<ushort> m_scripted = new("--scripted")
+    {
+        Description = "First has the scripted player store so many matches for each hero",
+        HelpName = "N",
+    };
+
+    public DemosCommand() : base("demos", "Turns stored replays into demonstrations.")
+    {
+        Add(m_hero);
+        Add(m_replays);
+        Add(m_scripted);
+    }
+
+    protected override bool Run(ParseResult arguments, TextWriter output)
+    {
+        var hero = arguments.GetValue(m_hero);
+        LocalReplayData.CustomReplayDirectory = arguments.GetValue(m_replays)
+            ?? Path.Combine(hero is null ? MLConfig.TrainingPath : MLConfig.HeroTrainingPath(hero.Value), "replays");
+        try
+        {
+            using var game = new HeadlessGame();
+            foreach (var pupil in hero is null ? AllHeroes : [hero.Value])
+                StoreLessons(pupil, arguments.GetValue(m_scripted), output);
+            return Convert(game, hero, output);
+        }
+        finally
+        {
+            LocalReplayData.CustomReplayDirectory = null;
+        }
+    }
+
+    private static void StoreLessons(HeroType hero, int count, TextWriter output)
+    {
+        if (count == 0)
+            return;
+
+        var style = TeacherStyle.LoadAll()[hero];
+        var replays = ParallelEnumerable.Range(0, count).AsOrdered().Select(index =>
+        {
+            var lesson = new Lesson(hero, seed: (int)hero << 16 | index);
+            lesson.Play(style);
+            return lesson.ToReplay(s_firstLesson.AddDays((int)hero).AddSeconds(index));
+        }).ToArray();
+
+        foreach (var replay in replays.Where(replay => !File.Exists(LocalReplayData.GetReplayInfoDataFilePath(replay.ReplayInfo.ReplayName))))
+            LocalReplayData.SaveReplay(replay);
+        output.WriteLine($"{hero}: the scripted player won {replays.Count(replay => replay.ReplayInfo.LocalPlayerVictory)} of {count} matches");
+    }
+
+    private static bool Convert(HeadlessGame game, HeroType? hero, TextWriter output)
+    {
+        var (before, shown) = (CountDemonstrations(), 0);
+        var hasRun = game.Finish(MLReplayTraining.StartReplayTraining(hero), onStep: () =>
+        {
+            if (MLConfig.CurrentReplayIndex >= shown + REPLAYS_PER_LINE)
+                output.WriteLine($"Replay {shown = MLConfig.CurrentReplayIndex} of {MLConfig.CurrentReplayKeys!.Length}");
+        });
+        if (hasRun)
+            output.WriteLine($"{CountDemonstrations() - before} new demonstrations in {MLConfig.TrainingPath}");
+        return hasRun && CountDemonstrations() > 0;
+    }
+
+    private static int CountDemonstrations() => AllHeroes.Select(MLConfig.HeroDemoPath).Where(Directory.Exists)
+        .Sum(folder => Directory.GetFiles(folder, $"*{MLConfig.DEMO_EXT}").Length);
+}

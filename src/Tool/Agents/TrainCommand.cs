@@ -1,0 +1,98 @@
+using System.CommandLine;
+using System.Runtime.InteropServices;
+using Quantum.Zelvo;
+using Vorlan.ML;
+using Vorlan.ML.Training;
+using Vorlan.Zelvo.Assets;
+
+namespace Vorlan.Zelvo.Tool;
+
+/// <summary><c>./tool agents train</c>: trains one hero in the arenas, until the configured step or an interruption.</summary>
+internal sealed class TrainCommand : AgentsVerb
+{
+    private const int MOST_DEFAULT_PROCESSES = 8;
+
+    private readonly Argument<string> m_settings = new("yaml")
+    {
+        Description = "The trainer's configuration. If there is no such file, the one of that name in the hero's folder",
+    };
+
+    private readonly Option<HeroType> m_hero = HeroOption<HeroType>("--run-id", "The hero to train");
+    private readonly Option<bool> m_resume = new("--resume") { Description = "Goes on from the run's checkpoint" };
+    private readonly Option<bool> m_force = new("--force") { Description = "Starts afresh, in place of an earlier run" };
+    private readonly Option<int> m_seed = new("--seed") { Description = "For the first weights and the exploration", HelpName = "S" };
+
+    private readonly Option<byte> m_processes = new("--processes")
+    {
+        Description = "How many cores to play and learn on",
+        HelpName = "N",
+        DefaultValueFactory = _ => (byte)Math.Min(Environment.ProcessorCount, MOST_DEFAULT_PROCESSES),
+    };
+
+    public TrainCommand() : base("train", "Learns a model from demonstrations and from play.")
+    {
+        m_hero.Required = true;
+        Add(m_settings);
+        foreach (var option in new Option[] { m_hero, m_resume, m_force, m_seed, m_processes })
+            Add(option);
+    }
+
+    protected override bool Run(ParseResult arguments, TextWriter output)
+    {
+        var (hero, seed, start) = (arguments.GetValue(m_hero), arguments.GetValue(m_seed), StartOf(arguments));
+        var path = arguments.GetRequiredValue(m_settings);
+        path = Path.GetFullPath(File.Exists(path) ? path : Path.Combine(MLConfig.HeroTrainingPath(hero), path));
+        var settings = TrainerSettings.Load(path, MLAgentModels.HERO_AGENT_DIR);
+        var run = new TrainingRun
+        {
+            Settings = settings,
+            Shape = AgentAssets.Shape,
+            SettingsFolder = Path.GetDirectoryName(path)!,
+            RunFolder = Path.Combine(MLConfig.HeroTrainingPath(hero), "run"),
+            Seed = seed,
+            OnSummary = new RewardCurve(settings.MaxSteps, output).Add,
+        };
+
+        Train(run, start, hero, arguments.GetValue(m_processes));
+        output.WriteLine(run.Step < settings.MaxSteps
+            ? $"Interrupted at step {run.Step}; go on with --resume."
+            : $"Done. The curve is in {run.CurvePath}. To play against it, copy {run.ModelPath} to data/models/{hero}{MLConfig.ONNX_EXT}");
+        return run.Step >= settings.MaxSteps;
+    }
+
+    private static void Train(TrainingRun run, RunStart start, HeroType hero, int processes)
+    {
+        using var interruption = new CancellationTokenSource();
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, FinishTheRound);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, FinishTheRound);
+
+        var children = new List<ArenaProcess>();
+        try
+        {
+            for (var child = 1; child < processes; child++)
+                children.Add(new ArenaProcess(ArenasCommand.For(hero, run.Seed + child)));
+            using var game = new HeadlessGame();
+            using var arenas = ArenasCommand.Open(game, hero, run.Seed);
+            run.Train(start, arenas, children, interruption.Token);
+        }
+        finally
+        {
+            children.ForEach(child => child.Dispose());
+        }
+
+        // A second signal ends the process at once.
+        void FinishTheRound(PosixSignalContext signal)
+        {
+            signal.Cancel = !interruption.IsCancellationRequested;
+            interruption.Cancel();
+        }
+    }
+
+    private RunStart StartOf(ParseResult arguments) => (arguments.GetValue(m_resume), arguments.GetValue(m_force)) switch
+    {
+        (true, true) => throw new TrainingException("Pass --resume or --force, not both"),
+        (true, _) => RunStart.Resume,
+        (_, true) => RunStart.Force,
+        _ => RunStart.New,
+    };
+}

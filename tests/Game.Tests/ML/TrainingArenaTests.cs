@@ -1,0 +1,63 @@
+using Quantum;
+using Quantum.Zelvo;
+using Vorlan.ML;
+using Vorlan.Zelvo.Assets;
+
+namespace Vorlan.Zelvo.Tests;
+
+public sealed class TrainingArenaTests : IDisposable
+{
+    private readonly TemporaryFolder m_folder = new();
+
+    public TrainingArenaTests() => Environment.CurrentDirectory = m_folder.Path;
+
+    [Fact]
+    public void EveryArenasLearnerBeginsItsNextRoundHealedAndWithEveryoneInSight()
+    {
+        using var game = new HeadlessGame();
+        using var trainer = new RecordingLearner();
+        game.OpenArenas(new AcademySetup { Mode = MLMode.Training, Heroes = [HeroType.Mage] });
+
+        while (trainer.FreshStarts.Count < 4 && Time.Now < 200)
+            game.Step();
+
+        Assert.Equal(4, trainer.FreshStarts.Count);
+        Assert.All(trainer.FreshStarts.Values, seen => Assert.Equal(((float)HeroType.Mage, 2f, 1f), (seen[0], seen[20], seen[30])));
+        Assert.All(trainer.FreshStarts.Values, seen => Assert.InRange(seen[7], 0.7f, 1));
+        Assert.All(trainer.FreshStarts.Values, seen => Assert.InRange(MathF.Abs(seen[1]), 0, 0.56f));
+    }
+
+    [Theory]
+    [InlineData(MLMode.HumanVsAgent, MLVersusSetup.TwoVsTwo, 4, 0)]
+    [InlineData(MLMode.HumanImitationLearning, MLVersusSetup.OneVsOne, 1, 1)]
+    public void APersonMovesAndUsesAbilitiesInTheArena(MLMode mode, MLVersusSetup versus, int players, int demonstrations)
+    {
+        new AcademySetup { Mode = mode, Versus = versus, Heroes = [HeroType.Warrior] }.Save();
+        using (var game = TestGame.Boot(MLConfig.TRAINING_SCENE))
+        {
+            game.FrameSeconds = 1 / 16f;
+            var view = game.PlayUntil<SimVisual>();
+            game.PlayUntil(() => view.GameState == SimStateType.BattleState);
+            game.PlayFor(0.5f);
+            var (hero, frame) = (view.AllHeroes[0], view.QtmGame.Verified);
+            var start = hero.Node.Position;
+
+            game.SetKey(Key.W, held: true);
+            game.Click("Ability");
+            game.PlayFor(0.5f);
+
+            Assert.True(hero.Node.Position.Z > start.Z + 1);
+            Assert.True(frame.IsCoolingDown(hero.EntityRef, hero.HeroConfig.Abilities[0]));
+            Assert.Equal(players, view.AllHeroes.Count(each => each.PlayerRef.IsValid));
+            Assert.Empty(game.LoggedErrors);
+        }
+
+        Assert.Equal(demonstrations, Directory.GetFiles(m_folder.Path, "*.demo", SearchOption.AllDirectories).Length);
+    }
+
+    public void Dispose()
+    {
+        Environment.CurrentDirectory = AppContext.BaseDirectory;
+        m_folder.Dispose();
+    }
+}

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using Quantum.Zelvo;
+using Vorlan.Engine;
+using Vorlan.ML;
+using Vorlan.Zelvo.Assets;
+
+namespace Vorlan.Zelvo.Tool.Tests;
+
+public sealed class AgentsToolTests : IDisposable
+{
+    private readonly TemporaryFolder m_folder = new();
+
+    private string HeroFolder => m_folder[MLConfig.HeroTrainingPath(HeroType.Warrior)];
+
+    [Fact]
+    public void StoredReplaysBecomeAModelThatAnAgentPlaysWith()
+    {
+        StoreATornReplay();
+        var (_, complaints) = Run("agents demos --hero Warrior --scripted 4");
+        Assert.Contains("2000_01_01_00_00_01_replay", complaints);
+
+        // Every press is paired with what the player saw before it, when the ability was still ready.
+        var files = Directory.GetFiles(Path.Combine(HeroFolder, "demo"));
+        var casts = files.SelectMany(file => Demonstration.Read(file, AgentAssets.Shape)).Where(shown => shown.Actions.Discrete[0] == 1).ToArray();
+        Assert.Equal(["20000101000000", "20000101000002", "20000101000003"], files.Select(Path.GetFileNameWithoutExtension).Order());
+        Assert.NotEmpty(casts);
+        Assert.All(casts, cast => Assert.True(cast.Mask.IsAllowed(AgentInputSource.ACTION_ABILITY, 1)));
+
+        File.WriteAllText(m_folder["small.yaml"], "behaviors: { HeroAgent: { ppo: { buffer_size: 200 }, behavioral_cloning: { warm_up_epochs: 60 } } }");
+        var (command, _) = Run("agents configure --hero Warrior --steps 300 --base small.yaml");
+        Assert.Contains("Done.", Run($"{command.Trim()["./tool ".Length..]} --processes 2").Output);
+
+        File.Copy(Path.Combine(HeroFolder, "run/model.onnx"), m_folder["Warrior.onnx"]);
+        Assert.InRange(DistanceWalkedWith(AgentAssets.ModelsIn(m_folder.Path)), 10, 1000);
+    }
+
+    public void Dispose() => m_folder.Dispose();
+
+    private static float DistanceWalkedWith(MLAgentModels models)
+    {
+        using var game = new HeadlessGame();
+        game.Data.ClientSettings.m_mlAgentModels = models;
+        game.OpenArenas(new AcademySetup { Heroes = [HeroType.Warrior] });
+        var walked = 0f;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Step();
+            if (Scenes.Find<AgentInputSource>() is { IsAgentModelRunning: true } agent)
+                walked += agent.MoveDirection.Length();
+        }
+
+        return walked;
+    }
+
+    /// <summary>Under the key of the scripted player's second match, which is then not stored again.</summary>
+    private void StoreATornReplay()
+    {
+        const string KEY = "2000_01_01_00_00_01_replay";
+        var info = new ReplayInfoData { ReplayName = KEY, ReplayEngineVersion = LocalReplayData.ReplayEngineVersion, PlayerData = [new()] };
+        var match = new ReplayMatchData { StageName = StageCatalogue.FrozenRuin.SceneName, QuantumReplayJson = "{ torn", PlayerRefs = [0] };
+        AtomicFile.WriteText(Path.Combine(HeroFolder, "replays", $"{KEY}_info.dat"), Json.Write(info));
+        AtomicFile.WriteText(Path.Combine(HeroFolder, "replays", $"{KEY}_match.dat"), Json.Write(match));
+    }
+
+    private (string Output, string Complaints) Run(string arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Tool.dll"), .. arguments.Split(' ')])
+        {
+            WorkingDirectory = m_folder.Path,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        var (output, complaints) = (tool.StandardOutput.ReadToEndAsync(), tool.StandardError.ReadToEnd());
+        tool.WaitForExit();
+        Assert.True(tool.ExitCode == 0, complaints);
+        return (output.GetAwaiter().GetResult(), complaints);
+    }
+}
