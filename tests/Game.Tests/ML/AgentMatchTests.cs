@@ -124,6 +124,9 @@ public sealed class AgentMatchTests
 
         static async Task<MLPlayers> FindPlayers()
         {
+            await Waits.Until(() => Scenes.Find<AgentInputSource>() is not null || Time.Now > 60);
+            foreach (var agent in Scenes.FindAll<AgentInputSource>())
+                agent.Behaviour.Type = BehaviourType.HeuristicOnly;
             await Waits.Until(() => Scenes.Find<MLPlayers>() is { HeroAgents.Count: > 0 } || Time.Now > 60);
             return Scenes.Find<MLPlayers>()!;
         }
@@ -131,7 +134,11 @@ public sealed class AgentMatchTests
 
     private sealed class Puppet : IPolicy
     {
-        public Puppet(MLPlayers.HeroAgent seat) => (Hero, Agent, seat.AgentInputSource.Behaviour.Model) = (seat.HeroVisual, seat.AgentInputSource, this);
+        public Puppet(MLPlayers.HeroAgent seat)
+        {
+            (Hero, Agent) = (seat.HeroVisual, seat.AgentInputSource);
+            (Agent.Behaviour.Type, Agent.Behaviour.Model) = (BehaviourType.InferenceOnly, this);
+        }
 
         public HeroVisual Hero { get; }
 
