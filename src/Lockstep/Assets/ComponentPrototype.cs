@@ -21,12 +21,6 @@ public sealed class ComponentPrototype<T>(T value) : ComponentPrototype where T 
 
     internal override ComponentType Type => ComponentType<T>.Instance;
 
-    public ComponentPrototype<T> WithList<TItem>(string field, params TItem[] items) where TItem : unmanaged
-    {
-        SetList(field, items);
-        return this;
-    }
-
     internal override void AttachTo(Frame frame, EntityRef entity)
     {
         var address = frame.Attach(entity.Index, value);

@@ -6,6 +6,7 @@ public sealed class BTBoard : Asset
     public BTVariable[] Variables = [];
 }
 
+/// <summary>One named number of a board.</summary>
 public sealed class BTVariable
 {
     public required string Name;

@@ -1,5 +1,6 @@
 namespace Vorlan.Lockstep;
 
+/// <summary>How a node has fared on this tick.</summary>
 public enum BTStatus
 {
     Failure,

@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Vorlan.Lockstep;
 
+/// <summary>What a subscriber is told about an event.</summary>
 internal enum EventNews
 {
     Raised,

@@ -7,4 +7,7 @@ public class GameResult
 }
 
 /// <summary>Publishes a match's result.</summary>
-public readonly record struct EventGameResult(GameResult GameResult) : ISyncedEvent;
+public readonly record struct EventGameResult(GameResult GameResult) : ISyncedEvent
+{
+    public const int ID = 0;
+}

@@ -80,13 +80,6 @@ public readonly ref struct FrameList<T> where T : unmanaged
         m_header.Count--;
     }
 
-    /// <summary>Removes an item by moving the last one into its place.</summary>
-    public void RemoveAtUnordered(int index)
-    {
-        this[index] = this[Count - 1];
-        m_header.Count--;
-    }
-
     private void Grow()
     {
         var items = AsSpan();

@@ -12,7 +12,7 @@ public readonly record struct FrameTimer(int TargetFrame, int StartFrame)
     public static FrameTimer FromFrames(Frame frame, int frames)
     {
         var start = Math.Max(frame.Number, 1);
-        return new(start + frames, start);
+        return new(start + Math.Max(frames, 0), start);
     }
 
     public static FrameTimer FromSeconds(Frame frame, FP seconds) => FromFrames(frame, FPMath.CeilToInt(seconds / frame.DeltaTime));

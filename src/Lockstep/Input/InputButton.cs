@@ -7,7 +7,5 @@ public readonly record struct InputButton(bool IsDown, bool WasDownBefore)
 {
     public bool WasPressed => IsDown && !WasDownBefore;
 
-    public bool WasReleased => !IsDown && WasDownBefore;
-
     public static implicit operator InputButton(bool isDown) => new(isDown, false);
 }

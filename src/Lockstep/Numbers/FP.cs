@@ -21,16 +21,11 @@ public readonly partial struct FP : IEquatable<FP>, IComparable<FP>, IComparable
     public static FP Zero => default;
     public static FP Half => new(RAW_HALF);
     public static FP One => new(RAW_ONE);
-    public static FP Epsilon => new(1);
     public static FP MinValue => new(long.MinValue);
     public static FP MaxValue => new(long.MaxValue);
 
     /// <summary>The largest value that can be squared without overflow (just under 32,768).</summary>
     public static FP UsableMax => new(int.MaxValue);
-
-    public static FP Pi => new(205887);
-    public static FP PiOver2 => new(102944);
-    public static FP PiTimes2 => new(411775);
 
     /// <summary>The whole part, rounded down.</summary>
     public int AsInt => (int)(RawValue >> FRACTION_BITS);
@@ -62,7 +57,6 @@ public readonly partial struct FP : IEquatable<FP>, IComparable<FP>, IComparable
     public static FP operator *(int a, FP b) => new(a * b.RawValue);
     public static FP operator /(FP a, FP b) => new((a.RawValue << FRACTION_BITS) / b.RawValue);
     public static FP operator /(FP a, int b) => new(a.RawValue / b);
-    public static FP operator %(FP a, FP b) => new(a.RawValue % b.RawValue);
 
     public static bool operator ==(FP a, FP b) => a.RawValue == b.RawValue;
     public static bool operator !=(FP a, FP b) => a.RawValue != b.RawValue;

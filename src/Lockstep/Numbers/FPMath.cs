@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Vorlan.Lockstep;
 
-/// <summary>Rounding, interpolation, roots and trigonometry in integer arithmetic. The trigonometric functions work in radians.</summary>
+/// <summary>Rounding, clamping, roots and trigonometry in integer arithmetic. The trigonometric functions work in radians.</summary>
 public static class FPMath
 {
     // The series are summed with 30 fraction bits, so that their error vanishes in the final rounding.
@@ -37,22 +37,7 @@ public static class FPMath
 
     public static int CeilToInt(FP value) => Ceiling(value).AsInt;
 
-    public static int RoundToInt(FP value) => Round(value).AsInt;
-
-    public static FP Lerp(FP from, FP to, FP t) => LerpUnclamped(from, to, Clamp01(t));
-
-    public static FP LerpUnclamped(FP from, FP to, FP t) => from + (to - from) * t;
-
-    public static FP InverseLerp(FP from, FP to, FP value) => from == to ? FP.Zero : Clamp01((value - from) / (to - from));
-
     public static FP MoveTowards(FP from, FP to, FP maxStep) => from + Clamp(to - from, -maxStep, maxStep);
-
-    /// <summary>Wraps a value into [0, length).</summary>
-    public static FP Repeat(FP value, FP length)
-    {
-        var rest = value % length;
-        return rest < 0 ? rest + length : rest;
-    }
 
     public static FP ToRadians(FP degrees) => FromFine(degrees.RawValue * (FINE_PI / 180) >> FP.FRACTION_BITS);
 
@@ -70,8 +55,6 @@ public static class FPMath
     public static FP Sin(FP radians) => FromFine(FineSin(radians.RawValue << EXTRA_BITS));
 
     public static FP Cos(FP radians) => FromFine(FineSin((radians.RawValue << EXTRA_BITS) + FINE_HALF_PI));
-
-    public static FP Asin(FP value) => FP.PiOver2 - Acos(value);
 
     public static FP Acos(FP value)
     {

@@ -7,11 +7,7 @@ public partial struct FPVector2(FP x, FP y) : IEquatable<FPVector2>
     public FP Y = y;
 
     public static FPVector2 Zero => default;
-    public static FPVector2 One => new(1, 1);
     public static FPVector2 Right => new(1, 0);
-    public static FPVector2 Left => new(-1, 0);
-    public static FPVector2 Up => new(0, 1);
-    public static FPVector2 Down => new(0, -1);
 
     public readonly FP SqrMagnitude => Dot(this, this);
     public readonly FP Magnitude => FPMath.Length(X, Y, FP.Zero);
@@ -37,18 +33,9 @@ public partial struct FPVector2(FP x, FP y) : IEquatable<FPVector2>
     /// <summary>Positive when <paramref name="b"/> lies anticlockwise of <paramref name="a"/>.</summary>
     public static FP Cross(FPVector2 a, FPVector2 b) => a.X * b.Y - a.Y * b.X;
 
-    /// <summary>Turns a vector anticlockwise.</summary>
-    public static FPVector2 Rotate(FPVector2 vector, FP degrees)
-    {
-        var radians = FPMath.ToRadians(degrees);
-        return vector * FPMath.Cos(radians) + vector.Perpendicular * FPMath.Sin(radians);
-    }
-
     public static FP Dot(FPVector2 a, FPVector2 b) => a.X * b.X + a.Y * b.Y;
 
     public static FP Distance(FPVector2 a, FPVector2 b) => (a - b).Magnitude;
-
-    public static FP DistanceSquared(FPVector2 a, FPVector2 b) => (a - b).SqrMagnitude;
 
     public static FPVector2 Scale(FPVector2 a, FPVector2 b) => new(a.X * b.X, a.Y * b.Y);
 
@@ -66,8 +53,6 @@ public partial struct FPVector2(FP x, FP y) : IEquatable<FPVector2>
         vector.Magnitude > maxLength ? vector.Normalized * maxLength : vector;
 
     public static FPVector2 MoveTowards(FPVector2 from, FPVector2 to, FP maxStep) => from + ClampMagnitude(to - from, maxStep);
-
-    public static FPVector2 Reflect(FPVector2 vector, FPVector2 normal) => vector - normal * (2 * Dot(vector, normal));
 
     public static FPVector2 operator -(FPVector2 a) => new(-a.X, -a.Y);
     public static FPVector2 operator +(FPVector2 a, FPVector2 b) => new(a.X + b.X, a.Y + b.Y);

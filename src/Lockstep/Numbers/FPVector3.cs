@@ -12,7 +12,6 @@ public partial struct FPVector3(FP x, FP y, FP z) : IEquatable<FPVector3>
     public static FPVector3 Right => new(1, 0, 0);
     public static FPVector3 Left => new(-1, 0, 0);
     public static FPVector3 Up => new(0, 1, 0);
-    public static FPVector3 Down => new(0, -1, 0);
     public static FPVector3 Forward => new(0, 0, 1);
     public static FPVector3 Back => new(0, 0, -1);
 
@@ -38,15 +37,6 @@ public partial struct FPVector3(FP x, FP y, FP z) : IEquatable<FPVector3>
 
     public static FPVector3 Cross(FPVector3 a, FPVector3 b) => new(a.Y * b.Z - a.Z * b.Y, a.Z * b.X - a.X * b.Z, a.X * b.Y - a.Y * b.X);
 
-    /// <summary>The unsigned angle between two directions, in degrees; 0 when either is zero.</summary>
-    public static FP Angle(FPVector3 a, FPVector3 b)
-    {
-        (a, b) = (a.Normalized, b.Normalized);
-        return FPMath.ToDegrees(FPMath.Atan2(Cross(a, b).Magnitude, Dot(a, b)));
-    }
-
-    public static FP SignedAngle(FPVector3 from, FPVector3 to, FPVector3 axis) => Angle(from, to) * FPMath.Sign(Dot(axis, Cross(from, to)));
-
     /// <summary>Removes the part along a unit normal.</summary>
     public static FPVector3 ProjectOnPlane(FPVector3 vector, FPVector3 normal) => vector - normal * Dot(vector, normal);
 
@@ -56,8 +46,6 @@ public partial struct FPVector3(FP x, FP y, FP z) : IEquatable<FPVector3>
 
     public static FP DistanceSquared(FPVector3 a, FPVector3 b) => (a - b).SqrMagnitude;
 
-    public static FPVector3 Scale(FPVector3 a, FPVector3 b) => new(a.X * b.X, a.Y * b.Y, a.Z * b.Z);
-
     public static FPVector3 Min(FPVector3 a, FPVector3 b) => new(FPMath.Min(a.X, b.X), FPMath.Min(a.Y, b.Y), FPMath.Min(a.Z, b.Z));
 
     public static FPVector3 Max(FPVector3 a, FPVector3 b) => new(FPMath.Max(a.X, b.X), FPMath.Max(a.Y, b.Y), FPMath.Max(a.Z, b.Z));
@@ -66,14 +54,10 @@ public partial struct FPVector3(FP x, FP y, FP z) : IEquatable<FPVector3>
 
     public static FPVector3 Clamp(FPVector3 value, FPVector3 min, FPVector3 max) => Min(Max(value, min), max);
 
-    public static FPVector3 Lerp(FPVector3 from, FPVector3 to, FP t) => from + (to - from) * FPMath.Clamp01(t);
-
     public static FPVector3 ClampMagnitude(FPVector3 vector, FP maxLength) =>
         vector.Magnitude > maxLength ? vector.Normalized * maxLength : vector;
 
     public static FPVector3 MoveTowards(FPVector3 from, FPVector3 to, FP maxStep) => from + ClampMagnitude(to - from, maxStep);
-
-    public static FPVector3 Reflect(FPVector3 vector, FPVector3 normal) => vector - normal * (2 * Dot(vector, normal));
 
     public static FPVector3 operator -(FPVector3 a) => new(-a.X, -a.Y, -a.Z);
     public static FPVector3 operator +(FPVector3 a, FPVector3 b) => new(a.X + b.X, a.Y + b.Y, a.Z + b.Z);

@@ -15,8 +15,6 @@ public readonly partial struct FP
 
 public partial struct FPVector2
 {
-    public static FPVector2 FromVector2(Vector2 value) => new(FP.FromFloat(value.X), FP.FromFloat(value.Y));
-
     public readonly Vector2 ToVector2() => new(X.AsFloat, Y.AsFloat);
 }
 

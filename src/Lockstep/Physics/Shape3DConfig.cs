@@ -1,5 +1,6 @@
 namespace Vorlan.Lockstep;
 
+/// <summary>The shapes that physics knows.</summary>
 public enum Shape3DType
 {
     Sphere,

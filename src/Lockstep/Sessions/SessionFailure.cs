@@ -1,5 +1,6 @@
 namespace Vorlan.Lockstep;
 
+/// <summary>The ways in which a session can stop by itself.</summary>
 public enum SessionFailureKind
 {
     ChecksumMismatch,

@@ -1,5 +1,6 @@
 namespace Vorlan.Lockstep;
 
+/// <summary>How much a message matters.</summary>
 public enum SimulationLogLevel
 {
     Debug,

@@ -69,8 +69,21 @@ public sealed class HeroConfig : Asset
         check.That(m_abilities.Length > 0, nameof(m_abilities), "needs a main ability");
         check.That(m_singleUseAbilities.Length > 0, nameof(m_singleUseAbilities), "needs an ability");
         check.That(m_dodgeAbility.IsValid, nameof(m_dodgeAbility), "is missing");
-        check.That(m_heroPrototype.IsValid, nameof(m_heroPrototype), "is missing");
         check.That(m_behaviourTree.IsValid, nameof(m_behaviourTree), "is missing");
         check.That(m_kccSettings is not null, nameof(m_kccSettings), "is missing");
+        CheckBody(check);
+    }
+
+    private void CheckBody(AssetCheck check)
+    {
+        check.That(check.Assets.TryFind(m_heroPrototype, out var body), nameof(m_heroPrototype), "is missing");
+        Needs<HeroState>();
+        Needs<Transform3D>();
+        Needs<PhysicsCollider3D>();
+        Needs<PhysicsBody3D>();
+        Needs<NavMeshPathfinder>();
+        Needs<NavMeshSteeringAgent>();
+
+        void Needs<T>() where T : unmanaged, IComponent => check.That(body.Has<T>(), nameof(m_heroPrototype), $"lacks {typeof(T).Name}");
     }
 }

@@ -156,6 +156,7 @@ public sealed class GameConfig : Asset
         check.That(m_dashChance >= 0 && m_dashChance <= 100, nameof(m_dashChance), "must be a percentage");
         check.That(m_aiChangeTargetChance >= 0 && m_aiChangeTargetChance <= 100, nameof(m_aiChangeTargetChance), "must be a percentage");
         check.That(m_spawnItemSettings is { SpawnLimit: 0 } or { Items.Length: > 0 }, nameof(m_spawnItemSettings), "has no items");
+        check.That(m_abilityTelegraphData.HasEveryShape, nameof(m_abilityTelegraphData), "needs a prototype for every shape");
         check.That(m_playerSpawnConfigs.Length >= 2, nameof(m_playerSpawnConfigs), "needs at least two teams");
         CheckLayout(check, m_playerSpawnConfigs, nameof(m_playerSpawnConfigs));
         CheckLayout(check, m_trainingSpawnData, nameof(m_trainingSpawnData));

@@ -128,7 +128,7 @@ public sealed class GameStateSystem : GameSystem,
     }
 
     /// <summary>Returns how many are ready now.</summary>
-    private static int MarkPlayerReady(Frame frame, FrameList<PlayerState> playerStates, PlayerRef player, QBoolean isReady)
+    private static int MarkPlayerReady(Frame frame, FrameList<PlayerState> playerStates, PlayerRef player, bool isReady)
     {
         foreach (ref var entry in playerStates)
         {

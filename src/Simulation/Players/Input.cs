@@ -1,8 +1,14 @@
+using System.Runtime.InteropServices;
+
 namespace Quantum;
 
 /// <summary>What a player holds down during one tick.</summary>
+[StructLayout(LayoutKind.Sequential, Size = SIZE)]
 public struct Input : IInput
 {
+    /// <summary>The bytes that one player's input takes in a frame.</summary>
+    public const int SIZE = 80;
+
     public const int MAX_COUNT = PlayerRef.MAX_COUNT;
 
     private const int RAW_DEAD_ZONE = 655;

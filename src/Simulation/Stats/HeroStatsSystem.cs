@@ -12,13 +12,16 @@ public sealed class HeroStatsSystem : GameSystem, ISignalOnRecalculateBaseStats
 
     private const long FULL_MAP = long.MaxValue;
 
+    /// <summary>Abilities that lead to one another for longer than this are going round in a circle.</summary>
+    private const int LONGEST_CHAIN = 32;
+
     /// <summary>The handle of a request that found the table full.</summary>
     public static ModifierHandle NoHandle => new(ushort.MaxValue, 0);
 
     /// <summary>Reserves a slot at once. The modifier counts from the next update.</summary>
     public static ModifierHandle AddModifier(Frame frame, AbilityModifier modifier)
     {
-        var state = new FrameState(frame);
+        var state = ReadFrameState(frame);
         var handle = MakeNewHandle(state);
         if (handle != NoHandle)
             state.NewModifiers.Add(new() { Modifier = modifier, ReservedHandle = handle });
@@ -28,7 +31,7 @@ public sealed class HeroStatsSystem : GameSystem, ISignalOnRecalculateBaseStats
     /// <summary>Ends a modifier early; a handle that has outlived its modifier does nothing.</summary>
     public static void RemoveModifier(Frame frame, ModifierHandle handle)
     {
-        var state = new FrameState(frame);
+        var state = ReadFrameState(frame);
         ProcessPendingModifiers(state);
         if (!state.IsInUse(handle.Index) || (ushort)state.Generations[handle.Index] != handle.Generation)
             return;
@@ -46,9 +49,9 @@ public sealed class HeroStatsSystem : GameSystem, ISignalOnRecalculateBaseStats
     }
 
     /// <summary>Follows the first wind-up or projectile of each ability, and never turns back.</summary>
-    internal static FP? FindBaseDamage(AssetDatabase assets, AssetRef<HeroAbility> abilityRef)
+    internal static FP? FindBaseDamage(AssetDatabase assets, AssetRef<HeroAbility> abilityRef, int depth = 0)
     {
-        if (!assets.TryFind(abilityRef, out var ability))
+        if (depth > LONGEST_CHAIN || !assets.TryFind(abilityRef, out var ability))
             return null;
         foreach (var effect in ability.OnActivate)
         {
@@ -57,9 +60,9 @@ public sealed class HeroStatsSystem : GameSystem, ISignalOnRecalculateBaseStats
                 case DamageAbilityEffect damage:
                     return damage.Damage;
                 case DelayAbilityEffect delay:
-                    return FindBaseDamage(assets, delay.AbilityToTrigger);
+                    return FindBaseDamage(assets, delay.AbilityToTrigger, depth + 1);
                 case AbilityProjectileEffect shot:
-                    return FindBaseDamage(assets, shot.OnImpact);
+                    return FindBaseDamage(assets, shot.OnImpact, depth + 1);
             }
         }
         return null;
@@ -70,7 +73,7 @@ public sealed class HeroStatsSystem : GameSystem, ISignalOnRecalculateBaseStats
 
     public override void Update(Frame frame)
     {
-        var state = new FrameState(frame);
+        var state = ReadFrameState(frame);
         ProcessPendingModifiers(state);
         UpdateTimers(state);
         RefreshEntities(state);
@@ -86,6 +89,8 @@ public sealed class HeroStatsSystem : GameSystem, ISignalOnRecalculateBaseStats
         stats.AttackDamage = baseStats.AttackDamage = GetBaseDamageFromAbility(frame, config.BasicAttack);
         stats.AttackDistance = baseStats.AttackDistance = config.AttackDistance;
     }
+
+    private static FrameState ReadFrameState(Frame frame) => new(frame);
 
     // A map is full at 63 bits, so its sign bit names no slot.
     private static ModifierHandle MakeNewHandle(FrameState state)

@@ -12,10 +12,7 @@ internal static class ArenaReset
 
         Revive(frame, hero);
         RestoreControl(frame, hero);
-        DestroyAll<PickupTag>(frame);
-        DestroyAll<EffectArea>(frame);
-        DestroyAll<Projectile>(frame);
-        DestroyAll<TelegraphComponent>(frame);
+        ClearArena(frame);
         RestockItems(frame, command.InstanceId);
         ReturnToStart(frame, hero, command.InstanceId);
         ResumeBattle(frame, frame.Get<HeroState>(hero).TeamIndex);
@@ -37,6 +34,11 @@ internal static class ArenaReset
         frame.Remove<HeroIdleState>(hero);
         frame.Remove<HeroStunnedState>(hero);
         frame.Remove<HeroPhysicsState>(hero);
+
+        // Either would carry the hero straight back to where the last round ended.
+        frame.Remove<HeroPullState>(hero);
+        if (frame.Remove<HeroLeapState>(hero))
+            frame.Remove<BezierSplineComponent>(hero);
     }
 
     private static void RestoreControl(Frame frame, EntityRef hero)
@@ -52,6 +54,18 @@ internal static class ArenaReset
         else
             frame.GiveToBot(hero, FPVector3.Zero);
         frame.Add<HeroAIStateComponent>(hero);
+    }
+
+    // Areas and telegraphs have left marks on their owners, which only their own ends take back.
+    private static void ClearArena(Frame frame)
+    {
+        foreach (var area in frame.With<EffectArea>())
+            frame.Signals.OnDestroyEffectArea(area, ref frame.Get<EffectArea>(area));
+        foreach (var sender in frame.With<TelegraphSourceComponent>())
+            frame.Signals.EndTelegraphsForEntity(sender);
+        DestroyAll<PickupTag>(frame);
+        DestroyAll<Projectile>(frame);
+        DestroyAll<TelegraphComponent>(frame);
     }
 
     private static void DestroyAll<T>(Frame frame) where T : unmanaged, IComponent

@@ -21,6 +21,9 @@ public sealed class HeroControlTests
 
         m_duel.Input = new() { Horizontal = 1, Vertical = 1 };
         Assert.Equal(attackingSpeed, m_duel.SpeedOf(m_duel.Player), 0.01);
+
+        m_duel.Input = new() { Horizontal = FP.MinValue, Vertical = FP.MaxValue };
+        Assert.Equal(attackingSpeed, m_duel.SpeedOf(m_duel.Player), 0.01);
     }
 
     [Fact]

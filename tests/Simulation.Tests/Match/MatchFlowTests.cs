@@ -101,6 +101,8 @@ public sealed class MatchFlowTests
     [InlineData("arenas/stone-circle.yaml", "Position13,", "Position93,", "StoneCircle.userAsset: heroSpawnPoints: lacks Position13")]
     [InlineData("modes/modes.yaml", "endGameTime: ", "endGameTime: -", "Standard: endGameTime: must exceed 1")]
     [InlineData("modes/systems.yaml", "HeroSpawner", "HeroHatcher", "'HeroHatcher' is no kind of GameSystem")]
+    [InlineData("modes/modes.yaml", "arcTelegraph: ArcTelegraph", "arcTelegraph: ~", "abilityTelegraphData: needs a prototype")]
+    [InlineData("heroes/ranger.yaml", "onImpact: RangerAttackHit", "onImpact: RangerAttack", "Ranger: basicAttack: does no damage")]
     public void BadDataIsOneErrorThatSaysWhere(string file, string good, string bad, string message)
     {
         var (shipped, copy) = (Path.Combine(AppContext.BaseDirectory, "data"), Directory.CreateTempSubdirectory().FullName);

@@ -39,4 +39,24 @@ public sealed class TrainingTests
         match.KnockOut(1);
         Assert.Equal(0, match.State.WinningTeam);
     }
+
+    [Fact]
+    public void AResetInMidLeapLeavesNothingOfTheLastRoundOnTheHero()
+    {
+        var duel = new Duel(HeroType.ImperialWarrior);
+        var (frame, player) = (duel.Frame, duel.Player);
+        duel.Place(duel.Bot, 0, -3);
+        duel.Use(player, "ImperialWarriorLeap", duel.Bot);
+        duel.Match.PlayUntil(() => frame.Has<HeroLeapState>(player), seconds: 1);
+        frame.Add(frame.Create(), new EffectArea { OwnerEntity = player, TimeoutType = TimeoutType.NoTimeout });
+        frame.Add<DoNotLookAtTargetTag>(player);
+
+        duel.Match.Send(new CommandRespawnHero { EntityRef = player });
+        var start = frame.PositionOf(player);
+        duel.Step(8);
+
+        Assert.Equal((start, true), (frame.PositionOf(player), duel.IsControllerOn));
+        Assert.False(frame.Has<DoNotLookAtTargetTag>(player));
+        Assert.Equal(0, frame.ResolveList(frame.Get<TelegraphSourceComponent>(player).Telegraphs).Count);
+    }
 }
