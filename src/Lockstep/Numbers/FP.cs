@@ -57,6 +57,7 @@ public readonly partial struct FP : IEquatable<FP>, IComparable<FP>, IComparable
     public static FP operator *(int a, FP b) => new(a * b.RawValue);
     public static FP operator /(FP a, FP b) => new((a.RawValue << FRACTION_BITS) / b.RawValue);
     public static FP operator /(FP a, int b) => new(a.RawValue / b);
+    public static FP operator %(FP a, FP b) => new(a.RawValue % b.RawValue);
 
     public static bool operator ==(FP a, FP b) => a.RawValue == b.RawValue;
     public static bool operator !=(FP a, FP b) => a.RawValue != b.RawValue;

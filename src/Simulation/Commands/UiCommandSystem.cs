@@ -1,6 +1,9 @@
 namespace Quantum.Zelvo;
 
-/// <summary>Carries out the commands that come from screens. Over a network nobody may switch the bots or start a couch match.</summary>
+/// <summary>
+/// Carries out the commands that come from screens. Over a network nobody may switch the bots or start a couch match, and the
+/// line-up is final once everyone is ready.
+/// </summary>
 public sealed class UiCommandSystem : GameSystem
 {
     public override void Update(Frame frame)
@@ -45,7 +48,7 @@ public sealed class UiCommandSystem : GameSystem
         }
 
         ref var hero = ref frame.Get<HeroState>(entityRef);
-        if (hero.HeroTypeIndex != (int)heroType && frame.GlobalState.GameState == GameState.Battle)
+        if (hero.HeroTypeIndex != (int)heroType && IsLineUpFinal(frame))
             frame.Log.Error("Attempting to change hero class after game has started!");
         else if (!Array.Exists(frame.HeroDatabase.AllHeroes, known => known.HeroType == heroType))
             frame.Log.Warning($"Refused the unknown hero type [{heroType}]");
@@ -55,6 +58,10 @@ public sealed class UiCommandSystem : GameSystem
             frame.Events.Raise(new EventSetHeroType(entityRef, hero.HeroTypeIndex));
         }
     }
+
+    // Heroes get their health and abilities before the countdown, so a peer could otherwise mix two classes or disarm a rival.
+    private static bool IsLineUpFinal(Frame frame) =>
+        frame.IsNetworked ? frame.GlobalState.GameState != GameState.PreBattle : frame.GlobalState.GameState == GameState.Battle;
 
     private static void ToggleAiEnabled(Frame frame, bool value)
     {

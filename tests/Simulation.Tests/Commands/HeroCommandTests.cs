@@ -19,6 +19,8 @@ public sealed class HeroCommandTests
         var heroes = frame.With<HeroState>().ToList();
         Send(honest, Take(0, player: 0), new CommandPlayerReady());
         Send(cheat, Take(1, player: 0), Take(0, player: 1), Take(2, player: 1), Take(3, player: 1), new CommandPlayerReady());
+        Send(cheat, new CommandSetHeroClass { Entity = heroes[0], HeroType = HeroType.ImperialEnhancer });
+        Assert.NotEqual(HeroType.ImperialEnhancer, frame.ConfigOf(heroes[0]).HeroType);
         while (frame.GlobalState.GameState != GameState.Battle)
             relay.Run(1);
         Send(

@@ -1,4 +1,3 @@
-using System.Text.Json.Serialization;
 using Quantum.Zelvo;
 using Vorlan.Lockstep;
 
@@ -57,7 +56,6 @@ public sealed class LobbyData
     public sealed record PlayerData
     {
         /// <summary>In a published line-up this only marks a human; the order of the records tells which one.</summary>
-        [JsonConverter(typeof(PlayerRefConverter))]
         public PlayerRef PlayerRef;
 
         public int ActorNumber;
