@@ -35,7 +35,7 @@ internal sealed class SceneRenderer : IDisposable
 
     private static Vector2 WindowPixels => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
-    public void DrawCameras()
+    public void DrawCameras(bool smoothsEdges)
     {
         for (var i = 0; i < Camera.Running.Count; i++)
         {
@@ -49,7 +49,7 @@ internal sealed class SceneRenderer : IDisposable
         for (var i = 0; i < Camera.Running.Count; i++)
         {
             if (Camera.Running[i].Target is null)
-                DrawIntoWindow(Camera.Running[i]);
+                DrawIntoWindow(Camera.Running[i], smoothsEdges);
         }
 
         RestoreFlatDrawing();
@@ -83,6 +83,15 @@ internal sealed class SceneRenderer : IDisposable
         color.Darker(1 - color.A).ToBytes(bytes);
         Rlgl.ClearColor(bytes[0], bytes[1], bytes[2], bytes[3]);
         Rlgl.ClearScreenBuffers();
+    }
+
+    private static void ConfineToWindow(Vector2 corner, Vector2 size)
+    {
+        Rlgl.DisableFramebuffer();
+        Rlgl.Viewport((int)corner.X, (int)corner.Y, (int)size.X, (int)size.Y);
+        Rlgl.Scissor((int)corner.X, (int)corner.Y, (int)size.X, (int)size.Y);
+        if (size != WindowPixels)
+            Rlgl.EnableScissorTest();
     }
 
     private static void RestoreFlatDrawing()
@@ -128,15 +137,21 @@ internal sealed class SceneRenderer : IDisposable
         m_resolve.Draw();
     }
 
-    private void DrawIntoWindow(Camera camera)
+    private void DrawIntoWindow(Camera camera, bool smoothsEdges)
     {
         var lighting = Prepare(camera, camera.PixelSize);
         var density = WindowPixels / Application.WindowSize;
         var (origin, size) = (camera.PixelOrigin * density, camera.PixelSize * density);
-        m_smoother.Begin(size);
+        var corner = origin with { Y = WindowPixels.Y - origin.Y - size.Y };
+        if (smoothsEdges)
+            m_smoother.Begin(size);
+        else
+            ConfineToWindow(corner, size);
         Clear(camera.Background ?? lighting.Horizon);
+        Rlgl.DisableScissorTest();
         DrawView(camera, lighting, size);
-        m_smoother.End(origin with { Y = WindowPixels.Y - origin.Y - size.Y }, size);
+        if (smoothsEdges)
+            m_smoother.End(corner, size);
     }
 
     private Lighting Prepare(Camera camera, Vector2 size)

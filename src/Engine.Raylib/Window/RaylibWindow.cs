@@ -8,6 +8,7 @@ public sealed class RaylibWindow : IWindow
     private readonly SceneRenderer m_scene;
     private readonly InterfaceRenderer m_interface;
     private readonly SoundDevice m_sound;
+    private readonly DrawingPace m_pace = new();
 
     public RaylibWindow(string title, int width = 1280, int height = 720, bool hidden = false)
     {
@@ -47,20 +48,22 @@ public sealed class RaylibWindow : IWindow
     public void Present()
     {
         Raylib.SetTargetFPS(Application.TargetFrameRate);
+        var start = Raylib.GetTime();
         Raylib.BeginDrawing();
-        DrawFrame();
+        DrawFrame(smoothsEdges: !(Display.IsSoftware && m_pace.IsBehind));
         Raylib.EndDrawing();
+        m_pace.Note((float)(Raylib.GetTime() - start));
         m_textures.EndFrame();
         m_scene.EndFrame();
     }
 
     public Texture Photograph(Camera camera, int width, int height) => m_scene.Photograph(camera, width, height);
 
-    /// <summary>The whole window, as the next frame would show it.</summary>
+    /// <summary>The whole window, as the next frame would show it given all the time that it needs.</summary>
     public Texture Screenshot()
     {
         Raylib.BeginDrawing();
-        DrawFrame();
+        DrawFrame(smoothsEdges: true);
         return GpuTextures.TakeOver(Raylib.LoadImageFromScreen());
     }
 
@@ -75,9 +78,9 @@ public sealed class RaylibWindow : IWindow
         Raylib.CloseWindow();
     }
 
-    private void DrawFrame()
+    private void DrawFrame(bool smoothsEdges)
     {
-        m_scene.DrawCameras();
+        m_scene.DrawCameras(smoothsEdges);
         Rlgl.DrawRenderBatchActive();
         m_interface.Draw(Size);
     }

@@ -22,7 +22,7 @@ public sealed class MatchStoryTests
         var hasWon = game.PlayToResult();
         played.GameFinished(winningTeamIndex: 0);
         mix.Save(Repository.Shot("match.wav"));
-        Assert.Superset(new HashSet<AudioType> { AudioType.MusicMaster, AudioType.Ambience }, heard);
+        Assert.Superset(new HashSet<AudioType> { AudioType.MusicMaster, AudioType.SFX, AudioType.Ambience }, heard);
         Assert.InRange(mix.Peak, 0.2f, 0.999f);
         Assert.True(score > 0 && played.GameDuration > 5);
         game.LeaveMatch();
