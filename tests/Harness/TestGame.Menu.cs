@@ -7,7 +7,8 @@ namespace Vorlan.Zelvo.Harness;
 public sealed partial class TestGame
 {
     /// <summary>A returning player on the Play tab, logged in, without the splash and the tutorial.</summary>
-    public static TestGame AtMainMenu(string? profile = null, bool window = false) => Empty(profile, window).After(game => game.OpenMainMenu());
+    public static TestGame AtMainMenu(string? profile = null, bool window = false) =>
+        Empty(profile, window).After(game => game.OpenMainMenu());
 
     /// <summary>From the splash to the Play tab. A new profile clicks through the whole tutorial on the way.</summary>
     public static TestGame BootToMainMenu(string? profile = null, bool window = false) =>

@@ -31,7 +31,8 @@ public sealed class Logo : Widget
         (Letter(Polygon(20, 10, 83, 10, 79, 30, 46, 30, 46, 38, 73, 38, 70, 56, 46, 56, 46, 64, 83, 64, 79, 85, 22, 85)), 0.335f, 0.26f, 3),
         (Letter(Polygon(21, 10, 50, 10, 48, 62, 84, 60, 80, 85, 23, 85)), 0.51f, 0.26f, 0),
         (Letter(Polygon(7, 10, 37, 10, 50, 52, 63, 10, 93, 10, 64, 85, 36, 85)), 0.66f, 0.26f, -3),
-        (Letter(Polygon(31, 9, 69, 9, 88, 28, 88, 67, 69, 86, 31, 86, 12, 67, 12, 28) - Polygon(50, 26, 65, 47, 50, 69, 35, 47)), 0.868f, 0.28f, -6),
+        (Letter(Polygon(31, 9, 69, 9, 88, 28, 88, 67, 69, 86, 31, 86, 12, 67, 12, 28)
+            - Polygon(50, 26, 65, 47, 50, 69, 35, 47)), 0.868f, 0.28f, -6),
     ];
 
     static Logo() => (s_crest.Outline, s_sword.Outline) = (2.4f, 1.7f);
@@ -40,10 +41,13 @@ public sealed class Logo : Widget
     {
         Size = new Vector2(width, width / ASPECT);
         foreach (var hand in new[] { -1, 1 })
-            Children.Add(new Picture(s_sword, width * 0.86f) { Anchor = Anchor.CenteredOn(0.5f - hand * 0.045f, 0.55f), Angle = hand * 52 });
-        Children.Add(new Picture(s_crest, width * 0.62f) { Anchor = Anchor.Center });
+            Children.Add(Piece(s_sword, 0.86f, new(0.5f - hand * 0.045f, 0.55f), hand * 52));
+        Children.Add(Piece(s_crest, 0.62f, new(0.5f), angle: 0));
         foreach (var (letter, x, size, angle) in s_letters)
-            Children.Add(new Picture(letter, width * size) { Anchor = Anchor.CenteredOn(x, 0.52f - MathF.Abs(angle) * 0.003f), Angle = angle });
+            Children.Add(Piece(letter, size, new(x, 0.52f - MathF.Abs(angle) * 0.003f), angle));
+
+        Picture Piece(Icon icon, float share, Vector2 place, float angle) =>
+            new(icon, width * share) { Anchor = Anchor.CenteredOn(place.X, place.Y), Angle = angle };
     }
 
     private static Icon Letter(Figure face) => new()

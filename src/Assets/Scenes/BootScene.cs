@@ -49,6 +49,7 @@ public static class BootScene
             Children.Add(new Text("A VORLAN GAME", Theme.Caption) { Anchor = Anchor.Bottom, Margin = 48, Color = Theme.Mist });
         }
 
-        protected override void OnAnimate(float seconds) => m_logo.Scale = float.Lerp(0.6f, 0.94f, Ease.OutBack.At(ShownFor / 0.7f)) + ShownFor * 0.02f;
+        protected override void OnAnimate(float seconds) =>
+            m_logo.Scale = float.Lerp(0.6f, 0.94f, Ease.OutBack.At(ShownFor / 0.7f)) + ShownFor * 0.02f;
     }
 }

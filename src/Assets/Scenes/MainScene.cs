@@ -48,14 +48,20 @@ public static class MainScene
     private static MainMenuCamera Cameras()
     {
         var group = new TargetGroup().On(new Node("Heroes in view"));
-        var framing = new GroupFraming { Group = group, Size = 0.5f, Sharpness = 7 };
+        var framing = new GroupFraming { Group = group, Size = 0.485f, Sharpness = 7 };
         var start = new VirtualCamera { FieldOfView = FIELD_OF_VIEW }
             .On(new Node("Start") { LocalPosition = new(-2, 7, -20), LocalRotation = Rotations.Euler(12, 0, 0) });
         var player = new VirtualCamera { FieldOfView = FIELD_OF_VIEW, BlendSeconds = 0.5f }
             .On(new Node("Player") { LocalRotation = Rotations.Euler(6, 0, 0), Components = { framing } });
         return new MainMenuCamera { m_targetGroup = group, m_groupFraming = framing, m_cameras = [start, player] }.On(new Node("Cameras")
         {
-            Children = { group, start, player, new Node("Camera") { Components = { new Camera(), new CameraBrain(), new SoundListener() } } },
+            Children =
+            {
+                group,
+                start,
+                player,
+                new Node("Camera") { Components = { new Camera(), new CameraBrain(), new SoundListener() } },
+            },
         });
     }
 }

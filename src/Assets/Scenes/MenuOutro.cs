@@ -64,7 +64,11 @@ internal static class MenuOutro
     // It outlasts the outro, so that nobody sees the heroes step back: by then the screen is black, or a lobby has opened.
     private static async Task DrawCurtain()
     {
-        var curtain = new Backdrop { Alpha = 0, Children = { new Sunburst(1300, Theme.Sky), new Logo(560) { Anchor = Anchor.Center }.As(out var logo) } };
+        var curtain = new Backdrop
+        {
+            Alpha = 0,
+            Children = { new Sunburst(1300, Theme.Sky), new Logo(560) { Anchor = Anchor.Center }.As(out var logo) },
+        };
         var canvas = new Canvas("Curtain") { SortOrder = ABOVE_THE_MENUS, Children = { curtain } }.Spawn();
         await Tween.Play(canvas, 0.25f, progress => (curtain.Alpha, logo.Scale) = (progress, float.Lerp(2.2f, 1, progress)));
         await Tween.Play(canvas, 1, 0, 0.2f, alpha => curtain.Alpha = alpha).After(GameFaderHelper.DEFAULT_FADE_DURATION + 0.1f);

@@ -74,6 +74,19 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void APadReachesAnotherTabAndChoosesAHeroThere()
+    {
+        foreach (var button in new[] { PadButton.Down, PadButton.Down, PadButton.Right, PadButton.A, PadButton.Up, PadButton.A })
+        {
+            m_game.Press(button);
+            m_game.PlayFor(0.4f);
+        }
+
+        Assert.True(m_game.Sees("Primary"));
+        Assert.NotEqual(HeroType.Warrior, m_game.Data.TeamConfiguration.SelectedHero.HeroType);
+    }
+
+    [Fact]
     public void AStoredHeroThatDoesNotExistCanBeReplaced()
     {
         Preferences.SetInt("PlayerHero", 42);
@@ -144,7 +157,8 @@ public sealed class MainMenuTests : IDisposable
         Play.PlaySinglePlayer();
         m_game.PlayUntilBattle();
 
-        Assert.Equal((MatchMode.Tournament, ModeDatabase.GameMode.SingleplayerTournament), (m_game.Data.MatchMode, m_game.Data.GetCurrentGameMode()));
+        Assert.Equal(MatchMode.Tournament, m_game.Data.MatchMode);
+        Assert.Equal(ModeDatabase.GameMode.SingleplayerTournament, m_game.Data.GetCurrentGameMode());
         Assert.Equal(m_game.Data.TournamentConfiguration.MatchSceneNames[0], Scenes.Active.Name);
     }
 

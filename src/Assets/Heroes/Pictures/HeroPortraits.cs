@@ -72,7 +72,14 @@ public static class HeroPortraits
     private static Texture Shoot(Node studio, Vector3 eye, Vector3 subject, float fieldOfView, int width, int height)
     {
         studio.SetLayerRecursively(STUDIO_LAYER);
-        var camera = new Camera { Enabled = false, FieldOfView = fieldOfView, LayerMask = 1 << STUDIO_LAYER, Background = Color.Clear, Lighting = s_light };
+        var camera = new Camera
+        {
+            Enabled = false,
+            FieldOfView = fieldOfView,
+            LayerMask = 1 << STUDIO_LAYER,
+            Background = Color.Clear,
+            Lighting = s_light,
+        };
         camera.Spawn(studio).Node.Position = eye;
         camera.Node.LookAt(subject);
 

@@ -28,7 +28,11 @@ internal static class HeroesTab
                         {
                             Gap = 14,
                             Align = Alignment.Bottom,
-                            Children = { Slot(168, Theme.Blue, out var frontImage, out var front), Slot(104, Theme.Slate, out var backImage, out var back) },
+                            Children =
+                            {
+                                Slot(168, Theme.Blue, out var frontImage, out var front),
+                                Slot(104, Theme.Slate, out var backImage, out var back),
+                            },
                         },
                         new Text("You control hero 1. Hero 2 fights at your side.", Theme.Small) { Wraps = true, Width = 240 },
                         new SecondaryButton("Change the other", Icons.Replay) { Width = 290 }.As(out var toggle),
@@ -130,7 +134,11 @@ internal static class HeroesTab
         Children =
         {
             new Picture(icon, 42),
-            new Column { Gap = -5, Children = { new Text(caption, Theme.Small) { FontSize = 14 }, new Text("", Theme.Heading).As(out value) } },
+            new Column
+            {
+                Gap = -5,
+                Children = { new Text(caption, Theme.Small) { FontSize = 14 }, new Text("", Theme.Heading).As(out value) },
+            },
         },
     };
 

@@ -76,7 +76,11 @@ public static class MainMenu
                     Anchor = Anchor.TopRight,
                     Margin = (Theme.MARGIN, 16),
                     Gap = 10,
-                    Children = { new IconButton("Tutorial", Icons.Help).As(out var tutorial), new IconButton("Options", Icons.Menu).As(out var options) },
+                    Children =
+                    {
+                        new IconButton("Tutorial", Icons.Help).As(out var tutorial),
+                        new IconButton("Options", Icons.Menu).As(out var options),
+                    },
                 },
                 new Widget("Pop-ups") { Anchor = Anchor.Fill }.As(out var popups),
             },

@@ -28,7 +28,13 @@ internal static class PlayTab
         {
             Children =
             {
-                new Panel { Anchor = Anchor.Between(0, 0, 0.42f, 1), Color = Theme.Ink.WithAlpha(0.5f), FadeTo = Theme.Ink.WithAlpha(0), FadesSideways = true },
+                new Panel
+                {
+                    Anchor = Anchor.Between(0, 0, 0.42f, 1),
+                    Color = Theme.Ink.WithAlpha(0.5f),
+                    FadeTo = Theme.Ink.WithAlpha(0),
+                    FadesSideways = true,
+                },
                 Figure("Main hero", MAIN_HERO_X).As(out var mainFigure),
                 Figure("Second hero", SECONDARY_HERO_X).As(out var secondFigure),
                 Plate("YOU", Theme.Blue, MAIN_HERO_X, out var mainImage, out var mainName).As(out var mainPlate),
@@ -40,8 +46,8 @@ internal static class PlayTab
                     Gap = 16,
                     Children =
                     {
-                        new Chip(Icons.Gem, "-").As(out var gems),
                         EnergyMeter(out var energy, out var energyFill, out var energyTimer).As(out var energyButton),
+                        new Chip(Icons.Gem, "-").As(out var gems),
                     },
                 },
                 new Column
@@ -53,7 +59,9 @@ internal static class PlayTab
                     Stretch = true,
                     Children =
                     {
-                        Pair(Link("Leaderboard", Icons.Leaderboard).As(out var leaderboards), Link("Rewards", Icons.Gift).As(out var referrals)),
+                        Pair(
+                            Link("Leaderboard", Icons.Leaderboard).As(out var leaderboards),
+                            Link("Rewards", Icons.Gift).As(out var referrals)),
                         Pair(Link("Custom Lobby", Icons.Social).As(out var lobby), ModeLink(out var mode).As(out var otherModes)),
                         Offer("More Modes", "Co-op, battle royal, doubles, escape", Icons.Skull, Theme.Blue).As(out var homeMenu),
                         Offer("Tournament", "Three fights in a row, for a high score", Icons.Trophy, Theme.Purple).As(out var tournament),
@@ -89,7 +97,14 @@ internal static class PlayTab
     }
 
     private static PushButton Figure(string name, float x) =>
-        new PushButton { Name = name, Anchor = Anchor.CenteredOn(x, CHIN_Y), Size = new(280, 380), Offset = new(0, -60), IsNavigable = false }.Sounding();
+        new PushButton
+        {
+            Name = name,
+            Anchor = Anchor.CenteredOn(x, CHIN_Y),
+            Size = new(280, 380),
+            Offset = new(0, -60),
+            IsNavigable = false,
+        }.Sounding();
 
     private static CardButton Plate(string role, Color color, float x, out Picture portrait, out Text name) => new(Theme.Navy)
     {
@@ -118,12 +133,28 @@ internal static class PlayTab
             BlocksPointer = false,
             Children =
             {
-                new Panel { Anchor = Anchor.Center, Size = new(44), Radius = Panel.ROUND, Color = Theme.Gold.WithAlpha(0.35f), Border = 4, BorderColor = Theme.Gold }
-                    .As(out var circle),
-                new Picture(s_hand, 66) { Anchor = Anchor.Center with { Pivot = new(0.6f, 0.1f) }, Offset = new(46, -28) }.As(out var finger),
+                new Panel
+                {
+                    Anchor = Anchor.Center,
+                    Size = new(44),
+                    Radius = Panel.ROUND,
+                    Color = Theme.Gold.WithAlpha(0.35f),
+                    Border = 4,
+                    BorderColor = Theme.Gold,
+                }.As(out var circle),
+                new Picture(s_hand, 66)
+                {
+                    Anchor = Anchor.Center with { Pivot = new(0.6f, 0.1f) },
+                    Offset = new(46, -28),
+                }.As(out var finger),
             },
         };
-        return new FingerHint { m_fingerIndicatorCanvasGroup = hint, m_fingerIndicator = finger, m_fingerCircleIndicator = circle }.On(hint);
+        return new FingerHint
+        {
+            m_fingerIndicatorCanvasGroup = hint,
+            m_fingerIndicator = finger,
+            m_fingerCircleIndicator = circle,
+        }.On(hint);
     }
 
     private static PushButton EnergyMeter(out Text count, out Graphic fill, out Text timer)
@@ -150,7 +181,8 @@ internal static class PlayTab
 
     private static Grid Pair(Widget left, Widget right) => new() { Columns = 2, Stretch = true, Gap = 12, Children = { left, right } };
 
-    private static CardButton Link(string caption, Icon icon) => Link(new Picture(icon), new Text(caption, Theme.Caption) { FontSize = 19 });
+    private static CardButton Link(string caption, Icon icon) =>
+        Link(new Picture(icon), new Text(caption, Theme.Caption) { FontSize = 19 });
 
     private static CardButton Link(Picture icon, Widget caption)
     {

@@ -55,8 +55,14 @@ internal static class Popups
                 },
             },
         };
-        return new EnergyUI { m_playSoundEvents = true, m_timeRemainingText = countdown, m_fullNote = full, m_okButton = ok, m_rechargeButton = recharge }
-            .On(popup);
+        return new EnergyUI
+        {
+            m_playSoundEvents = true,
+            m_timeRemainingText = countdown,
+            m_fullNote = full,
+            m_okButton = ok,
+            m_rechargeButton = recharge,
+        }.On(popup);
     }
 
     public static PlayModeSelectionScreen ModePicker()
@@ -104,7 +110,7 @@ internal static class Popups
                 Children =
                 {
                     Emblem(Icons.Warning),
-                    new Text("The game was put in the background during your last match, so the match was given up.", Theme.Body) { Wraps = true },
+                    new Text("Your last match was given up because the game went to the background.", Theme.Body) { Wraps = true },
                     new Row { Children = { new MainButton("OK") { IsDefault = true, IsCancel = true }.As(out var ok) } },
                 },
             },
@@ -123,8 +129,13 @@ internal static class Popups
             Gap = 6,
             Children =
             {
-                new Panel { Anchor = Anchor.Fill, Radius = Theme.RADIUS, Lip = 6, Children = { new Picture(Icons.Tick, 32) { Anchor = Anchor.TopRight, Margin = 10 } } }
-                    .Raised(Theme.Green).As(out var marker),
+                new Panel
+                {
+                    Anchor = Anchor.Fill,
+                    Radius = Theme.RADIUS,
+                    Lip = 6,
+                    Children = { new Picture(Icons.Tick, 32) { Anchor = Anchor.TopRight, Margin = 10 } },
+                }.Raised(Theme.Green).As(out var marker),
                 new Picture(size: 100).As(out var picture),
                 new Text("", Theme.Heading) { FontSize = 24 }.As(out var name),
             },

@@ -7,7 +7,7 @@ internal static class TrainingTab
 
     public static TrainingTabbableScreen Create(MainMenuPlayScreen play)
     {
-        var page = new Backdrop(Color.Hex(0x148F86))
+        var page = new Backdrop(Color.Hex(0xC8621C))
         {
             Name = "Training page",
             Children =
@@ -36,7 +36,14 @@ internal static class TrainingTab
 
     private static Card ControlsCard()
     {
-        var card = new Card { Size = new(600, HEIGHT), Flow = Flow.Column, Stretch = true, Gap = 8, Children = { new Text("Controls", Theme.Heading) } };
+        var card = new Card
+        {
+            Size = new(600, HEIGHT),
+            Flow = Flow.Column,
+            Stretch = true,
+            Gap = 8,
+            Children = { new Text("Controls", Theme.Heading) },
+        };
         card.Children.Add([.. ControlLine.All.Select(control => control.Row())]);
         return card;
     }

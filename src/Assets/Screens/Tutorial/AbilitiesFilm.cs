@@ -30,7 +30,8 @@ internal sealed class AbilitiesFilm() : Film(lot: 3, seconds: 5.4f)
             archer.At(-5.6f, 0, yaw: 115).Act(seconds < LOB ? "Ability" : "Special", seconds - (seconds < LOB ? DRAW : LOB));
             (arrow.Active, arrow.LocalPosition) = (seconds is > SHOT and < LOB, s_bow + Vector3.UnitX * ARROW_SPEED * (seconds - SHOT));
             var flight = Maths.InverseLerp(THROWN, BLAST, seconds);
-            (bomb.Active, bomb.LocalPosition) = (flight is > 0 and < 1, Vector3.Lerp(s_bow, s_crater, flight) + Vector3.UnitY * 4 * float.SinPi(flight));
+            bomb.Active = flight is > 0 and < 1;
+            bomb.LocalPosition = Vector3.Lerp(s_bow, s_crater, flight) + Vector3.UnitY * 4 * float.SinPi(flight);
             var spread = Ease.OutCubic.At((seconds - BLAST) / 0.7f);
             (blast.Size, blast.Fade) = (new Vector2(11 * spread), 1 - spread * spread * spread);
             foreach (var pose in enemies)

@@ -31,7 +31,13 @@ internal sealed record ControlLine(string Caption, string[] Keys, string PadCont
             {
                 new Text(Caption, Theme.Caption) { Grow = 0.8f, Align = Alignment.Left },
                 keys,
-                new Row { Grow = 1, Gap = 6, Align = Alignment.Left, Children = { new Picture(Icons.Pad, 32), new KeyCap(PadControl) { Radius = Panel.ROUND } } },
+                new Row
+                {
+                    Grow = 1,
+                    Gap = 6,
+                    Align = Alignment.Left,
+                    Children = { new Picture(Icons.Pad, 32), new KeyCap(PadControl) { Radius = Panel.ROUND } },
+                },
             },
         };
     }

@@ -3,7 +3,7 @@ using static Vorlan.Zelvo.Assets.Shapes;
 
 namespace Vorlan.Zelvo.Assets;
 
-/// <summary>A few seconds acted out by real heroes on a lawn far from the menu's scene. It is built and filmed only while in view.</summary>
+/// <summary>A few seconds acted out by real heroes on a lawn far from the menu's scene. It is filmed only while in view.</summary>
 internal abstract class Film : Panel
 {
     private const float SET_SPACING = 200;
@@ -36,7 +36,8 @@ internal abstract class Film : Panel
 
     protected FilmActor Cast(HeroType hero, Color team) => new(hero, team, m_set!);
 
-    protected Decal Mark(Texture sprite, Color color, float size) => new Decal { Material = sprite.Blended(color), Size = new(size) }.Spawn(m_set);
+    protected Decal Mark(Texture sprite, Color color, float size) =>
+        new Decal { Material = sprite.Blended(color), Size = new(size) }.Spawn(m_set);
 
     protected Node Prop(Shape shape) => new Node("Prop") { Components = { new MeshRenderer(shape.ToMesh(), new Material()) } }.Spawn(m_set);
 
@@ -61,8 +62,10 @@ internal abstract class Film : Panel
 
     private static Mesh Lawn()
     {
-        var tiles = Repeat(12 * 14, i => Box(4, 1, 4).Paint(Color.Hex((i + i / 12) % 2 == 0 ? 0x72B04Cu : 0x7CBA54u)).At(i % 12 * 4 - 22, -0.5f, i / 12 * 4 - 14));
-        var hedge = Repeat(19, i => Rock(1.5f + i * 7 % 4 * 0.22f, i).Paint(Color.Hex(0x2C7A3F), Color.Hex(0x62BD55)).At(i * 2.1f - 19, 0.5f, 10.5f + i * 5 % 3 * 0.6f));
+        var tiles = Repeat(12 * 14, i => Box(4, 1, 4).Paint(Color.Hex((i + i / 12) % 2 == 0 ? 0x72B04Cu : 0x7CBA54u))
+            .At(i % 12 * 4 - 22, -0.5f, i / 12 * 4 - 14));
+        var hedge = Repeat(19, i => Rock(1.5f + i * 7 % 4 * 0.22f, i).Paint(Color.Hex(0x2C7A3F), Color.Hex(0x62BD55))
+            .At(i * 2.1f - 19, 0.5f, 10.5f + i * 5 % 3 * 0.6f));
         var stones = Repeat(5, i => Rock(0.5f + i % 2 * 0.35f, i).Paint(Color.Hex(0xA9ADB8)).At(i * 5.3f - 11, 0.2f, 7.2f + i % 3 * 0.5f));
         return (tiles + hedge + stones).ToMesh("Lawn");
     }
@@ -89,7 +92,10 @@ internal abstract class Film : Panel
         {
             LocalPosition = new Vector3(SET_SPACING * m_lot, 0, -4 * SET_SPACING),
             Components = { new MeshRenderer(s_lawn.Value, new Material { Rim = 0 }) },
-            Children = { m_camera.On(new Node("Camera") { LocalPosition = new(0, 11, -18.5f), LocalRotation = Rotations.Euler(26, 0, 0) }) },
+            Children =
+            {
+                m_camera.On(new Node("Camera") { LocalPosition = new(0, 11, -18.5f), LocalRotation = Rotations.Euler(26, 0, 0) }),
+            },
         }.Spawn();
         (m_picture.Sprite, m_pose) = (m_camera.Target, Stage());
     }

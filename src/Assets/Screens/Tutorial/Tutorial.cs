@@ -7,11 +7,26 @@ internal static class Tutorial
 
     private static Lesson[] Lessons =>
     [
-        new("Move", "Run anywhere in the arena. You can also drag the stick on the screen with the mouse.", new MovingFilm(), ControlLine.Move),
-        new("Get in range", "Your hero attacks by itself whenever an enemy is close enough. Your job is to pick the fight.", new AttackingFilm(), ControlLine.Move),
-        new("Dodge", "Red on the ground means that a big hit is coming. Dash out of it before it lands.", new DodgingFilm(), ControlLine.Dodge),
-        new("Unleash abilities", "Your ability comes back after a few seconds. Save your single-use move for the right moment.", new AbilitiesFilm(), ControlLine.Ability, ControlLine.SingleUse),
-        new("Win as a pair", "Your second hero fights at your side. Knock out both enemies to win, and then rub it in.", new WinningFilm(), ControlLine.Taunt, ControlLine.Pause),
+        new(
+            "Move",
+            "Run anywhere in the arena. You can also drag the stick on the screen with the mouse.",
+            new MovingFilm(), ControlLine.Move),
+        new(
+            "Get in range",
+            "Your hero attacks by itself whenever an enemy is close enough. Your job is to pick the fight.",
+            new AttackingFilm(), ControlLine.Move),
+        new(
+            "Dodge",
+            "Red on the ground means that a big hit is coming. Dash out of it before it lands.",
+            new DodgingFilm(), ControlLine.Dodge),
+        new(
+            "Unleash abilities",
+            "Your ability comes back after a few seconds. Save your single-use move for the right moment.",
+            new AbilitiesFilm(), ControlLine.Ability, ControlLine.SingleUse),
+        new(
+            "Win as a pair",
+            "Your second hero fights at your side. Knock out both enemies to win, and then rub it in.",
+            new WinningFilm(), ControlLine.Taunt, ControlLine.Pause),
     ];
 
     public static FTUEScreen Screen()
@@ -23,7 +38,12 @@ internal static class Tutorial
             Children =
             {
                 new Text("How to Play", Theme.Title) { Anchor = Anchor.Top, Margin = 22 },
-                new IconButton("Close", Icons.Close, Theme.Red) { Anchor = Anchor.TopRight, Margin = (Theme.MARGIN, 16), IsCancel = true }.As(out var close),
+                new IconButton("Close", Icons.Close, Theme.Red)
+                {
+                    Anchor = Anchor.TopRight,
+                    Margin = (Theme.MARGIN, 16),
+                    IsCancel = true,
+                }.As(out var close),
                 new ScrollView
                 {
                     IsHorizontal = true,
@@ -82,7 +102,18 @@ internal static class Tutorial
         {
             Width = PAGE_WIDTH,
             Components = { new FTUEScreenElement() },
-            Children = { new Card { Anchor = Anchor.Fill, Margin = 6, Flow = Flow.Row, Gap = 24, Padding = new(20, 16, 24, 22), Children = { lesson.Film, words } } },
+            Children =
+            {
+                new Card
+                {
+                    Anchor = Anchor.Fill,
+                    Margin = 6,
+                    Flow = Flow.Row,
+                    Gap = 24,
+                    Padding = new(20, 16, 24, 22),
+                    Children = { lesson.Film, words },
+                },
+            },
         };
     }
 

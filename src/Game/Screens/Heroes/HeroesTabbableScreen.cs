@@ -56,7 +56,8 @@ public sealed class HeroesTabbableScreen : TabbableUIScreen
     public void SetHeroState(HeroState state)
     {
         m_heroState = state;
-        var (main, secondary) = (ClientData.TeamConfiguration.SelectedHero.HeroType, ClientData.TeamConfiguration.SelectedSecondHero.HeroType);
+        var team = ClientData.TeamConfiguration;
+        var (main, secondary) = (team.SelectedHero.HeroType, team.SelectedSecondHero.HeroType);
         switch (state)
         {
             case HeroState.Main:

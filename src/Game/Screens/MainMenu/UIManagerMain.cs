@@ -18,7 +18,8 @@ public sealed class UIManagerMain : UIManagerBase
     }
 
     // A slot left to an agent by the last match would count as a player of the next, even one that has no agents.
-    private static void DismissAgents(ref SelectedTeamConfiguration team) => team.SelectedHero.IsAgent = team.SelectedSecondHero.IsAgent = false;
+    private static void DismissAgents(ref SelectedTeamConfiguration team) =>
+        team.SelectedHero.IsAgent = team.SelectedSecondHero.IsAgent = false;
 
     private void ShowTabs() => MainMenuTabbableScreen.ShowTabbableScreen(m_screens, this);
 }

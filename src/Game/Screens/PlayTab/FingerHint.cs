@@ -30,7 +30,8 @@ public sealed class FingerHint : Component
         m_fade?.Stop();
         m_cycle?.Stop();
         Pose(0);
-        m_fade = Tween.Play(this, m_fingerIndicatorCanvasGroup.Alpha, target, FADE_TIME, alpha => m_fingerIndicatorCanvasGroup.Alpha = alpha);
+        var group = m_fingerIndicatorCanvasGroup;
+        m_fade = Tween.Play(this, group.Alpha, target, FADE_TIME, alpha => group.Alpha = alpha);
     }
 
     private void Pose(float seconds)

@@ -4,7 +4,7 @@ using Vorlan.UI;
 
 namespace Vorlan.Zelvo;
 
-/// <summary>The player's switches, which take effect at once and are stored when the pop-up goes, and the developers' hidden ones.</summary>
+/// <summary>The player's switches, which take effect at once and are stored when the pop-up goes.</summary>
 public sealed class SettingsScreen : UIScreen
 {
     public required UILabelledToggle m_soundToggle;
@@ -86,8 +86,9 @@ public sealed class SettingsScreen : UIScreen
         m_agentToggle.SetValueWithoutNotify(data.EnableMLAgents);
 
         var stages = data.ClientSettings.Stages;
+        var current = Array.FindLastIndex(stages, stage => stage.SceneName == data.DebugOverrideStage.SceneName);
         m_stageSelectDropdown.Options = [.. stages.Select(stage => stage.Name)];
-        m_stageSelectDropdown.Value = Math.Max(0, Array.FindLastIndex(stages, stage => stage.SceneName == data.DebugOverrideStage.SceneName));
+        m_stageSelectDropdown.Value = Math.Max(0, current);
         ChooseStage(m_stageSelectDropdown.Value);
     }
 
