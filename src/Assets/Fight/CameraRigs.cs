@@ -6,7 +6,7 @@ namespace Vorlan.Zelvo.Assets;
 public static class CameraRigs
 {
     private const float BATTLE_PITCH = 47;
-    private const float SPLIT_PITCH = 54;
+    private const float SPLIT_PITCH = 50;
 
     public static CameraController Battle(GameConfig config) =>
         Create(config, Viewport.Full, LayerMasks.s_default, hidden: LayerMasks.s_nothing, farthest: 64);
@@ -23,10 +23,11 @@ public static class CameraRigs
         foreach (var corner in arena.Corners(beyond: 0))
             rig.m_targetGroup.Add(rig.Node.Children.Add(new Node("Corner") { Position = Turned(corner.Position) }), weight: 1, radius: 0);
 
-        // A half is taller than wide, so the view is steeper than usual; and nearer, or the fog would pale it.
+        // A half is taller than wide, so the view is steeper than usual.
         var shot = rig.m_virtualCameras[(int)CameraController.CameraType.Gameplay];
-        (shot.FieldOfView, shot.Node.LocalRotation) = (44, Rotations.Euler(SPLIT_PITCH, 0, 0));
-        shot.Node.Get<GroupFraming>()!.CenterOffset = new(0, -0.05f);
+        (shot.FieldOfView, shot.Node.LocalRotation) = (38, Rotations.Euler(SPLIT_PITCH, 0, 0));
+        var framing = shot.Node.Get<GroupFraming>()!;
+        (framing.Size, framing.CenterOffset) = (1, new(0, -0.04f));
 
         // The halves look opposite ways, so no sound has a left or a right.
         rig.MainCamera.Node.Get<SoundListener>()!.Enabled = false;

@@ -28,6 +28,7 @@ internal static class HeroCanvases
             m_mask = mask,
             m_canvasFloatDistance = 3.9f,
             m_uiScale = new(MaxCameraDist: 65, MinUiSize: 0.85f, MinCameraDist: 35, MaxUiSize: 1.05f),
+            m_splitScale = 0.7f,
             m_canvasPaddingX = 0.05f,
             m_canvasPaddingY = 0.04f,
             m_heroCanvasRectTransform = pin,

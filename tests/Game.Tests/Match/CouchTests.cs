@@ -24,8 +24,9 @@ public sealed class CouchTests
         game.Press(PadButton.LeftShoulder, pad: 3);
         Assert.Equal(s_slots, heroes.Select(hero => hero.PlayerRef.Slot));
 
+        game.Press(PadButton.X, pad: 2);
+        AssertOnlyTheSecondTeamSeesAFriendlyTelegraph(game);
         game.HandCouchToBots();
-        AssertEachTeamSeesItsOwnTelegraph(game);
         AssertReachesResults(game);
 
         game.Press(PadButton.X, pad: 2);
@@ -43,7 +44,11 @@ public sealed class CouchTests
     [Fact]
     public void OnePlayerAtTheKeyboardFightsWithThreeBots()
     {
-        using var game = TestGame.OnTheCouch(pads: 0);
+        using var game = TestGame.AtMainMenu();
+        game.FrameSeconds = 1 / 16f;
+        game.Click("More Modes");
+        game.Click("Couch Co-op");
+        game.PlayUntilCouch(UiState.Selection);
         game.Press(Key.Down);
         game.Press(Key.Comma);
         game.Press(Key.Enter);
@@ -61,7 +66,8 @@ public sealed class CouchTests
         game.FrameSeconds = 1 / 16f;
         game.Press(Key.Period);
         Assert.True(game.Couch.HeroVisuals[1].GetAbilityCooldown(game.Couch.HeroVisuals[1].HeroConfig.DodgeAbility).RemainingTime > 0);
-        Assert.Equal([false, true, true], new[] { panel.m_abilityDisplay, panel.m_dashDisplay, panel.m_consumableDisplay }.Select(display => display.IsOnCooldown()));
+        Assert.Equal([false, true, true],
+            new[] { panel.m_abilityDisplay, panel.m_dashDisplay, panel.m_consumableDisplay }.Select(display => display.IsOnCooldown()));
 
         AssertReachesResults(game);
         game.Press(Key.Comma);
@@ -110,6 +116,12 @@ public sealed class CouchTests
         screen.m_team1Buttons = screen.m_team1Buttons[..5];
         Hold(game, 1, Key.S, Key.D);
         Assert.Same(screen.m_team1Buttons[^1], screen.HoveredBy(first));
+        game.Click(screen.m_team2Buttons[1].Button);
+        Assert.Equal((int)Roster(game)[1], first.SelectedHeroIdx);
+
+        Hold(game, 0.1f, Key.LeftControl, Key.R);
+        game.PlayUntilCouch(UiState.Selection);
+        Assert.DoesNotContain(Scenes.Find<CoopCharacterSelectScreen>()!.Players, player => player.HasHero);
     }
 
     [Fact]
@@ -131,7 +143,8 @@ public sealed class CouchTests
         static int?[] Seats() => [.. Controls.Players.Select(player => player.PadIndex)];
     }
 
-    private static HeroType[] Roster(TestGame game) => [.. game.Data.ClientSettings.HeroVisualDatabase.GetAllHeroDatas().Select(hero => hero.HeroType)];
+    private static HeroType[] Roster(TestGame game) =>
+        [.. game.Data.ClientSettings.HeroVisualDatabase.GetAllHeroDatas().Select(hero => hero.HeroType)];
 
     private static HeroType[] LineUp(TestGame game) => [.. game.Couch.HeroVisuals.Select(hero => (HeroType)hero.HeroType)];
 
@@ -152,12 +165,11 @@ public sealed class CouchTests
         Assert.True(after.X > before.X + 5 && after.Y < before.Y - 5, $"Player {slot} went from {before} to {after}");
     }
 
-    private static void AssertEachTeamSeesItsOwnTelegraph(TestGame game)
+    private static void AssertOnlyTheSecondTeamSeesAFriendlyTelegraph(TestGame game)
     {
-        game.PlayUntil(() => Scenes.FindAll<TelegraphViewComponent>().Count() == 2, seconds: 120);
         var copies = game.Couch.m_cameraControllers.Select(rig => Assert.Single(
             Scenes.FindAll<TelegraphViewComponent>(), copy => (rig.MainCamera.LayerMask & 1 << copy.m_telegrapherParent.Layer) != 0));
-        Assert.Distinct(copies.Select(copy => copy.m_decalTinters[0].TintColour));
+        Assert.Equal([false, true], copies.Select(copy => copy.m_decalTinters[0].TintColour == copy.m_colourConfiguration.AllyColour));
     }
 
     private static void AssertReachesResults(TestGame game)

@@ -24,10 +24,15 @@ public sealed class CouchPictureTests
         game.Shot("couch-countdown");
 
         game.PlayUntilCouch(UiState.Battle);
-        game.HandCouchToBots();
-        game.PlayUntil(() => Scenes.FindAll<TelegraphViewComponent>().Count() >= 4, seconds: 120);
-        game.PlayFor(0.15f);
+        game.Tilt(0, new(0.5f, 0.85f), seconds: 0.9f);
+        game.FrameSeconds = 1 / 256f;
+        game.Press(Key.Comma);
+        game.Press(PadButton.X);
+        game.PlayFor(0.25f);
+        Assert.True(Scenes.FindAll<TelegraphViewComponent>().Count() >= 4);
         game.Shot("couch-fight");
+        game.FrameSeconds = 1 / 16f;
+        game.HandCouchToBots();
         game.CheckLayout("couch-hud");
 
         game.PlayUntilCouch(UiState.EndGame, seconds: 240);
@@ -39,11 +44,9 @@ public sealed class CouchPictureTests
     [Theory]
     [InlineData("temple")]
     [InlineData("ruin")]
-    public void BothHalvesShowTheWholeArena(string arena)
+    public void ADemoShowsTheWholeArenaInBothHalves(string arena)
     {
         using var game = TestGame.OnTheCouch(pads: 0, StageCatalogue.All.Single(stage => stage.SceneName.EndsWith(arena)), window: true);
-        game.Press(Key.J);
-        game.Press(Key.Enter);
         game.PlayUntilCouch(UiState.Battle);
         game.PlayFor(5);
         game.Shot($"couch-{arena}");

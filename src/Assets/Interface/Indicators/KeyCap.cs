@@ -21,10 +21,13 @@ public sealed class KeyCap : Panel
 
     protected override void OnAnimate(float seconds)
     {
-        if (m_player is null)
-            return;
+        if (m_player is not null)
+        {
+            m_glyph.Value = m_player.GlyphOf(m_action);
+            Radius = m_player.LastActiveController is ControllerType.Joystick || !m_player.HasKeyboard ? ROUND : 8;
+        }
 
-        m_glyph.Value = m_player.GlyphOf(m_action);
-        Radius = m_player.LastActiveController is ControllerType.Joystick || !m_player.HasKeyboard ? ROUND : 8;
+        // At the size of a letter, a comma cannot be told from a full stop.
+        (m_glyph.Scale, m_glyph.Offset) = m_glyph.Value is "," or "." ? (2, new Vector2(0, 9)) : (1, Vector2.Zero);
     }
 }

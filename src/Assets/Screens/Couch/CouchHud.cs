@@ -14,9 +14,9 @@ internal static class CouchHud
         BlocksPointer = false,
         Children =
         {
-            new Panel { Anchor = Anchor.Between(0.5f, 0, 0.5f, 1), Margin = (-7, 0), Color = Theme.Ink },
-            new Panel { Anchor = Anchor.Between(0.5f, 0, 0.5f, 1), Margin = new(Left: -4, Right: 1), Color = TeamColour(0) },
-            new Panel { Anchor = Anchor.Between(0.5f, 0, 0.5f, 1), Margin = new(Left: 1, Right: -4), Color = TeamColour(1) },
+            new Panel { Anchor = Anchor.Between(0.5f, 0, 0.5f, 1), Width = 14, Color = Theme.Ink },
+            new Panel { Anchor = Anchor.Between(0.5f, 0, 0.5f, 1), Width = 3, Offset = new(-2.5f, 0), Color = TeamColour(0) },
+            new Panel { Anchor = Anchor.Between(0.5f, 0, 0.5f, 1), Width = 3, Offset = new(2.5f, 0), Color = TeamColour(1) },
         },
     };
 
@@ -25,7 +25,7 @@ internal static class CouchHud
         var face = new CountdownFace();
         var getReady = new Widget
         {
-            Anchor = Anchor.CenteredOn(0.5f, 0.84f),
+            Anchor = Anchor.CenteredOn(0.5f, 0.89f),
             Size = new(700, 120),
             Children = { new Entrance { FromScale = 2.2f, Delay = 0.6f, Children = { new Text("Get Ready!", Theme.Display) } } },
         };
@@ -42,8 +42,10 @@ internal static class CouchHud
     public static CoopGameHUDScreen Create()
     {
         CouchCoopPlayerUIPanel[] panels = [.. Slots.Select(PlayerPanel)];
-        var root = new Widget("Couch HUD") { Anchor = Anchor.Fill, Children = { Half(0, panels[..2]), Half(1, panels[2..]) } };
-        return new CoopGameHUDScreen { m_playerPanels = panels, m_colourProfiles = ColourProfiles.Standard }.On(root);
+        var demo = new Card { Anchor = Anchor.Bottom, Margin = 24, Flow = Flow.Row };
+        demo.Children.Add(new Text("Demo: move to play!", Theme.Heading));
+        var root = new Widget("Couch HUD") { Anchor = Anchor.Fill, Children = { Half(0, panels[..2]), Half(1, panels[2..]), demo } };
+        return new CoopGameHUDScreen { m_playerPanels = panels, m_colourProfiles = ColourProfiles.Standard, m_demoHint = demo }.On(root);
     }
 
     private static Widget Half(int team, CouchCoopPlayerUIPanel[] panels) => new()
@@ -52,7 +54,7 @@ internal static class CouchHud
         Children =
         {
             new Badge(TeamName(team), TeamColour(team)) { Anchor = Anchor.Top, Margin = 16, Height = 40, Text = { FontSize = 22 } },
-            new Entrance { Anchor = Anchor.Bottom, Margin = 16, Flow = Flow.Row, Gap = 14, FromOffset = new(0, -80), Children = { panels } },
+            new Entrance { Anchor = Anchor.Bottom, Margin = 16, Flow = Flow.Row, FromScale = 0.5f, Gap = 14, Children = { panels } },
         },
     };
 

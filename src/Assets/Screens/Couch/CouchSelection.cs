@@ -4,12 +4,11 @@ using static Vorlan.Zelvo.Assets.CouchStyle;
 namespace Vorlan.Zelvo.Assets;
 
 /// <summary>The choice of heroes on the couch: each team has its half of the screen, with its two seats and its grid.</summary>
-public static class CouchSelection
+internal static class CouchSelection
 {
-    public static CoopCharacterSelectScreen Create() => Create(MatchInterface.Heroes.GetAllHeroDatas());
-
-    public static CoopCharacterSelectScreen Create(HeroVisualData[] heroes)
+    public static CoopCharacterSelectScreen Create()
     {
+        var heroes = MatchInterface.Heroes.GetAllHeroDatas();
         ButtonOption[][] grids = [[.. heroes.Select(Option)], [.. heroes.Select(Option)]];
         CouchCoopSelector[] boxes = [.. Slots.Select(Selector)];
         CouchCoopReadyButton[] readyMarks = [ReadyMark(), ReadyMark()];
@@ -95,7 +94,20 @@ public static class CouchSelection
                 Flow = Flow.Row,
                 Gap = 8,
                 Padding = new(7, 4, 6, 9),
-                Children = { portrait, new Text(hero.HeroName, Theme.Caption) { FontSize = 18, Grow = 1, Align = Alignment.Left, Wraps = true } },
+                Children =
+                {
+                    portrait,
+                    new Column
+                    {
+                        Width = 104,
+                        Stretch = true,
+                        Children =
+                        {
+                            new Text(hero.HeroName, Theme.Caption) { Align = Alignment.Left },
+                            new Text(hero.Role, Theme.Small) { FontSize = 13, Align = Alignment.Left, Wraps = true },
+                        },
+                    },
+                },
             },
             SelectedImage = new CouchCoopSelectedImage { m_image = tag, m_text = tag.Text }.On(tag),
             AIIndicator = bot,
@@ -116,7 +128,7 @@ public static class CouchSelection
             Border = 5,
             BorderColor = PlayerColour(slot).Lighter(0.25f),
         };
-        (tag.Anchor, tag.Scale) = (Anchor.CenteredOn(0.9f, isFirst ? 0.92f : 0.1f), 0.85f);
+        (tag.Anchor, tag.Scale) = (Anchor.CenteredOn(0.92f, isFirst ? 1 : 0.04f), 0.85f);
         return new CouchCoopSelector { m_colourPanels = [frame, tag] }
             .On(new Widget("Selector") { Anchor = Anchor.Fill, BlocksPointer = false, Children = { frame, tag } });
     }

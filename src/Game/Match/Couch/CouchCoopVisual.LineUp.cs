@@ -40,7 +40,7 @@ public sealed partial class CouchCoopVisual
 
     private void CopyDefaultTeams()
     {
-        m_teams = [.. m_defaultTeams.Select(team => new LobbyData.TeamData { Players = [.. team.Players.Select(player => player with { })] })];
+        m_teams = [.. m_defaultTeams.Select(team => new LobbyData.TeamData { Players = [.. team.Players.Select(seat => seat with { })] })];
         m_lineUp = [.. m_teams.SelectMany(team => team.Players)];
         foreach (var (slot, player) in m_lineUp.Index())
             player.PlayerRef = slot;
@@ -56,6 +56,7 @@ public sealed partial class CouchCoopVisual
         m_heroVisuals = heroes;
         foreach (var (hero, colours) in heroes.Zip(m_colourProfiles.ColourDatas))
         {
+            hero.m_outlineSize = m_outlineSize;
             hero.InitCanvas(m_cameraControllers);
             hero.SetTeamColour(colours.MainColour);
             hero.SetHealthbarColour(colours.HealthBar, colours.DamageHealthColour);

@@ -5,7 +5,7 @@ using Vorlan.VFX;
 
 namespace Vorlan.Zelvo;
 
-/// <summary>The view of a couch match, from the choice of heroes to the result: a camera for each team, and a colour for each player.</summary>
+/// <summary>The view of a couch match, from selection to result: a camera for each team, and a colour for each player.</summary>
 public sealed partial class CouchCoopVisual : Component
 {
     public required HeroAbilityVisualDatabase m_abilityDatabase;
@@ -21,6 +21,9 @@ public sealed partial class CouchCoopVisual : Component
 
     public required Template<Node> m_followObjectPrefab;
     public required CouchCoopCanvas m_canvas;
+
+    /// <summary>Of the heroes, who are small in a split picture.</summary>
+    public float m_outlineSize = 1.3f;
 
     private readonly List<IDisposable> m_subscriptions = [];
     private SimStateType m_gameState;

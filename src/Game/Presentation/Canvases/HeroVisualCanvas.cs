@@ -14,6 +14,9 @@ public sealed class HeroVisualCanvas : Component
 
     public UIScale m_uiScale = new(0, 1, 0, 1);
 
+    /// <summary>On top of that, in a split picture, where the heroes are small. The name plate keeps its size.</summary>
+    public float m_splitScale = 1;
+
     /// <summary>Like the next, the share of the picture that is kept free inside the mask.</summary>
     public float m_canvasPaddingX;
 
@@ -25,6 +28,7 @@ public sealed class HeroVisualCanvas : Component
     public required Template<HeroVisualScoreEvent> m_scoreEventPrefab;
 
     private bool m_isInitialized;
+    private float m_sideScale = 1;
     private Node? m_heroTracker;
     private HeroVisualCanvasElement? m_currentElement;
     private UIManagerPlay? m_uiManagerPlay;
@@ -51,12 +55,14 @@ public sealed class HeroVisualCanvas : Component
         m_uiManagerPlay = Client.Instance?.GetCurrentState() is MatchState state and not ReplayState ? state.GameUI : null;
 
         // A split picture's canvas covers only its own half of the window.
-        var border = side is Side.Left or Side.Right ? BORDER_SIZE * 2 : 0;
+        (var border, m_sideScale) = side is Side.Left or Side.Right ? (BORDER_SIZE * 2, m_splitScale) : (0, 1);
+        var paddingX = m_sideScale * m_canvasPaddingX / camera.MainCamera.Viewport.Width;
         m_mask.Anchor = Anchor.Between(border, 0, 1 - border, 1);
-        m_heroCanvasRectTransform.ScreenMargin = new Vector2(border + m_canvasPaddingX / camera.MainCamera.Viewport.Width, m_canvasPaddingY);
+        m_heroCanvasRectTransform.ScreenMargin = new Vector2(border + paddingX, m_canvasPaddingY);
         m_heroCanvasRectTransform.Point = Vector3.UnitY * m_canvasFloatDistance;
         m_gameGUI.OnInit();
         m_identifierDisplay.OnInit();
+        m_identifierDisplay.m_canvasGroup.Scale = 1 / m_sideScale;
         HideAll(instant: true);
     }
 
@@ -124,7 +130,7 @@ public sealed class HeroVisualCanvas : Component
             return;
 
         if (m_heroTracker.IsAlive() && m_canvas.Camera is { } camera)
-            m_heroCanvasRectTransform.Scale = m_uiScale.GetScale(Vector3.Distance(camera.Node.Position, m_heroTracker.Position));
+            m_heroCanvasRectTransform.Scale = m_sideScale * m_uiScale.GetScale(Vector3.Distance(camera.Node.Position, m_heroTracker.Position));
         m_currentElement?.OnUpdate(deltaTime);
     }
 

@@ -29,7 +29,8 @@ public sealed partial class CoopCharacterSelectScreen
         _ => throw new ArgumentOutOfRangeException(nameof(teamIndex), $"Unhandled team index: {teamIndex}"),
     };
 
-    private IEnumerable<ButtonOption> OptionsOf(HeroType hero) => m_team1Buttons.Concat(m_team2Buttons).Where(option => option.HeroType == hero);
+    private IEnumerable<ButtonOption> OptionsOf(HeroType hero) =>
+        m_team1Buttons.Concat(m_team2Buttons).Where(option => option.HeroType == hero);
 
     private bool IsTaken(HeroType hero) => Array.Exists(m_players, player => player.SelectedHeroIdx == (int)hero);
 

@@ -8,6 +8,9 @@ public sealed class CoopGameHUDScreen : UIScreen
 
     public required PlayerColourProfiles m_colourProfiles;
 
+    /// <summary>Tells those who watch a demo how to join in.</summary>
+    public required Node m_demoHint;
+
     private bool m_isReady;
 
     public void TriggerAbilityCooldown(int player) => m_playerPanels[player].TriggerAbilityCooldown();
@@ -28,7 +31,11 @@ public sealed class CoopGameHUDScreen : UIScreen
             panel.OnUpdate();
     }
 
-    protected override void OnShow() => AttemptEnterState();
+    protected override void OnShow()
+    {
+        m_demoHint.Active = CoopRestartMatchData.IsDemoMatch;
+        AttemptEnterState();
+    }
 
     private void AttemptEnterState()
     {
