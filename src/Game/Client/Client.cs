@@ -99,7 +99,11 @@ public sealed class Client : Component
         AudioManager.UpdateAudio();
     }
 
-    protected override void OnApplicationQuit() => ExitEnteredState();
+    protected override void OnApplicationQuit()
+    {
+        Data.QuantumConnection.Quit();
+        ExitEnteredState();
+    }
 
     protected override void OnDestroy()
     {

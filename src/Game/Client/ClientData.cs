@@ -11,6 +11,7 @@ public sealed class ClientData(ClientSettings settings)
     private const string SELECTED_GAME_MODE_KEY = "SelectedGameMode";
 
     public readonly ClientSettings ClientSettings = settings;
+    public readonly QuantumConnection QuantumConnection = new();
 
     /// <summary>The arena of the next or the current match.</summary>
     public StageSettings? CurrentStage;

@@ -98,27 +98,29 @@ internal static class HeroesTab
 
     public static HeroSelectButton HeroButton(float width)
     {
-        var card = new CardButton(Theme.Blue)
-        {
-            Size = new(width, width * 1.08f),
-            Padding = new(3, 3, 3, 8),
-            Children =
-            {
-                new Panel { Anchor = Anchor.Fill, Radius = Theme.RADIUS, Lip = 6, Active = false }.Raised(Theme.Gold).As(out var marker),
-                new Picture { Fit = PictureFit.Cover, Radius = 12 }.As(out var portrait),
-                new Panel
-                {
-                    Anchor = Anchor.BottomEdge,
-                    Margin = new(3, 0, 3, 6),
-                    Height = width * 0.25f,
-                    Radius = 10,
-                    Color = Theme.Ink.WithAlpha(0.78f),
-                    Children = { new Text("", Theme.Caption) { FontSize = width * 0.15f }.As(out var name) },
-                },
-            },
-        };
+        var card = HeroCard(width, out var portrait, out var name, out var marker);
         return new HeroSelectButton { m_button = card, m_heroImage = portrait, m_heroLabel = name, m_selectedMarker = marker }.On(card);
     }
+
+    public static CardButton HeroCard(float width, out Picture portrait, out Text name, out Panel marker) => new(Theme.Blue)
+    {
+        Size = new(width, width * 1.08f),
+        Padding = new(3, 3, 3, 8),
+        Children =
+        {
+            new Panel { Anchor = Anchor.Fill, Radius = Theme.RADIUS, Lip = 6, Active = false }.Raised(Theme.Gold).As(out marker),
+            new Picture { Fit = PictureFit.Cover, Radius = 12 }.As(out portrait),
+            new Panel
+            {
+                Anchor = Anchor.BottomEdge,
+                Margin = new(3, 0, 3, 6),
+                Height = width * 0.25f,
+                Radius = 10,
+                Color = Theme.Ink.WithAlpha(0.78f),
+                Children = { new Text("", Theme.Caption) { FontSize = width * 0.15f }.As(out name) },
+            },
+        },
+    };
 
     private static HeroFace Slot(float size, Color color, out Picture portrait, out Text number)
     {

@@ -42,6 +42,8 @@ public static class MainMenu
         Popups.ModePicker,
         Popups.HeroPicker,
         SettingsPopup.Create,
+        RankedLobbyLook.Create,
+        CustomLobbyLook.Create,
         LeaderboardPage.Create,
         SeasonPage.Create,
         RewardsPage.Create,

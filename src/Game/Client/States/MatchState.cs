@@ -1,4 +1,5 @@
 using Quantum;
+using Vorlan.Lockstep;
 
 namespace Vorlan.Zelvo;
 
@@ -52,7 +53,7 @@ public abstract class MatchState : StageState
     protected void ShowMatch()
     {
         var manager = m_quantumManager!;
-        manager.Game!.Failed += failure => OnMatchBroken(failure.Message);
+        manager.Game!.Failed += failure => OnMatchBroken(Explain(failure));
         m_simVisual = Settings.SimVisual.Instantiate();
         m_simVisual.OnInitFailed += FailOn;
         Prepare(m_simVisual);
@@ -83,4 +84,11 @@ public abstract class MatchState : StageState
         Leave(new(Success: false));
         ShowError(reason);
     }
+
+    private string Explain(SessionFailure failure) => failure.Kind switch
+    {
+        SessionFailureKind.ConnectionLost => "The connection to the server was lost.",
+        _ when Data.GameMode == GameMode.OnlineMP => "The players' games no longer agree, so the match was stopped.",
+        _ => failure.Message,
+    };
 }

@@ -103,6 +103,8 @@ public sealed partial class SimVisual
             LoadReplay(m_replayingReplayData);
         SetTeamColours();
         BattleRoyalModeResult?.Invoke();
+        if (HasDefaultLobbyData && m_clientData.QuantumConnection.CurrentRoom is { LocalPlayer.IsMasterClient: true })
+            SetClassesFrom(DefaultLobbyData);
         SetupPlayerHeroes?.Invoke();
         SetHeroToCommand(m_controlledEntityIndex);
         ReadyUnlessTheScreensWill();
@@ -121,6 +123,16 @@ public sealed partial class SimVisual
             m_entitiesByTeam.TryAdd(state.TeamIndex, []);
             m_entitiesByTeam[state.TeamIndex].Add(hero.EntityRef);
             ShowHeroType(hero.EntityRef, state.HeroTypeIndex);
+        }
+    }
+
+    // The master's own ready follows these commands, so no battle begins without them.
+    private void SetClassesFrom(LobbyData lineUp)
+    {
+        foreach (var (teamIndex, team) in lineUp.Teams.Index())
+        {
+            foreach (var (entity, player) in EntitiesOf(teamIndex).Zip(team.Players))
+                SetCharacterClass(entity, player.HeroType);
         }
     }
 

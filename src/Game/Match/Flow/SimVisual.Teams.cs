@@ -15,6 +15,9 @@ public sealed partial class SimVisual
     /// <summary>The state that started the match; the blackboard moves on while the match is still being left.</summary>
     private ClientStateType m_gameType;
 
+    /// <summary>The simulation's slot of each human in the line-up, or -1 for one who has none.</summary>
+    private int[] m_lineUpSlots = [];
+
     private PlayerRef m_localPlayerRef;
     private int m_localTeamIndex;
     private int m_controlledEntityIndex;
@@ -113,7 +116,16 @@ public sealed partial class SimVisual
     /// <summary>How many were in the room when the match began, so that one who leaves moves nobody to another team.</summary>
     public int GetPlayerCount() => IsRoomMatch ? m_game.Verified.RuntimeConfig.NumPlayers : 1;
 
-    public int GetPlayerIndex(PlayerRef playerRef) => playerRef.Slot;
+    public int GetPlayerIndex(PlayerRef playerRef)
+    {
+        if (!HasDefaultLobbyData || !playerRef.IsValid)
+            return playerRef.Slot;
+        if (Array.IndexOf(m_lineUpSlots, playerRef.Slot) is var index and >= 0)
+            return index;
+
+        Log.Warning("Failed to get player ref from lobby data! Matching player ref not found!");
+        return playerRef.Slot;
+    }
 
     public int GetLocalPlayerIndex() => m_replayingReplayData?.LocalPlayerIndex ?? GetPlayerIndex(m_localPlayerRef);
 
@@ -170,6 +182,13 @@ public sealed partial class SimVisual
     private IReadOnlyList<EntityRef> EntitiesOf(int teamIndex) => m_entitiesByTeam.TryGetValue(teamIndex, out var team) ? team : Array.Empty<EntityRef>();
 
     private List<HeroVisual> ViewsOf(IEnumerable<EntityRef> entities) => [.. entities.Select(GetHeroVisual).OfType<HeroVisual>()];
+
+    private void ReadDefaultLobbyData()
+    {
+        var connection = m_clientData.QuantumConnection;
+        DefaultLobbyData = m_quantumManager.IsOnline ? connection.CurrentRoom?.LineUp : null;
+        m_lineUpSlots = [.. DefaultLobbyData?.GetHumans().Select(human => connection.SlotActors.ToList().IndexOf(human.ActorNumber)) ?? []];
+    }
 
     private void FindLocalPlayer()
     {

@@ -117,6 +117,7 @@ public sealed partial class SimVisual : Component
         SetState(SimStateType.Init);
         (m_clientData, m_quantumManager, m_gameType) = (clientData, quantumManager, clientData.NextState);
         m_game = quantumManager.Game ?? throw new InvalidOperationException("No match is running");
+        ReadDefaultLobbyData();
         m_slowMotion = new SlowMotion(clientData.ClientSettings.GameConfig, m_slowMoCurve);
         if (BattleRoyalModeResult is null)
             AbilityTelegraphSystem.SetStandardMode();

@@ -29,7 +29,13 @@ public sealed class QuantumManager : Component
 
     public Node EntityParent => m_quantumEntityViewUpdater.ViewParent;
 
-    public GameSession? Game => (GameSession?)m_localRunner ?? m_replayRunner;
+    public GameSession? Game => m_clientData is { GameMode: GameMode.OnlineMP } && Connection!.Game is { } online
+        ? online
+        : (GameSession?)m_localRunner ?? m_replayRunner;
+
+    public QuantumConnection? Connection => m_clientData?.QuantumConnection;
+
+    public bool IsOnline => Game is NetworkSession;
 
     public bool IsRunnerActive => m_localRunner is { IsRunning: true };
 
@@ -52,7 +58,7 @@ public sealed class QuantumManager : Component
             manager.Game?.Dispose();
     }
 
-    public Task<StartGameResult> StartGame(RuntimeConfig runtimeConfig, ClientData clientData)
+    public async Task<StartGameResult> StartGame(RuntimeConfig runtimeConfig, ClientData clientData)
     {
         runtimeConfig.InstanceID = m_instanceId;
         m_clientData = clientData;
@@ -63,11 +69,12 @@ public sealed class QuantumManager : Component
             m_localRunner!.Dispose();
         }
 
-        return Task.FromResult(clientData.GameMode switch
+        return clientData.GameMode switch
         {
+            GameMode.OnlineMP => await StartOnlineGame(runtimeConfig, clientData.QuantumConnection),
             GameMode.Local or GameMode.LocalMP => StartLocalGame(runtimeConfig, clientData),
             _ => throw new ArgumentOutOfRangeException(nameof(GameMode), clientData.GameMode, null),
-        });
+        };
     }
 
     public StartGameResult StartReplay(ReplayMatchData? replayFile, ClientData clientData)
@@ -107,7 +114,7 @@ public sealed class QuantumManager : Component
         m_localRunner?.Dispose();
         m_replayRunner?.Dispose();
         (m_localRunner, m_replayRunner) = (null, null);
-        return Task.CompletedTask;
+        return Connection?.DisconnectAsync(ConnectFailReason.UserRequest) ?? Task.CompletedTask;
     }
 
     public HeroVisual GetHeroVisual(EntityRef hero) => EntityViews.GetView(hero)?.Node.GetInChildren<HeroVisual>()
@@ -129,6 +136,19 @@ public sealed class QuantumManager : Component
     {
         Game?.Dispose();
         s_managers.Remove(this);
+    }
+
+    private async Task<StartGameResult> StartOnlineGame(RuntimeConfig runtimeConfig, QuantumConnection connection)
+    {
+        runtimeConfig.IsOnlineMatch = true;
+        var start = await connection.StartGameAsync(runtimeConfig).WaitAsync(Lifetime);
+        if (!start.IsSuccess)
+            return StartGameResult.Failure(start.ErrorMessage);
+        if (connection.Game!.Config.Map != runtimeConfig.Map)
+            return StartGameResult.Failure("The other players are in another arena.");
+
+        Log.Info("Successfully connected!");
+        return Show(connection.Game);
     }
 
     private StartGameResult StartLocalGame(RuntimeConfig runtimeConfig, ClientData clientData)

@@ -59,6 +59,9 @@ public sealed class MainMenuScreen : UIScriptableScreen<UIMenuHome>
             case ButtonID.Settings:
                 m_host.OpenSettings();
                 break;
+            case ButtonID.UnrankedLobby:
+                m_container.ShowScreen<UnrankedLobby>()?.InitClientData(m_clientData, playScreen: null);
+                break;
             case ButtonID.Replys:
                 m_container.ShowScreen<MenuReplaysScreen>();
                 break;

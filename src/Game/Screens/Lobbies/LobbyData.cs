@@ -24,6 +24,9 @@ public sealed class LobbyData
 
     public string ToJson() => Json.Write(this);
 
+    /// <summary>In the order of their player indices.</summary>
+    public List<PlayerData> GetHumans() => [.. Teams.SelectMany(team => team.Players).Where(player => !player.IsBot)];
+
     public void SetPlayer(PlayerData player, int teamIndex, int playerIndex) => Teams[teamIndex].Players[playerIndex] = player;
 
     /// <summary>Sets the hero of the team's second slot, whoever holds it.</summary>

@@ -24,6 +24,7 @@ public sealed partial class UIManagerPlay : UIManagerBase
     private bool m_gameStarted;
     private bool m_unreadyCommandSent;
     private Text? m_pingText;
+    private int m_shownPing = -1;
     private PlayGameHUDScreen? m_hud;
     private IDisposable? m_gameStateChangedSubscription;
 
@@ -36,9 +37,9 @@ public sealed partial class UIManagerPlay : UIManagerBase
 
     public static void ChooseDisplayRoomCode(Label label)
     {
-        label.Hidden = Client.Instance?.GetCurrentState() is not GameState { QuantumManager.Game: NetworkSession };
+        label.Hidden = Client.Instance?.GetCurrentState() is not GameState { QuantumManager.IsOnline: true };
         if (!label.Hidden)
-            label.Text = $"Room code: {Client.Instance!.Data.MpRoomName}";
+            label.Text = $"Room code: {Client.Instance!.Data.QuantumConnection.GetRoomName()}";
     }
 
     public void Init(ClientData clientData, SimVisual simVisual, QuantumManager quantumManager)
@@ -80,6 +81,7 @@ public sealed partial class UIManagerPlay : UIManagerBase
             return;
 
         HandleCooldowns();
+        ShowPing();
         RefreshMenu();
     }
 
@@ -92,6 +94,12 @@ public sealed partial class UIManagerPlay : UIManagerBase
         m_simVisual.SetSeedText(m_hud.SeedText);
         m_pingText = m_hud.PingText;
         m_pingText.Active = m_gameMode is GameMode.OnlineMP;
+    }
+
+    private void ShowPing()
+    {
+        if (m_clientData.QuantumConnection.Client is { IsConnected: true } client && (int)client.RoundTrip.TotalMilliseconds is var ping && ping != m_shownPing)
+            m_pingText?.Value = $"Ping {m_shownPing = ping} ms";
     }
 
     private void ListenForPreBattle()

@@ -73,12 +73,14 @@ public sealed partial class MainMenuPlayScreen
     private AnalyticEvent[] SetUpCustomLobby()
     {
         (ClientData.MatchMode, ClientData.GameConfiguration.ScoreType) = (MatchMode.Battle, GameScoreType.Default);
+        m_container.ShowScreen<UnrankedLobby>()?.InitClientData(ClientData, this);
         return [];
     }
 
     private AnalyticEvent[] SetUpRanked()
     {
         SetRules(GameMode.OnlineMP, MatchMode.Battle, GameScoreType.Score);
+        RankedLobby.ShowRankedLobby(m_container, ClientData);
         return PlayerHeroes();
     }
 

@@ -230,7 +230,7 @@ public sealed class ScoreResultScreen : UIScreen
             Log.Info("Left match!");
         }
 
-        await (Scenes.Find<QuantumManager>()?.LeaveGame() ?? Task.CompletedTask);
+        await m_clientData.QuantumConnection.DisconnectAsync(ConnectFailReason.Disconnect);
         Log.Info("Disconnected from quantum");
     }
 

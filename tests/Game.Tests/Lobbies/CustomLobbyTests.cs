@@ -1,0 +1,102 @@
+using Quantum.Zelvo;
+
+namespace Vorlan.Zelvo.Tests;
+
+public sealed class CustomLobbyTests : IDisposable
+{
+    private readonly TestGame m_game = TestGame.AtMainMenu();
+    private readonly Stranger m_astrid;
+
+    public CustomLobbyTests()
+    {
+        m_astrid = new Stranger(m_game, "Astrid");
+        m_game.OpenCustomLobby();
+    }
+
+    public void Dispose()
+    {
+        m_astrid.Dispose();
+        m_game.Dispose();
+    }
+
+    [Fact]
+    public void ARoomIsLeftWithTheLobbyAndNothingOfItReachesTheNext()
+    {
+        m_astrid.Enter("FIRST").Say(new() { [LobbyProperties.HERO] = "Mage", [LobbyProperties.IS_READY] = true });
+        m_game.JoinByCode(" first\n");
+        m_game.Click("Ready!");
+        m_game.PlayUntil(() => m_astrid.Room.Players is [_, { IsReady: true }]);
+        m_game.Click("Change hero");
+        m_game.PlayUntil(() => m_astrid.Room.Players is [_, { IsReady: false }]);
+        m_game.Click("Close");
+        m_game.Click("Back");
+        m_game.PlayUntil(() => m_astrid.Room.PlayerCount == 1);
+
+        m_game.OpenCustomLobby();
+        var code = m_game.CreateRoom(capacity: 2);
+        Assert.Matches("^[A-UWXZ]{8}$", code);
+        Assert.Matches(@"^\(\d{8}$", m_game.Data.QuantumConnection.Client!.UserId);
+        Assert.True(m_game.Sees("Players: 1/2") && !m_game.Sees("Astrid"));
+
+        m_astrid.Leave();
+        m_astrid.Enter(code).Say(new() { [LobbyProperties.HERO] = 42, [LobbyProperties.IS_READY] = true });
+        m_game.Click("Ready!");
+        m_game.PlayUntil(() => m_game.Data.QuantumConnection.CurrentRoom!.Players is [_, { ReadyFlag: true }]);
+        Assert.Equal(ClientStateType.MainMenuState, m_game.Data.NextState);
+        Assert.Empty(m_game.LoggedErrors);
+    }
+
+    [Fact]
+    public void EveryFailureLeadsBackToTheSearchWithItsReason()
+    {
+        m_astrid.Enter("MODDED", rules: 1);
+        m_game.JoinByCode("MODDED");
+        m_game.PlayUntilSees("other game data than yours");
+
+        m_game.Data.QuantumConnection.OnBeforeConnect += ForgetAppId;
+        m_game.Click("Join Random");
+        m_game.PlayUntilSees("AppId missing");
+
+        m_game.Data.QuantumConnection.OnBeforeConnect -= ForgetAppId;
+        m_game.Click("Join Random");
+        m_game.PlayUntilSees("Players: 1/4");
+        m_game.StopServer();
+        m_game.Click("Join Random");
+        m_game.Click("Cancel");
+        m_game.PlayFor(1);
+        Assert.False(Scenes.Find<UnrankedLobby>()!.m_roomCodeFailedText.Active);
+
+        m_game.StartServer();
+        m_game.Click("Join Random");
+        m_game.PlayUntilSees("Players: 1/4");
+
+        static void ForgetAppId(ConnectionArgs args) => args.ServerSettings = new();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APlayerWhoLeavesBeforeTheBattleSendsTheOtherHome(bool isLineUpBroken)
+    {
+        m_astrid.Enter("ROOM").Choose(HeroType.Mage, isReady: true);
+        m_game.JoinByCode("ROOM");
+        m_game.Click("Ready!");
+        m_game.PlayUntil(() => m_astrid.Room.Players is [_, { IsReady: true }]);
+        var lineUp = isLineUpBroken ? "{\"Teams\":[null]}" : m_astrid.Room.SeatPlayers(withTheirBots: false).ToJson();
+        m_astrid.Client.SetRoomProperties(new() { [LobbyData.ROOM_PROPERTY] = lineUp });
+
+        var config = GameRules.Shipped.Configure(GameRules.STANDARD_MODE, "StoneCircle", players: 2);
+        m_game.PlayUntil(() => m_game.Data.NextState == ClientStateType.GameState);
+        m_game.Finish(m_astrid.Client.StartSessionAsync(GameRules.Shipped.EncodeConfig(config), localPlayers: 1, TimeSpan.FromMinutes(1)));
+        var match = m_game.PlayUntil<SimVisual>();
+        Assert.Equal((!isLineUpBroken, 1), (match.HasDefaultLobbyData, match.GetLocalTeamIndex()));
+
+        m_game.KeepsRealTime = true;
+        m_astrid.Leave();
+        m_game.PlayUntilSees("A player left before the match began.");
+        m_game.KeepsRealTime = false;
+        m_game.PlayUntilMainMenu();
+        Assert.Null(m_game.Data.QuantumConnection.CurrentRoom);
+        Assert.Empty(m_game.LoggedErrors);
+    }
+}

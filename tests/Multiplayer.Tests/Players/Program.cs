@@ -1,0 +1,53 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Text.Json;
+
+namespace Vorlan.Zelvo.MultiplayerTests;
+
+/// <summary>A headless game in real time. It takes a step of <see cref="Player"/> for each line of its input, and answers with a line.</summary>
+public static class Program
+{
+    public const string REPLY = "reply: ";
+
+    /// <param name="args">The server's port and the profile folder.</param>
+    public static void Main(string[] args)
+    {
+        using var game = TestGame.Empty(args[1]);
+        game.UseServerAt(int.Parse(args[0]));
+        (game.KeepsRealTime, game.FrameSeconds) = (true, 1 / 20f);
+
+        var (player, orders) = (new Player(game), new BlockingCollection<string>());
+        new Thread(() => Listen(orders)) { IsBackground = true }.Start();
+        while (!orders.IsCompleted)
+        {
+            if (orders.TryTake(out var order))
+                Console.WriteLine(REPLY + JsonSerializer.Serialize(Take(player, JsonSerializer.Deserialize<Order>(order)!)));
+            game.Step();
+        }
+    }
+
+    private static void Listen(BlockingCollection<string> orders)
+    {
+        while (Console.ReadLine() is { } line)
+            orders.Add(line);
+        orders.CompleteAdding();
+    }
+
+    private static Reply Take(Player player, Order order)
+    {
+        var step = typeof(Player).GetMethod(order.Step)!;
+        var arguments = order.Arguments.Zip(step.GetParameters(), (value, parameter) => value.Deserialize(parameter.ParameterType));
+        try
+        {
+            return new(JsonSerializer.SerializeToElement(step.Invoke(player, [.. arguments])), Failure: null);
+        }
+        catch (TargetInvocationException failure)
+        {
+            return new(Result: null, $"{failure.InnerException}\nThe end of the log:\n{player.RecentLog}");
+        }
+    }
+
+    public sealed record Order(string Step, JsonElement[] Arguments);
+
+    public sealed record Reply(JsonElement? Result, string? Failure);
+}

@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using System.Linq.Expressions;
+using System.Text.Json;
+
+namespace Vorlan.Zelvo.MultiplayerTests;
+
+/// <summary>A <see cref="Player"/> in a process of its own. Disposing of it kills it without warning.</summary>
+public sealed class RemotePlayer(int serverPort, string profile) : IDisposable
+{
+    private static readonly TimeSpan s_longestStep = TimeSpan.FromMinutes(6);
+
+    private readonly Process m_process = Process.Start(new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, $"{serverPort}", profile])
+    {
+        RedirectStandardInput = true,
+        RedirectStandardOutput = true,
+    })!;
+
+    /// <summary>The expression is one call of a step, whose arguments are worked out here.</summary>
+    public Task Do(Expression<Action<Player>> step) => Send((MethodCallExpression)step.Body);
+
+    public async Task<T> Ask<T>(Expression<Func<Player, T>> step) => (await Send((MethodCallExpression)step.Body))!.Value.Deserialize<T>()!;
+
+    public void Dispose()
+    {
+        m_process.Kill();
+        m_process.WaitForExit();
+    }
+
+    private static JsonElement Evaluate(Expression argument) =>
+        JsonSerializer.SerializeToElement(Expression.Lambda(argument).Compile().DynamicInvoke());
+
+    private async Task<JsonElement?> Send(MethodCallExpression call)
+    {
+        await m_process.StandardInput.WriteLineAsync(JsonSerializer.Serialize(new Program.Order(call.Method.Name, [.. call.Arguments.Select(Evaluate)])));
+        while (await m_process.StandardOutput.ReadLineAsync().WaitAsync(s_longestStep) is { } line)
+        {
+            if (!line.StartsWith(Program.REPLY))
+                continue;
+
+            var reply = JsonSerializer.Deserialize<Program.Reply>(line[Program.REPLY.Length..])!;
+            Assert.True(reply.Failure is null, $"{call} failed: {reply.Failure}");
+            return reply.Result;
+        }
+
+        throw new InvalidOperationException($"The game ended during {call}");
+    }
+}
