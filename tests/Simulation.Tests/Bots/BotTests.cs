@@ -1,3 +1,4 @@
+using Quantum.Zelvo.AI;
 using Quantum.Zelvo.BT;
 
 namespace Quantum.Tests;
@@ -66,6 +67,23 @@ public sealed class BotTests
         agent.Init(field.Frame, bot);
 
         Assert.Equal(succeeds ? BTStatus.Success : BTStatus.Failure, agent.Update(field.Frame, bot));
+    }
+
+    [Fact]
+    public void EachBlackboardStartsFromItsBoardAndIsRolledBackWithTheFrame()
+    {
+        var board = new BTBoard { Name = "Mood", Variables = [new() { Name = "Fear", Value = 1 }, new() { Name = "Anger", Value = 2 }] };
+        var frame = new Simulator(new([board]), new(), systems: [new AIHelperSystem()]).Start();
+        var (calm, furious) = (frame.Create(), frame.Create());
+        frame.Add(calm, new BTBlackboard { Board = board });
+        frame.Add(furious, new BTBlackboard { Board = board });
+        var earlier = frame.Clone();
+
+        Anger(frame, furious) = 9;
+
+        Assert.Equal<FP>([2, 9, 2], [Anger(frame, calm), Anger(frame, furious), Anger(earlier, furious)]);
+
+        static ref FP Anger(Frame frame, EntityRef bot) => ref frame.Get<BTBlackboard>(bot).Value(frame, "Anger");
     }
 
     [Fact]
