@@ -14,13 +14,17 @@ public sealed class AgentsBenchmark : Benchmark
     /// <summary>One match against random players for so many against bots.</summary>
     private const int BOT_MATCHES_PER_RANDOM = 6;
 
+    /// <summary>A taunt is announced on every tick for which its button is held.</summary>
+    private const float TAUNT_EVENTS_PER_PRESS = AgentInputSource.DECISION_PERIOD * Lockstep.Frame.TICK_RATE;
+
     private const int ARENA_FRAMES = 2100;
     private const int TIMED_DECISIONS = 3000;
 
     private readonly Option<int> m_matches =
         new("--matches") { Description = "How many matches to play against the bots.", DefaultValueFactory = _ => 540 };
 
-    private readonly Option<int> m_seed = new("--seed") { Description = "Chooses the line-ups and the luck.", DefaultValueFactory = _ => 1 };
+    private readonly Option<int> m_seed =
+        new("--seed") { Description = "Chooses the line-ups and the luck.", DefaultValueFactory = _ => 1 };
 
     public AgentsBenchmark() : base("agents", "Plays the shipped models in mirrored line-ups, on both sides of all three arenas.")
     {
@@ -47,7 +51,8 @@ public sealed class AgentsBenchmark : Benchmark
         Report("win_rate_vs_random", WinRate(matches.Except(againstBots)));
         Report("win_rate_vs_bots", WinRate(againstBots));
         Report("worst_hero_vs_bots", worst);
-        Report("side_gap", Math.Abs(WinRate(againstBots.Where(match => match.Side == 0)) - WinRate(againstBots.Where(match => match.Side == 1))));
+        Report("side_gap", Math.Abs(WinRate(againstBots.Where(match => match.Side == 0))
+            - WinRate(againstBots.Where(match => match.Side == 1))));
 
         var stepsPerSecond = TimeArenas(game);
         Report("decision_us", TimeDecision(game));
@@ -78,15 +83,17 @@ public sealed class AgentsBenchmark : Benchmark
     /// <summary>Returns the lowest win rate.</summary>
     private static double PrintHeroes(AgentMatch[] matches)
     {
-        var heroes = matches.SelectMany(match => match.Heroes.Select((type, place) => (type, place, match))).GroupBy(seat => seat.type).ToArray();
+        var heroes = matches.SelectMany(match => match.Heroes.Select((type, place) => (type, place, match)))
+            .GroupBy(seat => seat.type).ToArray();
         Console.WriteLine($"{"hero",-18}{"played",8}{"won",8}{"seconds",9}{"attacks",9}{"abilities",11}{"dodges",8}{"taunts",8}");
         foreach (var hero in heroes.OrderBy(hero => hero.Key))
         {
-            double Mean(params AnimationType[] deeds) => hero.Average(seat => deeds.Sum(deed => seat.match.Deeds.GetValueOrDefault((seat.place, deed))));
+            double Mean(params AnimationType[] deeds) =>
+                hero.Average(seat => deeds.Sum(deed => seat.match.Deeds.GetValueOrDefault((seat.place, deed))));
             Console.WriteLine($"{hero.Key,-18}{hero.Count(),8}{WinRate(hero.Select(seat => seat.match)),8:0.000}" +
                 $"{hero.Average(seat => seat.match.Seconds),9:0.0}{Mean(AnimationType.MainAttack, AnimationType.ShootAttack),9:0.0}" +
                 $"{Mean(AnimationType.AbilityCast, AnimationType.SpecialAttack, AnimationType.PowerUp),11:0.0}" +
-                $"{Mean(AnimationType.Dash),8:0.0}{Mean(AnimationType.Taunt) / (AgentInputSource.DECISION_PERIOD * Lockstep.Frame.TICK_RATE),8:0.0}");
+                $"{Mean(AnimationType.Dash),8:0.0}{Mean(AnimationType.Taunt) / TAUNT_EVENTS_PER_PRESS,8:0.0}");
         }
 
         Console.WriteLine("(against bots; attacks to taunts: mean count in a match)\n");

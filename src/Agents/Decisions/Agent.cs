@@ -104,7 +104,8 @@ public abstract class Agent : Component
         m_sensor.Clear();
         CollectObservations(m_sensor);
         if (m_sensor.Count != m_behaviour.Shape.Observations)
-            throw new InvalidOperationException($"Agent [{Node}] observed [{m_sensor.Count}] values, not [{m_behaviour.Shape.Observations}]");
+            throw new InvalidOperationException(
+                $"Agent [{Node}] observed [{m_sensor.Count}] values, not [{m_behaviour.Shape.Observations}]");
 
         Array.Clear(m_decision.Mask.Forbidden);
         WriteDiscreteActionMask(m_decision.Mask);

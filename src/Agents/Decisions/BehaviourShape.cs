@@ -8,7 +8,8 @@ public readonly record struct BehaviourShape(int Observations, int ContinuousAct
     /// <summary>A network answers with the continuous actions followed by a score for every choice.</summary>
     public int Outputs => ContinuousActions + Choices;
 
-    public static BehaviourShape Read(BinaryReader reader) => new(reader.ReadUInt16(), reader.ReadByte(), reader.ReadByte(), reader.ReadByte());
+    public static BehaviourShape Read(BinaryReader reader) =>
+        new(reader.ReadUInt16(), reader.ReadByte(), reader.ReadByte(), reader.ReadByte());
 
     public void Write(BinaryWriter writer)
     {

@@ -2,7 +2,9 @@ using Microsoft.ML.OnnxRuntime;
 
 namespace Vorlan.ML;
 
-/// <summary>A trained network from an ONNX file. Continuous actions are its best guess; choices are drawn, as they were in training.</summary>
+/// <summary>
+/// A trained network from an ONNX file. Continuous actions are its best guess; choices are drawn, as they were in training.
+/// </summary>
 public sealed class OnnxModel : IPolicy, IDisposable
 {
     public const string INPUT = "observation";

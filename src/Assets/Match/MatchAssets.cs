@@ -8,7 +8,8 @@ public static class MatchAssets
     internal static FloatCurve SlowMoCurve { get; } = new((0.15f, 0), (0.35f, 1));
 
     /// <param name="scenery">Holds the views of the map's own entities, if it has any.</param>
-    public static QuantumManager Manager(int instanceId = 0, Node? scenery = null, IReadOnlyDictionary<string, Template<EntityView>>? entityViews = null)
+    public static QuantumManager Manager(
+        int instanceId = 0, Node? scenery = null, IReadOnlyDictionary<string, Template<EntityView>>? entityViews = null)
     {
         var views = new EntityViewUpdater { m_views = entityViews ?? FightViews.All, m_scenery = scenery };
         return new QuantumManager { m_instanceId = instanceId, m_quantumEntityViewUpdater = views }

@@ -66,7 +66,8 @@ public static class AgentAssets
         return view;
     }
 
-    public static MLPlayerInput ArenaInput() => new() { m_inputSourceTemplates = [() => new RewiredInputSource(), Learner, Imitator, Player] };
+    public static MLPlayerInput ArenaInput() =>
+        new() { m_inputSourceTemplates = [() => new RewiredInputSource(), Learner, Imitator, Player] };
 
     /// <summary>Gives the view what agents notice a pick-up by.</summary>
     public static EntityView AsPickUp(EntityView view, PickupType type)

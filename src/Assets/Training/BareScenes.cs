@@ -51,6 +51,10 @@ public static class BareScenes
     /// <summary>Demonstrations are made from the main menu, so there is one, without screens.</summary>
     private static Node Menu() => new("Menu")
     {
-        Components = { new ScreenContainer().As(out var screens), new UIManagerMain { m_screens = screens, m_settings = InterfaceAssets.Settings } },
+        Components =
+        {
+            new ScreenContainer().As(out var screens),
+            new UIManagerMain { m_screens = screens, m_settings = InterfaceAssets.Settings },
+        },
     };
 }

@@ -3,7 +3,9 @@ using Vorlan.ML;
 
 namespace Vorlan.Zelvo.Assets;
 
-/// <summary>Runs the <see cref="BareScenes"/> as fast as it is stepped, one decision to a frame, in a profile that it throws away.</summary>
+/// <summary>
+/// Runs the <see cref="BareScenes"/> as fast as it is stepped, one decision to a frame, in a profile that it throws away.
+/// </summary>
 public sealed class HeadlessGame : IDisposable
 {
     /// <summary>About three rounds. Heroes and seats are drawn when the scene loads, and a model must meet them all.</summary>
@@ -43,7 +45,8 @@ public sealed class HeadlessGame : IDisposable
     }
 
     public void OpenArenas(AcademySetup academy) =>
-        (m_academy, Data.CurrentStage, Data.GameMode, Data.NextState) = (academy, StageCatalogue.AgentArena, GameMode.Local, ClientStateType.TrainingState);
+        (m_academy, Data.CurrentStage, Data.GameMode, Data.NextState) =
+            (academy, StageCatalogue.AgentArena, GameMode.Local, ClientStateType.TrainingState);
 
     public void StepArenas()
     {

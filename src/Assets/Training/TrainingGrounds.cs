@@ -36,13 +36,15 @@ internal sealed class TrainingGrounds((StageSettings Stage, Vector3 Place)[] cou
             Components =
             {
                 new MeshRenderer(
-                    (Cylinder(0.3f, 11).Paint(s_rock.Darker(0.4f)) + Extrude(0.3f, 0, (0, 6), (7, 8.5f), (0, 11)).Paint(color)).ToMesh(), s_painted),
+                    (Cylinder(0.3f, 11).Paint(s_rock.Darker(0.4f)) + Extrude(0.3f, 0, (0, 6), (7, 8.5f), (0, 11)).Paint(color)).ToMesh(),
+                    s_painted),
             },
         });
         (arena.m_winVisual, arena.m_lossVisual) = (Flag("Won", Color.Hex(0x3FCB5A)), Flag("Lost", Color.Hex(0xE8443A)));
     }
 
-    protected override Lighting Light() => new() { Zenith = Color.Hex(0x48A0DC), Horizon = Color.Hex(0xF7E2C4), FogStart = 240, FogEnd = 600 };
+    protected override Lighting Light() =>
+        new() { Zenith = Color.Hex(0x48A0DC), Horizon = Color.Hex(0xF7E2C4), FogStart = 240, FogEnd = 600 };
 
     protected override void LayOut()
     {

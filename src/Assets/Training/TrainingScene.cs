@@ -38,7 +38,10 @@ public static class TrainingScene
         }
         else
         {
-            academy.m_mlVisuals = Courts(academy, TrainingGrounds.Obstacles, FightViews.All);
+            academy.m_mlVisuals = Courts(academy, TrainingGrounds.Obstacles, new Dictionary<string, Template<EntityView>>(FightViews.All)
+            {
+                ["HeroBody"] = DistantHero,
+            });
             scene.Children.Add(s_grounds.Build());
             OverlookAll(camera);
         }
@@ -56,7 +59,8 @@ public static class TrainingScene
         return academy.Node;
     }
 
-    private static MLVisual[] Courts(MLAcademy academy, Func<StageSettings, Node> scenery, IReadOnlyDictionary<string, Template<EntityView>> views) =>
+    private static MLVisual[] Courts(
+        MLAcademy academy, Func<StageSettings, Node> scenery, IReadOnlyDictionary<string, Template<EntityView>> views) =>
     [
         .. s_courts.Select(court =>
         {
@@ -69,11 +73,17 @@ public static class TrainingScene
         }),
     ];
 
-    private static MLVisual Arena(MLAcademy academy, StageSettings stage, Node scenery, IReadOnlyDictionary<string, Template<EntityView>> views)
+    private static MLVisual Arena(
+        MLAcademy academy, StageSettings stage, Node scenery, IReadOnlyDictionary<string, Template<EntityView>> views)
     {
         var manager = MatchAssets.Manager(scenery: scenery, entityViews: views);
-        return new MLVisual { m_academy = academy, m_quantumManager = manager, m_map = stage.Map, m_simVisualTemplate = () => View(academy) }
-            .On(academy.Node.Children.Add(new Node(stage.Name) { Children = { scenery, manager } }));
+        return new MLVisual
+        {
+            m_academy = academy,
+            m_quantumManager = manager,
+            m_map = stage.Map,
+            m_simVisualTemplate = () => View(academy),
+        }.On(academy.Node.Children.Add(new Node(stage.Name) { Children = { scenery, manager } }));
     }
 
     private static SimVisual View(MLAcademy academy)
@@ -82,6 +92,14 @@ public static class TrainingScene
         (view.m_displayresultsTime, view.m_enableEndGameMusic) = (0, false);
         view.Node.Children.Add(MatchInterface.Create().As(out var screens));
         screens.m_showResultScreen = false;
+        return view;
+    }
+
+    private static EntityView DistantHero()
+    {
+        var view = HeroViews.Full();
+        foreach (var canvas in view.Node.Get<HeroVisual>()!.HeroCanvas)
+            canvas.m_uiScale = canvas.m_uiScale with { MinUiSize = 0.55f };
         return view;
     }
 

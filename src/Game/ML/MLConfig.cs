@@ -85,7 +85,9 @@ public static class MLConfig
 
     public static string GetCurrentDemoFullPath() => Path.Combine(GetCurrentDemoSavePath(), GetCurrentDemoSaveName() + DEMO_EXT);
 
-    /// <summary>The digits of the replay's date and time. The name comes from a file, so whatever could lead elsewhere is dropped.</summary>
+    /// <summary>
+    /// The digits of the replay's date and time. The name comes from a file, so whatever could lead elsewhere is dropped.
+    /// </summary>
     public static string DemoNameOf(ReplayInfoData info) =>
         string.Concat(info.ReplayName.Where(letter => letter is not ('_' or '/' or '\\' or ':' or '\0')).Take(DEMO_NAME_LENGTH));
 }

@@ -24,7 +24,9 @@ internal sealed class ArenasCommand : AgentsVerb
     public static ProcessStartInfo For(HeroType hero, int seed) =>
         new("dotnet", [typeof(ArenasCommand).Assembly.Location, "agents", "arenas", $"{hero}", $"{seed}"]);
 
-    /// <summary>In the training scene as it is configured, if that is for this hero; else two against two, with all others at random.</summary>
+    /// <summary>
+    /// In the training scene as it is configured, if that is for this hero; else two against two, with all others at random.
+    /// </summary>
     public static LocalArenas Open(HeadlessGame game, HeroType hero, int seed)
     {
         var setup = AcademySetup.Load();

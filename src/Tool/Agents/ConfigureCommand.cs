@@ -6,7 +6,9 @@ using Vorlan.Zelvo.Assets;
 
 namespace Vorlan.Zelvo.Tool;
 
-/// <summary><c>./tool agents configure</c>: sets the training scene, writes the trainer's YAML and prints the command that trains.</summary>
+/// <summary>
+/// <c>./tool agents configure</c>: sets the training scene, writes the trainer's YAML and prints the command that trains.
+/// </summary>
 internal sealed class ConfigureCommand : AgentsVerb
 {
     private readonly Option<HeroType[]> m_heroes =

@@ -5,12 +5,16 @@ using Vorlan.Zelvo.Assets;
 
 namespace Vorlan.Zelvo.Tool;
 
-/// <summary><c>./tool agents demos</c>: turns stored replays into demonstrations, after the scripted player has stored some if asked.</summary>
+/// <summary>
+/// <c>./tool agents demos</c>: turns stored replays into demonstrations, after the scripted player has stored some if asked.
+/// </summary>
 internal sealed class DemosCommand : AgentsVerb
 {
     private const int REPLAYS_PER_LINE = 50;
 
-    /// <summary>A replay is known by the second in which it was played; the scripted player's count up from here, a day for each hero.</summary>
+    /// <summary>
+    /// A replay is known by the second in which it was played; the scripted player's count up from here, a day for each hero.
+    /// </summary>
     private static readonly DateTime s_firstLesson = new(2000, 1, 1);
 
     private readonly Option<HeroType?> m_hero = HeroOption<HeroType?>("--hero", "Only this hero's replays");
@@ -65,9 +69,13 @@ internal sealed class DemosCommand : AgentsVerb
             return lesson.ToReplay(s_firstLesson.AddDays((int)hero).AddSeconds(index));
         }).ToArray();
 
-        foreach (var replay in replays.Where(replay => !File.Exists(LocalReplayData.GetReplayInfoDataFilePath(replay.ReplayInfo.ReplayName))))
+        LocalReplayData.ScanAndBuildReplayKeys();
+        var stored = LocalReplayData.GetAllReplayKeys();
+        foreach (var replay in replays.ExceptBy(stored, replay => replay.ReplayInfo.ReplayName))
             LocalReplayData.SaveReplay(replay);
-        output.WriteLine($"{hero}: the scripted player won {replays.Count(replay => replay.ReplayInfo.LocalPlayerVictory)} of {count} matches");
+
+        var wins = replays.Count(replay => replay.ReplayInfo.LocalPlayerVictory);
+        output.WriteLine($"{hero}: the scripted player won {wins} of {count} matches");
     }
 
     private static bool Convert(HeadlessGame game, HeroType? hero, TextWriter output)

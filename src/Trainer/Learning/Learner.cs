@@ -55,5 +55,6 @@ internal sealed class Learner(Policy policy, BehaviourSettings settings, Decisio
 
     // It fades out, so that the pupil may outgrow the teacher.
     private float CloningStrength(long step) =>
-        settings.BehavioralCloning is { } cloning && demonstrations.Length > 0 ? cloning.Strength * (1 - Maths.Progress(step, cloning.Steps)) : 0;
+        settings.BehavioralCloning is { } cloning && demonstrations.Length > 0
+            ? cloning.Strength * (1 - Maths.Progress(step, cloning.Steps)) : 0;
 }

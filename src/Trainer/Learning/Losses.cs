@@ -5,7 +5,9 @@ internal sealed class Losses(Policy policy, PpoSettings settings)
 {
     private readonly BehaviourShape m_shape = policy.Shape;
 
-    /// <summary>Proximal policy optimisation: likelier if it went well, but not far from the policy that drew it, and still curious.</summary>
+    /// <summary>
+    /// Proximal policy optimisation: likelier if it went well, but not far from the policy that drew it, and still curious.
+    /// </summary>
     public void Reinforce(Experience experience, float advantage, float[] gradient)
     {
         Span<float> units = stackalloc float[policy.Actor.Units];

@@ -13,7 +13,9 @@ internal sealed class Optimiser(float[] parameters, int threads)
     private readonly float[] m_meanSquare = new float[parameters.Length];
     private int m_steps;
 
-    /// <summary>Descends once along the mean of the gradients that <paramref name="addGradient"/> adds for samples 0 to count - 1.</summary>
+    /// <summary>
+    /// Descends once along the mean of the gradients that <paramref name="addGradient"/> adds for samples 0 to count - 1.
+    /// </summary>
     public void Step(int count, float learningRate, Action<int, float[]> addGradient)
     {
         Parallel.For(0, threads, thread =>

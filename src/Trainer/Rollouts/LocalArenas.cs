@@ -41,7 +41,9 @@ public sealed class LocalArenas : ILearner, IDisposable
         return m_rollout;
     }
 
-    /// <summary>Fills orders from one stream into the other until the trainer hangs up: the life of an <see cref="ArenaProcess"/>.</summary>
+    /// <summary>
+    /// Fills orders from one stream into the other until the trainer hangs up: the life of an <see cref="ArenaProcess"/>.
+    /// </summary>
     public void Serve(Stream orders, Stream rollouts)
     {
         var (reader, writer) = (new BinaryReader(new BufferedStream(orders)), new BinaryWriter(new BufferedStream(rollouts)));

@@ -29,7 +29,8 @@ public sealed class Rollout
     {
         var rollout = new Rollout();
         for (var remaining = reader.ReadInt32(); remaining > 0; remaining--)
-            rollout.Experiences.Add(new Experience(Decision.Read(reader, shape), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle()));
+            rollout.Experiences.Add(
+                new Experience(Decision.Read(reader, shape), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle()));
         for (var remaining = reader.ReadInt32(); remaining > 0; remaining--)
             rollout.EpisodeRewards.Add(reader.ReadSingle());
         return rollout;

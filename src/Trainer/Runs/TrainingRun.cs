@@ -11,7 +11,9 @@ public enum RunStart
 /// <summary>One point of the reward curve: the mean total reward of the episodes that ended since the last.</summary>
 public readonly record struct TrainingSummary(long Step, float MeanReward, int Episodes);
 
-/// <summary>Plays and learns in turns until the step count is reached, keeping a checkpoint, a model and the reward curve in its folder.</summary>
+/// <summary>
+/// Plays and learns in turns until the step count is reached, keeping a checkpoint, a model and the reward curve in its folder.
+/// </summary>
 public sealed class TrainingRun
 {
     private readonly List<float> m_episodeRewards = [];
@@ -48,7 +50,8 @@ public sealed class TrainingRun
         var learner = new Learner(m_policy, Settings, demonstrations, moreArenas.Count + 1, random);
         if (isFresh)
         {
-            m_policy.FitInputsTo(demonstrations.Length > 0 ? demonstrations : [.. Play(arenas, moreArenas).Select(played => played.Decision)]);
+            m_policy.FitInputsTo(demonstrations.Length > 0
+                ? demonstrations : [.. Play(arenas, moreArenas).Select(played => played.Decision)]);
             learner.WarmUp();
             Save();
         }

@@ -113,7 +113,8 @@ public sealed class AgentMatchTests
     }
 
     /// <summary>A battle in the stone circle in which the agents stand still until they are told otherwise.</summary>
-    private static (Puppet Mate, Puppet Rival, SimVisual View) Puppets(HeadlessGame game, SelectedTeamConfiguration ours, SelectedTeamConfiguration theirs)
+    private static (Puppet Mate, Puppet Rival, SimVisual View) Puppets(
+        HeadlessGame game, SelectedTeamConfiguration ours, SelectedTeamConfiguration theirs)
     {
         (game.Data.TeamConfiguration, game.Data.OpponentTeamConfiguration) = (ours, theirs);
         (game.Data.CurrentStage, game.Data.NextState) = (StageCatalogue.StoneCircle, ClientStateType.GameState);

@@ -18,7 +18,8 @@ public sealed class TrainerConfigurationTests : IDisposable
         "reward_signals: gail: demo_path: demo/ max_steps: 50000 checkpoint_interval: 25000 summary_freq: 1000")]
     public void OnlyTheStepsAndDemonstrationPathsOfTheBaseAreChanged(string behaviour, int steps, string written)
     {
-        var settings = new MLTerminalSettings { m_configImitationBase = $"behaviors: {{ HeroAgent: &shared {behaviour}, Other: *shared }}" };
+        var yaml = $"behaviors: {{ HeroAgent: &shared {behaviour}, Other: *shared }}";
+        var settings = new MLTerminalSettings { m_configImitationBase = yaml };
 
         Assert.True(m_host.Finish(settings.RegenerateYaml(HeroType.Mage, steps)));
 

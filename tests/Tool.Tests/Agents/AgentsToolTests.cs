@@ -21,12 +21,14 @@ public sealed class AgentsToolTests : IDisposable
 
         // Every press is paired with what the player saw before it, when the ability was still ready.
         var files = Directory.GetFiles(Path.Combine(HeroFolder, "demo"));
-        var casts = files.SelectMany(file => Demonstration.Read(file, AgentAssets.Shape)).Where(shown => shown.Actions.Discrete[0] == 1).ToArray();
+        var casts = files.SelectMany(file => Demonstration.Read(file, AgentAssets.Shape))
+            .Where(shown => shown.Actions.Discrete[0] == 1).ToArray();
         Assert.Equal(["20000101000000", "20000101000002", "20000101000003"], files.Select(Path.GetFileNameWithoutExtension).Order());
         Assert.NotEmpty(casts);
         Assert.All(casts, cast => Assert.True(cast.Mask.IsAllowed(AgentInputSource.ACTION_ABILITY, 1)));
 
-        File.WriteAllText(m_folder["small.yaml"], "behaviors: { HeroAgent: { ppo: { buffer_size: 200 }, behavioral_cloning: { warm_up_epochs: 60 } } }");
+        File.WriteAllText(m_folder["small.yaml"],
+            "behaviors: { HeroAgent: { ppo: { buffer_size: 200 }, behavioral_cloning: { warm_up_epochs: 60 } } }");
         var (command, _) = Run("agents configure --hero Warrior --steps 300 --base small.yaml");
         Assert.Contains("Done.", Run($"{command.Trim()["./tool ".Length..]} --processes 2").Output);
 
@@ -64,7 +66,8 @@ public sealed class AgentsToolTests : IDisposable
 
     private (string Output, string Complaints) Run(string arguments)
     {
-        using var tool = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Tool.dll"), .. arguments.Split(' ')])
+        var program = Path.Combine(AppContext.BaseDirectory, "Tool.dll");
+        using var tool = Process.Start(new ProcessStartInfo("dotnet", [program, .. arguments.Split(' ')])
         {
             WorkingDirectory = m_folder.Path,
             RedirectStandardOutput = true,

@@ -5,14 +5,14 @@ namespace Vorlan.Zelvo.WindowTests;
 public sealed class TrainingSceneTests
 {
     [Fact]
-    public void AgentsPlayRoundAfterRoundInFourArenas()
+    public void AgentsFightInFourArenasAtOnce()
     {
         using var game = TestGame.Boot(MLConfig.TRAINING_SCENE, window: true);
         game.FrameSeconds = 1 / 8f;
         var academy = game.PlayUntil<MLAcademy>();
 
-        game.PlayUntil(() => academy.MLVisuals.Any(arena => arena.m_winVisual!.Active || arena.m_lossVisual!.Active), seconds: 180);
-        game.PlayFor(4);
+        game.PlayUntil(() => academy.MLVisuals.All(arena => arena.SimVisual is { GameState: SimStateType.BattleState }));
+        game.PlayFor(3);
 
         game.Shot("training-arenas");
         Assert.Equal(4, Scenes.FindAll<AgentInputSource>().Count(agent => agent.IsAgentModelRunning));

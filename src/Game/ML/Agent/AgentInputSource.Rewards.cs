@@ -94,7 +94,8 @@ public sealed partial class AgentInputSource
     }
 
     private void OnAnimation(EventTriggerHeroAnimation animation) =>
-        m_hasDashAvoidedProjectile |= IsOwnHero(animation.Entity) && animation.AnimationType == AnimationType.Dash && m_isProjectileThrownByOpponent;
+        m_hasDashAvoidedProjectile |=
+            IsOwnHero(animation.Entity) && animation.AnimationType == AnimationType.Dash && m_isProjectileThrownByOpponent;
 
     private void OnPickup(EventPickUpEvent pickUp)
     {

@@ -131,7 +131,8 @@ public sealed partial class AgentInputSource : Agent, IPlayerInputSource
             return;
 
         (recorder.Directory, recorder.FileName) = (MLConfig.GetCurrentDemoSavePath(), MLConfig.GetCurrentDemoSaveName());
-        if (MLConfig.TryGetCurrentReplayInfoData(out var info) && info.PlayerData.ElementAtOrDefault(info.HumanPlayerDataIndex) is { } human)
+        if (MLConfig.TryGetCurrentReplayInfoData(out var info)
+            && info.PlayerData.ElementAtOrDefault(info.HumanPlayerDataIndex) is { } human)
             TakeSeat(human.TeamIndex, human.TeamPlayerIndex);
     }
 

@@ -14,7 +14,8 @@ public static class HostileTelegraphs
         {
             ref readonly var telegraph = ref frame.Get<TelegraphComponent>(entity);
             var distance = Vector3.DistanceSquared(telegraph.data.target.ToVector3(), position);
-            if (telegraph.state == TelegraphState.Telegraphing && distance < least && TeamOf(frame, telegraph.data.sender) is { } team && team != ownTeam)
+            if (telegraph.state == TelegraphState.Telegraphing && distance < least
+                && TeamOf(frame, telegraph.data.sender) is { } team && team != ownTeam)
                 (nearest, least) = (telegraph.data, distance);
         }
 

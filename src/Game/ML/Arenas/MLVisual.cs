@@ -25,7 +25,9 @@ public sealed class MLVisual : Component
     /// <summary>The index of the first player's hero. A model must have learned on both teams to play on both.</summary>
     public int m_firstSeat;
 
-    /// <summary>Agents that take bots' places with the shipped models and do not learn: first the team-mate's, then the opponents'.</summary>
+    /// <summary>
+    /// Agents that take bots' places with the shipped models and do not learn: first the team-mate's, then the opponents'.
+    /// </summary>
     public int m_sparringPartners;
 
     private SimVisual? m_simVisual;
@@ -36,6 +38,8 @@ public sealed class MLVisual : Component
     public SimVisual? SimVisual => m_simVisual;
 
     public int PlayerCount => Math.Min(MLConfig.PlayerCount + m_sparringPartners, MLConfig.HeroCount);
+
+    private static bool IsPlayedByHand => MLConfig.Mode is MLMode.HumanImitationLearning or MLMode.HumanVsAgent;
 
     private GameSession Game => m_quantumManager.Game!;
 
@@ -50,7 +54,7 @@ public sealed class MLVisual : Component
 
         m_gameUi = m_simVisual.Node.GetInChildren<UIManagerPlay>()!;
         m_gameUi.Init(clientData, m_simVisual, m_quantumManager);
-        m_gameUi.Visible = MLConfig.Mode is MLMode.HumanImitationLearning or MLMode.HumanVsAgent;
+        m_gameUi.Visible = IsPlayedByHand;
         m_gameUi.GetGameHUD()?.GameDetailsHUD.Node.Active = false;
         ShowResult(isWinner: null);
         m_simVisual.SetupPlayerHeroes = SetUpHeroes;
@@ -118,6 +122,7 @@ public sealed class MLVisual : Component
     private void EquipPlayers()
     {
         Game.SendCommand(new CommandSetControlledHero { EntityRef = m_simVisual!.AllHeroes[0].EntityRef, Value = false });
+        var names = Array.ConvertAll(m_simVisual.AllHeroes, _ => "Bot");
         foreach (var (slot, data) in Slots.Index())
         {
             var hero = HeroOf(slot);
@@ -126,7 +131,18 @@ public sealed class MLVisual : Component
 
             Game.SendCommand(new CommandSetControlledHero { PlayerRef = data.PlayerRef, EntityRef = hero.EntityRef, Value = true });
             data.SetHero(hero.EntityRef, hero.HeroConfig);
+            names[SeatOf(slot)] = slot == 0 && IsPlayedByHand ? "You" : "Agent";
         }
+
+        Introduce(names);
+    }
+
+    private void Introduce(string[] names)
+    {
+        foreach (var (hero, name) in m_simVisual!.AllHeroes.Zip(names))
+            hero.StartGameOnCanvas(m_simVisual.IsEntityOnLocalTeam(hero.EntityRef), isLocalPlayer: hero == HeroOf(0), name);
+        if (m_simVisual.AbilityDatabase.GetAbility(HeroOf(0).HeroConfig.Abilities[0]) is { } ability)
+            m_gameUi!.GetGameHUD()?.SetAbilityIcon(ability.Sprite);
     }
 
     /// <summary>False when nothing would decide for the agent: its hero is better left to a bot.</summary>

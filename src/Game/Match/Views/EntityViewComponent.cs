@@ -27,4 +27,7 @@ public abstract class EntityViewComponent : Component
     public virtual void OnDeactivate()
     {
     }
+
+    /// <summary>Where a point of the simulation is in the scene, whose origin an arena need not stand on.</summary>
+    protected Vector3 ToScene(FPVector3 point) => EntityView.Node.Parent!.ToWorld(point.ToVector3());
 }

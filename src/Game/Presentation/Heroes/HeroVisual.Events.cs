@@ -176,7 +176,7 @@ public sealed partial class HeroVisual
     private void OnDamageDealt(EventHeroDamageTaken e)
     {
         if (e.Type == AbilityType.BasicAttack && PredictedFrame.TryGet<Transform3D>(e.Entity, out var victim))
-            FX?.PlayCharFx(CharFxType.Blow, victim.Position.ToVector3());
+            FX?.PlayCharFx(CharFxType.Blow, ToScene(victim.Position));
     }
 
     private void OnTimedAbility(EventTimedAbilityEvent e)

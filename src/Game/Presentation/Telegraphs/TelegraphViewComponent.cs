@@ -61,7 +61,7 @@ public abstract class TelegraphViewComponent : EntityViewComponent
 
     public void OnDataSet()
     {
-        (Origin, Target) = (m_telegraphData.origin.ToVector3(), m_telegraphData.target.ToVector3());
+        (Origin, Target) = (ToScene(m_telegraphData.origin), ToScene(m_telegraphData.target));
         m_originOffset = Origin - PositionOf(m_telegraphData.followOrigin) ?? Vector3.Zero;
         m_targetOffset = Target - PositionOf(m_telegraphData.followTarget) ?? Vector3.Zero;
         UpdatePosition(initial: true);
@@ -111,7 +111,7 @@ public abstract class TelegraphViewComponent : EntityViewComponent
         UpdatePosition(initial: false);
     }
 
-    private Vector3? PositionOf(EntityRef entity) => PredictedFrame.TryGet<Transform3D>(entity, out var pose) ? pose.Position.ToVector3() : null;
+    private Vector3? PositionOf(EntityRef entity) => PredictedFrame.TryGet<Transform3D>(entity, out var pose) ? ToScene(pose.Position) : null;
 
     public readonly record struct TelegraphColours(Color EnemyColour, Color AllyColour);
 }

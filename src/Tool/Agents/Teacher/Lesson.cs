@@ -39,7 +39,8 @@ internal sealed class Lesson
         m_session.SubscribeInput(_ => PlayerInput.CreateInput(teacher.Move, teacher.Dodges ? teacher.Move : null, taunt: false));
         while (!frame.GlobalState.HasEnded && frame.Number < LONGEST_TICKS)
         {
-            if (frame.Number % TICKS_PER_DECISION == 0 && frame.GlobalState.GameState == Quantum.GameState.Battle && frame.IsLivingHero(hero))
+            if (frame.Number % TICKS_PER_DECISION == 0 && frame.GlobalState.GameState == Quantum.GameState.Battle
+                && frame.IsLivingHero(hero))
                 Act(teacher, hero);
             m_session.Step();
         }
