@@ -14,7 +14,8 @@ internal static class BarbarianEffects
 {
     public static Dictionary<string, Template<VFXSystem>> Warrior => new()
     {
-        [VFXID.AXE_SLASH] = () => Carried(Slash(Amber, 4).At(0, 1.8f, 0).Turned(roll: -14), Slash(Ember, 3.4f).At(0, 1.8f, 0).Turned(roll: 196).After(0.04f)),
+        [VFXID.AXE_SLASH] = () =>
+            Carried(Slash(Amber, 4).At(0, 1.8f, 0).Turned(roll: -14), Slash(Ember, 3.4f).At(0, 1.8f, 0).Turned(roll: 196).After(0.04f)),
 
         [VFXID.HURRICANE] = () => Aura(
             Gust(Amber, radius: 5, height: 1.2f, rate: 8),
@@ -25,7 +26,7 @@ internal static class BarbarianEffects
 
         [VFXID.SHOOT_AXE_PROJECTILE] = () => Flying(
             ThrownAxe(),
-            Slash(Amber, 1.9f, 0.2f, degrees: 260, sweep: 240).Every(0.1f),
+            Slash(Amber, 2.3f, 0.2f, degrees: 260, sweep: 240).Every(0.1f),
             Trail(Amber.WithAlpha(0.7f), 1.6f, 0.22f)),
         [VFXID.SHOOT_AXE_HIT] = () => Hit(Amber, 4.6f, Flash(Glyphs.Cut, Color.White, 7, 0.22f, (50, 70), nearer: 4)),
     };
@@ -33,11 +34,12 @@ internal static class BarbarianEffects
     public static Dictionary<string, Template<VFXSystem>> Guardian => new()
     {
         [VFXID.MAUL_SMASH] = () => Carried(
-            Slash(Amber, 3.7f, 0.18f, degrees: 130, sweep: 60, facing: -35).At(0.3f, 1.4f, 0).Turned(roll: -62),
+            Slash(Ember, 4.2f, 0.22f, degrees: 140, sweep: 60, facing: -35).At(0.3f, 1.4f, 0).Turned(roll: -62),
             Wave(Gold, 2.6f, 0.3f).At(0, 0, 3).After(0.09f),
             Debris(Props.Pebble, Earth, 5, speed: 14, size: 0.6f).At(0, 0.3f, 3).After(0.09f)),
 
-        [VFXID.STOMP_JUMP] = () => Blast(Billow(Dust, 8, Spokes(8, 1), speed: 11, size: 1.6f).At(0, 0.3f, 0), Sparks(Dust, 8, 30, Rising(1.6f))),
+        [VFXID.STOMP_JUMP] = () =>
+            Blast(Billow(Dust, 8, Spokes(8, 1), speed: 11, size: 1.6f).At(0, 0.3f, 0), Sparks(Dust, 8, 30, Rising(1.6f))),
 
         [VFXID.SHIELD_STOMP] = () => Blast(
             Spikes(Props.Crag, 13, Spokes(13, 5.6f, 58), length: 3).After(0.07f),
@@ -53,7 +55,7 @@ internal static class BarbarianEffects
 
     public static Dictionary<string, Template<VFXSystem>> Ranger => new()
     {
-        [VFXID.SHOOT_ARROW_PROJECTILE] = () => Flying(Solid(Props.Arrow), Trail(Gold, 0.55f, 0.14f), Muzzle(Gold, 2.2f)),
+        [VFXID.SHOOT_ARROW_PROJECTILE] = () => Flying(Solid(Props.Arrow, 1.2f), Trail(Amber, 0.8f, 0.16f), Muzzle(Gold, 2.2f)),
         [VFXID.SHOOT_ARROW_HIT] = () => Hit(Gold, 3),
 
         [VFXID.RANGER_CAST] = () => Charge(Gold, 0.7f, Undertow(Gold, 4, 0.35f).After(0, 0.3f)),
@@ -70,11 +72,13 @@ internal static class BarbarianEffects
             Solid(Props.Bomb, spin: 420, axis: Vector3.UnitX),
             Sparks(Amber, 40, 8).At(0, 0.9f, 0).Streaming(),
             Billow(Dust.Darker(0.3f), 1, Sphere(0.2f), speed: 1, size: 0.8f, life: 0.4f).Strewn(1)),
-        [VFXID.SHOOT_BOMB_01_HIT] = () => Explosion(5.4f, Debris(Props.Pebble, Soot, 8, speed: 24, size: 0.7f)),
-        [VFXID.SHOOT_BOMB_02_HIT] = () => Blast(
-            Wave(Gold, 6),
-            Mark(Glyphs.Bang, Soot.WithAlpha(0.55f), 4.5f, life: 2),
-            Billow(Dust, 12, Spokes(12, 3), speed: 17, size: 1.6f).At(0, 0.3f, 0)),
+        [VFXID.SHOOT_BOMB_01_HIT] = () => Blast(
+            Impact(Amber, 6),
+            Fire(4, Sphere(0.5f), speed: 8, size: 2, life: 0.4f),
+            Debris(Props.Pebble, Soot, 6, speed: 20, size: 0.6f)),
+        [VFXID.SHOOT_BOMB_02_HIT] = () => Explosion(6,
+            Mark(Glyphs.Cracks, Soot.WithAlpha(0.6f), 4.5f, life: 1.6f),
+            Billow(Dust, 12, Spokes(12, 3.5f), speed: 17, size: 1.6f).At(0, 0.3f, 0)),
     };
 
     public static Dictionary<string, Template<VFXSystem>> Mage => new()
@@ -93,33 +97,38 @@ internal static class BarbarianEffects
             IceRow(count: 3, distance: 2.8f, length: 1.8f, delay: 0),
             IceRow(count: 6, distance: 7.5f, length: 3.4f, delay: 0.09f),
             Crown(Frost, 12, 2.4f, 0.4f, degrees: 90),
-            Motes(Glyphs.Snowflake, Color.White, 18, Ring((1, 3), (0, 20), arc: 85), speed: 30, size: 1.4f, life: 0.9f, spin: 200).At(0, 1.6f, 0),
+            Motes(Glyphs.Snowflake, Color.White, 18, Ring((1, 3), (0, 20), arc: 85), speed: 30, size: 1.4f, life: 0.9f, spin: 200)
+                .At(0, 1.6f, 0),
             Sparks(Frost, 16, 56, Ring(1.5f, (0, 12), arc: 85)).At(0, 1.5f, 0)),
 
         [VFXID.FROST_SHOCK_PROJECTILE] = () => Aura(
             Mark(Glyphs.Runes, Frost.Lighter(0.25f), 6.8f, life: 5, spin: 18),
             Hail(4.6f),
             Spikes(Props.Icicle, 9, Ring((1.5f, 6.4f), (60, 90)), length: 2, life: 0.8f).Streaming(4.2f),
-            Motes(Glyphs.Snowflake, Color.White, 20, Ring((2, 6.5f), 60), speed: 6, size: 1.2f, life: 1, spin: 150).At(0, 1, 0).Streaming(4).Circling(150),
-            Slash(Color.White.WithAlpha(0.7f), 6.4f, 0.7f, degrees: 120, width: 0.12f, sweep: 170).At(0, 1.4f, 0).With(gust => gust.Angle = (0, 360)).Every(0.25f),
+            Motes(Glyphs.Snowflake, Color.White, 20, Ring((2, 6.5f), 60), speed: 6, size: 1.2f, life: 1, spin: 150)
+                .At(0, 1, 0).Streaming(4).Circling(150),
+            Slash(Color.White.WithAlpha(0.7f), 6.4f, 0.7f, degrees: 120, width: 0.12f, sweep: 170)
+                .At(0, 1.4f, 0).With(gust => gust.Angle = (0, 360)).Every(0.25f),
             Wave(Frost, 7)),
     };
 
     public static Dictionary<string, Template<VFXSystem>> Enhancer => new()
     {
-        [VFXID.BARBARIAN_ENHANCER_PROJECTILE] = () => Flying(Solid(Props.Charm, spin: 900), Trail(Spirit, 1, 0.2f), Muzzle(Spirit, 2.2f)),
-        [VFXID.BARBARIAN_ENHANCER_HIT] = () => Hit(Spirit, 3.1f, Motes(Glyphs.Petal, Spirit, 4, Sphere(), speed: 10, size: 0.9f, spin: 300)),
+        [VFXID.BARBARIAN_ENHANCER_PROJECTILE] = () =>
+            Flying(Solid(Props.Charm, 1.2f, spin: 900), Trail(Spirit, 1, 0.2f), Muzzle(Spirit, 2.2f)),
+        [VFXID.BARBARIAN_ENHANCER_HIT] = () =>
+            Hit(Spirit, 3.1f, Motes(Glyphs.Petal, Spirit, 4, Sphere(), speed: 10, size: 0.9f, spin: 300)),
 
         [VFXID.BARBARIAN_ENHANCER_WARCRY] = () => Carried(
-            Wave(Ember, 9, 0.5f).After(0.12f, 0.35f, 0.58f),
-            Crown(Amber, 5.5f, 3.4f).After(0.35f),
+            Wave(Gold.WithAlpha(0.7f), 8, 0.5f).After(0.12f, 0.35f, 0.58f),
+            Crown(Ember, 5, 3.4f).After(0.35f),
             Flash(EffectSprites.Ring, Gold, 6, 0.25f).At(0, CHEST, 0.6f).After(0.12f, 0.35f, 0.58f)
                 .With(beat => (beat.SizeOverLife, beat.ColorOverLife) = (FloatCurve.Eased(0.3f, 1, Ease.OutQuad), ColorCurve.FadeOut)),
             Motes(Glyphs.Chevron, Gold, 10, Spokes(10, 4, 80), speed: 14, size: 1.5f, lift: 6).At(0, 0.6f, 0).After(0.35f)),
 
         [VFXID.TEAM_HEAL] = () => Carried(
             Mark(Glyphs.Runes, Life, 5, life: 1.3f, spin: 80),
-            Wave(Life, 13, 0.8f).After(0.4f),
+            Wave(Life.WithAlpha(0.55f), 12, 0.7f).After(0.4f),
             Crown(Life, 4, 6, 0.55f).After(0.4f),
             Gather(Life, 50, 5).At(0, CHEST, 0).Streaming(0.2f),
             Motes(Glyphs.Plus, Life, 12, Spokes(12, 2, 35), speed: 18, size: 1.4f, life: 0.9f, lift: 5).At(0, 1, 0).After(0.4f)),
@@ -131,7 +140,7 @@ internal static class BarbarianEffects
 
     private static Node ThrownAxe()
     {
-        var axe = Solid(null, 1.5f).At(0, 0, 0.9f).Turned(roll: 90);
+        var axe = Solid(null, 1.8f).At(0, 0, 1.1f).Turned(roll: 90);
         axe.Components.Add(new CharacterItem
         {
             m_renderer = axe.Get<MeshRenderer>()!,

@@ -22,7 +22,7 @@ internal static class CommonEffects
         [VFXID.FIZZLE] = () => Blast(Flash(EffectSprites.Star, Color.White, 1.6f, 0.16f, nearer: 0)),
 
         [VFXID.KILL_HIT] = () => Blast(
-            Impact(Ember, 8.5f, 0.28f).At(0, CHEST, 0),
+            Impact(Ember, 9.5f, 0.3f).At(0, CHEST, 0),
             Wave(Color.White, 7, 0.55f),
             Sparks(Gold, 18, 42).At(0, CHEST, 0),
             Motes(Glyphs.FiveStar, Gold, 7, Spokes(7, 1, 45), speed: 20, size: 1.4f, life: 0.9f, spin: 300, lift: -14).At(0, CHEST, 0),
@@ -36,7 +36,8 @@ internal static class CommonEffects
                 .With(stars => (stars.Life, stars.Size, stars.SizeOverLife, stars.Nearer) = (60, 1.05f, FloatCurve.One, 0.6f)),
             Slash(Gold, 1.45f, 0.5f, degrees: 300, width: 0.16f, sweep: 200).At(0, 4.1f, 0).Every(0.3f)),
 
-        [VFXID.MOVEMENT_DUST] = () => Aura(Billow(Dust, 1, Fountain(60, 0.5f), speed: 1.5f, size: 0.8f, life: 0.45f).At(0, 0.2f, 0).Strewn(1.6f)),
+        [VFXID.MOVEMENT_DUST] = () =>
+            Aura(Billow(Dust, 1, Fountain(60, 0.5f), speed: 1.5f, size: 0.7f, life: 0.45f).At(0, 0.2f, 0).Strewn(1.3f)),
 
         [VFXID.DASH_EFFECT] = () => Flying(
             Trail(Color.White.WithAlpha(0.8f), 2.6f, 0.2f).At(0, 1.5f, 0),
@@ -51,7 +52,8 @@ internal static class CommonEffects
             Crown(Life, 2, 3, 0.48f)),
 
         [VFXID.RAGE_EFFECT] = () => Aura(
-            Motes(Glyphs.Flame, Ember, 22, Ring((1.1f, 1.5f), 90), speed: 6, size: 1.4f, life: 0.5f, lift: 8).At(0, 0.5f, 0).Streaming().Circling(90),
+            Motes(Glyphs.Flame, Ember, 20, Ring((1.4f, 1.7f), 90), speed: 7, size: 1.5f, life: 0.5f, lift: 8)
+                .At(0, 0.5f, 0).Streaming().Circling(90),
             Motes(Glyphs.Chevron, Gold, 4, Ring(1.7f, 90), speed: 8, size: 1, life: 0.6f, lift: 6).At(0, 2, 0).Streaming().Circling(0),
             Crown(Ember, 3, 2.6f)),
 
@@ -61,15 +63,17 @@ internal static class CommonEffects
 
     /// <summary>A projectile's hit: a flash, sparks that fly on the way that it went, and whatever is its own.</summary>
     public static VFXSystem Hit(Color colour, float size, params Node[] more) => Blast(
-        [.. new[] { Impact(colour, size), Sparks(colour, (int)(size * 2), size * 7, Cone(55)) }.Concat(more).Select(part => part.At(0, HIT_LIFT, 0))]);
+        [.. new[] { Impact(colour, size), Sparks(colour, (int)(size * 2), size * 7, Cone(55)) }
+            .Concat(more).Select(part => part.At(0, HIT_LIFT, 0))]);
 
     /// <summary>The flash where a projectile sets off.</summary>
-    public static Node Muzzle(Color colour, float size) => Flash(EffectSprites.Star, colour.Lighter(0.5f), size, 0.14f, (0, 90), nearer: 1).LeftBehind();
+    public static Node Muzzle(Color colour, float size) =>
+        Flash(EffectSprites.Star, colour.Lighter(0.5f), size, 0.14f, (0, 90), nearer: 1).LeftBehind();
 
     /// <summary>Light that gathers in front of a hero during a wind-up.</summary>
     public static VFXSystem Charge(Color colour, float seconds, params Node[] more) => Carried(
     [
-        Flash(EffectSprites.Star, colour.Lighter(0.6f), 3.6f, seconds, nearer: 1.5f).At(0, CHEST, 1.8f)
+        Flash(EffectSprites.Star, colour.Lighter(0.25f), 4.2f, seconds, nearer: 1.5f).At(0, CHEST, 1.8f)
             .With(star => (star.SizeOverLife, star.Spin) = (FloatCurve.Eased(0.2f, 1), 260)),
         Gather(colour, 44, 3.4f).At(0, CHEST, 1.8f).Streaming(seconds - 0.2f),
         .. more,
@@ -78,7 +82,7 @@ internal static class CommonEffects
     /// <summary>A ball of fire that reaches that far.</summary>
     public static VFXSystem Explosion(float radius, params Node[] more) => Blast(
     [
-        Fire(13, Ring((0, 1.2f), (5, 75)), speed: radius * 4, size: radius * 0.68f).At(0, 1, 0),
+        Fire(14, Ring((0, 1.2f), (0, 60)), speed: radius * 4.2f, size: radius * 0.55f).At(0, 1, 0),
         Crown(Amber, radius, 2.6f),
         Impact(Gold, radius * 1.9f, 0.17f).At(0, 1.5f, 0),
         Sparks(Gold, 16, 46, Fountain(80)).At(0, 1, 0),

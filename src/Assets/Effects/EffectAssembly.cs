@@ -13,7 +13,8 @@ internal static class EffectAssembly
         Assemble(new VFXSystem { m_orientation = VFXSystem.OrientationType.KeepUpright }, parts, loops: false);
 
     /// <summary>Goes along with its owner without turning, until it is stopped.</summary>
-    public static VFXSystem Aura(params Node[] parts) => Assemble(new VFXSystem { m_orientation = VFXSystem.OrientationType.World }, parts, loops: true);
+    public static VFXSystem Aura(params Node[] parts) =>
+        Assemble(new VFXSystem { m_orientation = VFXSystem.OrientationType.World }, parts, loops: true);
 
     /// <summary>Goes along and turns with its owner, until it is stopped.</summary>
     public static VFXSystem Flying(params Node[] parts) => Assemble(new VFXSystem(), parts, loops: true);
@@ -35,7 +36,8 @@ internal static class EffectAssembly
         part.With(particles => particles.Bursts = [.. seconds.Select(time => (time, particles.Bursts[0].Count))]);
 
     /// <summary>Goes off again and again.</summary>
-    public static Node Every(this Node part, float seconds) => part.With(particles => (particles.Loops, particles.Duration) = (true, seconds));
+    public static Node Every(this Node part, float seconds) =>
+        part.With(particles => (particles.Loops, particles.Duration) = (true, seconds));
 
     /// <summary>Gives off its count every second rather than at once, for that long or else for ever.</summary>
     public static Node Streaming(this Node part, float seconds = 0) => part.With(particles =>
@@ -46,7 +48,8 @@ internal static class EffectAssembly
         part.With(particles => (particles.RateOverDistance, particles.Bursts, particles.Loops) = (1 / spacing, [], true));
 
     /// <summary>Stays with its effect and circles it, in degrees a second.</summary>
-    public static Node Circling(this Node part, float speed) => part.With(particles => (particles.IsLocal, particles.Orbit) = (true, speed));
+    public static Node Circling(this Node part, float speed) =>
+        part.With(particles => (particles.IsLocal, particles.Orbit) = (true, speed));
 
     /// <summary>Stays where it was born when its effect moves on.</summary>
     public static Node LeftBehind(this Node part) => part.With(particles => particles.IsLocal = false);

@@ -1,3 +1,5 @@
+using Vorlan.VFX;
+
 namespace Vorlan.Zelvo.Assets;
 
 /// <summary>
@@ -12,33 +14,40 @@ internal static class EffectParts
     private static readonly Material s_sheet = new() { Shading = Shading.Unlit, Blend = Blend.Alpha, IsDoubleSided = true };
     private static readonly Material s_solid = new() { Gloss = 0.5f, Emission = new(0.1f, 0.1f, 0.1f) };
     private static readonly Material s_glowing = new() { Shading = Shading.Unlit };
-    private static readonly Material s_cloud = new() { Rim = 0.3f, Emission = new(0.16f, 0.14f, 0.12f) };
 
     private static readonly FloatCurve s_pop = new((0, 0.55f), (0.25f, 1), (0.6f, 0.85f), (1, 0));
     private static readonly FloatCurve s_hold = new((0, 0.2f), (0.1f, 1.1f), (0.18f, 1), (0.75f, 1), (1, 0));
+    private static readonly FloatCurve s_swell = new((0, 0.4f), (0.2f, 1), (1, 0.6f));
     private static readonly FloatCurve s_shrink = new((0.5f, 1), (1, 0));
     private static readonly FloatCurve s_spread = FloatCurve.Eased(0.2f, 1, Ease.OutQuint);
     private static readonly FloatCurve s_closeIn = FloatCurve.Eased(1, 0.1f, Ease.InQuad);
-    private static readonly ColorCurve s_fadeInAndOut = new((0, Color.White.WithAlpha(0)), (0.25f, Color.White), (0.6f, Color.White), (1, Color.White.WithAlpha(0)));
-    private static readonly ColorCurve s_burnOut = new((0, Color.Hex(0xFFFBD0)), (0.15f, Hues.Gold), (0.4f, Hues.Ember), (0.62f, Color.Hex(0x7A3530)), (0.8f, Color.Hex(0x4A4048)));
+    private static readonly ColorCurve s_fadeInAndOut =
+        new((0, Color.White.WithAlpha(0)), (0.25f, Color.White), (0.6f, Color.White), (1, Color.White.WithAlpha(0)));
+    private static readonly ColorCurve s_burnOut =
+        new((0.25f, Color.White), (0.5f, Color.Hex(0xFF8A5A)), (0.7f, Color.Hex(0x5A4A70, 0.7f)), (1, Color.Hex(0x4A4870, 0)));
 
     /// <summary>A picture that pops up in front of whatever it is in.</summary>
-    public static Node Flash(Texture picture, Color colour, float size, float life = 0.2f, Spread angle = default, float nearer = 3) => Part(new()
-    {
-        Material = picture.Blended(colour),
-        IsLocal = true,
-        Life = life,
-        Size = size,
-        Angle = angle,
-        Nearer = nearer,
-        SizeOverLife = s_pop,
-        ColorOverLife = ColorCurve.White,
-    });
+    public static Node Flash(
+        Texture picture, Color colour, float size, float life = 0.2f, Spread angle = default, float nearer = 3) => Part(new()
+        {
+            Material = picture.Blended(colour),
+            IsLocal = true,
+            Life = life,
+            Size = size,
+            Angle = angle,
+            Nearer = nearer,
+            SizeOverLife = s_pop,
+            ColorOverLife = ColorCurve.White,
+        });
 
     /// <summary>The flash of a blow, with a white heart.</summary>
     public static Node Impact(Color colour, float size, float life = 0.2f) => new()
     {
-        Children = { Flash(Glyphs.Bang, colour, size, life, (0, 360)), Flash(Glyphs.Bang, Color.White, size * 0.6f, life, (0, 360), nearer: 3.2f).At(0, 0.02f, 0) },
+        Children =
+        {
+            Flash(Glyphs.Bang, colour, size, life, (0, 360)),
+            Flash(Glyphs.Bang, Color.White, size * 0.6f, life, (0, 360), nearer: 3.2f).At(0, 0.02f, 0),
+        },
     };
 
     public static Node Sparks(Color colour, int count, float speed, Emitter? from = null) => Part(count, new()
@@ -74,12 +83,13 @@ internal static class EffectParts
     });
 
     /// <summary>Little pictures that drift, twirl if they have a spin, and shrink away.</summary>
-    public static Node Motes(Texture picture, Color colour, int count, Emitter from, float speed, float size, float life = 0.7f, float spin = 0, float lift = 0) =>
+    public static Node Motes(
+        Texture picture, Color colour, int count, Emitter from, float speed, float size, float life = 0.7f, float spin = 0, float lift = 0) =>
         Part(count, new()
         {
             Material = picture.Blended(),
             Color = colour,
-            OtherColor = colour.Lighter(0.45f),
+            OtherColor = colour.Lighter(0.22f),
             Emitter = from,
             Life = (life * 0.7f, life),
             Speed = (speed * 0.5f, speed),
@@ -105,7 +115,8 @@ internal static class EffectParts
         Sheet(Sheets.Crown(colour, height / radius, (int)(degrees / 20), degrees), radius, life, s_spread, ColorCurve.FadeOut);
 
     /// <summary>A blade's arc around the node, sweeping clockwise through its front.</summary>
-    public static Node Slash(Color colour, float radius, float life = 0.22f, float degrees = 170, float width = 0.42f, float sweep = 70, float facing = 0) =>
+    public static Node Slash(
+        Color colour, float radius, float life = 0.22f, float degrees = 170, float width = 0.42f, float sweep = 70, float facing = 0) =>
         Sheet(Sheets.Crescent(colour, degrees, width), radius, life, new((0, 0.85f), (0.4f, 1)), ColorCurve.FadeOut)
             .With(arc => (arc.Angle, arc.Spin) = (facing - sweep / 2, sweep / life));
 
@@ -113,7 +124,8 @@ internal static class EffectParts
     public static Node Thrust(Color colour, float length, float width, float life = 0.22f) =>
         Sheet(Sheets.Dart(colour, width / length / 2), length, life, s_spread, ColorCurve.FadeOut);
 
-    public static Node Dome(Color colour, float radius, float life) => Sheet(Sheets.Dome(colour), radius, life, Unfolding(life), Lingering(life));
+    public static Node Dome(Color colour, float radius, float life) =>
+        Sheet(Sheets.Dome(colour), radius, life, Unfolding(life), Lingering(life));
 
     /// <summary>A picture that unfolds on the floor, stays, and fades.</summary>
     public static Node Mark(Texture picture, Color colour, float radius, float life, float spin = 0) => Part(new()
@@ -160,28 +172,28 @@ internal static class EffectParts
         ColorOverLife = ColorCurve.White,
     });
 
-    /// <summary>Solid clouds that swell and shrink away.</summary>
+    /// <summary>Clouds that swell and thin out.</summary>
     public static Node Billow(Color colour, int count, Emitter from, float speed, float size, float life = 0.55f) => Part(count, new()
     {
-        Material = s_cloud,
-        Mesh = Props.Lump,
+        Material = EffectSprites.Puff.Blended(),
         Color = colour,
-        OtherColor = colour.Lighter(0.3f),
+        OtherColor = colour.Lighter(0.25f),
         Emitter = from,
-        Facing = ParticleFacing.Ground,
         Life = (life * 0.65f, life),
         Speed = (speed * 0.7f, speed),
-        Size = (size * 0.6f, size),
-        Angle = (0, 360),
+        Size = (size * 0.9f, size * 1.4f),
+        Angle = (-30, 30),
+        Spin = (-50, 50),
         Drag = 5,
         Gravity = -4,
-        SizeOverLife = s_pop,
-        ColorOverLife = ColorCurve.White,
+        Nearer = size * 0.5f,
+        SizeOverLife = s_swell,
     });
 
-    /// <summary>Balls of fire that burn down to smoke.</summary>
-    public static Node Fire(int count, Emitter from, float speed, float size, float life = 0.7f) => Billow(Color.White, count, from, speed, size, life)
-        .With(fire => (fire.Material, fire.ColorOverLife, fire.Gravity) = (s_glowing, s_burnOut, -14));
+    /// <summary>Clouds of fire that burn down to a wisp of smoke.</summary>
+    public static Node Fire(int count, Emitter from, float speed, float size, float life = 0.6f) =>
+        Billow(Color.White, count, from, speed, size, life)
+            .With(fire => (fire.Material, fire.ColorOverLife, fire.Gravity) = (Glyphs.Blaze.Blended(), s_burnOut, -16));
 
     public static Node Trail(Color colour, float width, float life) => new()
     {
@@ -205,18 +217,19 @@ internal static class EffectParts
         {
             new MeshRenderer(mesh, s_solid),
             new Outline { Color = Theme.Ink, Width = 1.6f },
-            new VFX.VFXRotator { m_rotationSpeed = spin, m_rotationAxis = axis ?? Vector3.UnitY, Enabled = spin != 0 },
+            new VFXRotator { m_rotationSpeed = spin, m_rotationAxis = axis ?? Vector3.UnitY, Enabled = spin != 0 },
         },
     };
 
-    /// <summary>A ball of light with a white heart that is there for as long as its effect.</summary>
+    /// <summary>A ball of flame with a coloured rim that is there for as long as its effect.</summary>
     public static Node Orb(Color colour, float size) => new()
     {
-        Children =
+        LocalScale = new Vector3(size),
+        Components =
         {
-            new Node { LocalScale = new Vector3(size), Components = { new MeshRenderer(Props.Lump, s_glowing) { Tint = colour.Lighter(0.75f), CastsShadow = false } } },
+            new MeshRenderer(Props.Lump, s_glowing) { Tint = Color.Hex(0xFFF59A), CastsShadow = false },
+            new Outline { Color = colour, Width = 2 + size * 2 },
         },
-        Components = { new Outline { Color = colour, Width = 2 + size * 2 } },
     };
 
     private static Node Sheet(Mesh mesh, float size, float life, FloatCurve sizeOverLife, ColorCurve colourOverLife) => Part(new()

@@ -19,19 +19,32 @@ internal static class Glyphs
     public static Texture Chevron => field ??= Inked(point =>
         MathF.Min(0.9f - MathF.Abs(point.X), (0.45f - MathF.Abs(point.Y - 0.4f + MathF.Abs(point.X) * 0.9f)) * 0.75f));
 
-    public static Texture Flame => field ??= Inked(point => Drop(point with { X = point.X + 0.13f * MathF.Sin(point.Y * 4) * (point.Y + 0.6f) }), 0.85f);
+    public static Texture Flame => field ??=
+        Inked(point => Drop(point with { X = point.X + 0.13f * MathF.Sin(point.Y * 4) * (point.Y + 0.6f) }), 0.85f);
+
+    /// <summary>A cloud of fire in its own colours, in bands from a pale heart to a red rim.</summary>
+    public static Texture Blaze => field ??= Texture.Paint(96, 96, uv =>
+    {
+        var point = uv * 2 - Vector2.One;
+        var rim = 0.96f - 0.22f * MathF.Pow(OffSpoke(point, 6), 2);
+        var fromHeart = (point - new Vector2(0, 0.1f)).Length() / rim;
+        var colour = Color.Lerp(Hues.Ember, Hues.Amber, Edge(0.8f - fromHeart, 0.05f));
+        colour = Color.Lerp(colour, Color.Hex(0xFFF08A), Edge(0.52f - fromHeart, 0.05f));
+        return colour.WithAlpha(Edge(rim - point.Length(), 0.04f));
+    });
 
     public static Texture Petal => field ??= Inked(point => 0.55f * (0.9f - point.Y * point.Y) - MathF.Abs(point.X), 0.8f);
 
     public static Texture Bubble => field ??= Paint(64, point =>
-        Edge(0.92f - point.Length(), 0.06f) * MathF.Max(0.25f + MathF.Pow(point.Length(), 5), Edge(0.2f - (point - new Vector2(-0.3f, 0.35f)).Length(), 0.06f)));
+        Edge(0.92f - point.Length(), 0.06f)
+        * MathF.Max(0.25f + MathF.Pow(point.Length(), 5), Edge(0.2f - (point - new Vector2(-0.3f, 0.35f)).Length(), 0.06f)));
 
     public static Texture Snowflake => field ??= Inked(point =>
     {
         var arm = Fold(point, 6);
         var twig = MathF.Min(0.09f - MathF.Abs(arm.Y - 0.45f - arm.X * 0.8f) * 0.8f, 0.3f - arm.X);
         return MathF.Max(MathF.Min(0.11f - arm.X, 0.95f - arm.Y), twig) + 0.03f;
-    }, 0.8f);
+    }, 1);
 
     public static Texture Skull => field ??= Inked(point =>
     {
@@ -53,14 +66,14 @@ internal static class Glyphs
         return Edge(MathF.Max(0.055f * (0.95f - reach) - arm.X, 0.17f - reach), 0.012f);
     });
 
-    /// <summary>A magic circle: two rings around a six-pointed star.</summary>
+    /// <summary>A magic circle: two rings with beads between them, around a wheel of diamonds.</summary>
     public static Texture Runes => field ??= Paint(256, point =>
     {
-        var (reach, arm) = (point.Length(), Fold(point, 6));
-        var rings = MathF.Max(0.022f - MathF.Abs(reach - 0.96f), 0.012f - MathF.Abs(reach - 0.76f));
+        var (reach, arm) = (point.Length(), Fold(point, 8));
+        var rings = MathF.Max(0.028f - MathF.Abs(reach - 0.96f), 0.016f - MathF.Abs(reach - 0.76f));
         var beads = 0.045f - (Fold(point, 12) - new Vector2(0, 0.86f)).Length();
-        var star = 0.014f - MathF.Abs(arm.X * 0.866f + arm.Y * 0.5f - 0.38f);
-        return MathF.Max(Edge(MathF.Max(rings, MathF.Max(beads, star)), 0.012f), Edge(0.96f - reach, 0.01f) * 0.18f);
+        var diamonds = 0.06f - arm.X - MathF.Abs(arm.Y - 0.56f) * 0.4f;
+        return MathF.Max(Edge(MathF.Max(rings, MathF.Max(beads, diamonds)), 0.012f), Edge(0.96f - reach, 0.01f) * 0.18f);
     });
 
     /// <summary>An open flower, seen from above.</summary>
@@ -68,13 +81,14 @@ internal static class Glyphs
     {
         var inner = 0.6f - 0.26f * MathF.Pow(1 - OffSpoke(point, 8), 1.5f) - point.Length();
         var outer = 0.97f - 0.34f * MathF.Pow(OffSpoke(point, 8), 1.5f) - point.Length();
-        var lines = MathF.Max(0.02f - MathF.Abs(inner), MathF.Max(0.022f - MathF.Abs(outer), 0.014f - MathF.Abs(point.Length() - 0.16f)));
-        return MathF.Max(Edge(lines, 0.014f), Edge(outer, 0.01f) * (inner > 0 ? 0.45f : 0.3f));
+        var lines = MathF.Max(0.026f - MathF.Abs(inner), MathF.Max(0.032f - MathF.Abs(outer), 0.014f - MathF.Abs(point.Length() - 0.16f)));
+        return MathF.Max(Edge(lines, 0.014f), Edge(outer, 0.01f) * (inner > 0 ? 0.3f : 0.5f));
     });
 
     /// <summary>A ring that is struck through.</summary>
     public static Texture Ban => field ??= Inked(point =>
-        MathF.Max(0.17f - MathF.Abs(point.Length() - 0.78f), MathF.Min(0.16f - MathF.Abs(point.X + point.Y) * 0.7f, 0.9f - point.Length())), 0.4f);
+        MathF.Max(0.17f - MathF.Abs(point.Length() - 0.78f),
+            MathF.Min(0.16f - MathF.Abs(point.X + point.Y) * 0.7f, 0.9f - point.Length())), 0.4f);
 
     private static Texture Inked(Func<Vector2, float> insideAt, float rim = 0.55f) => Texture.Paint(64, 64, uv =>
     {
@@ -82,8 +96,9 @@ internal static class Glyphs
         return Color.White.Darker((1 - rim) * Edge(0.1f - inside, 0.05f)).WithAlpha(Edge(inside, 0.05f));
     });
 
-    private static float Drop(Vector2 point) =>
-        point.Y < -0.35f ? 0.58f - (point - new Vector2(0, -0.35f)).Length() : 0.58f * MathF.Cos((point.Y + 0.35f) * 1.2f) - MathF.Abs(point.X);
+    private static float Drop(Vector2 point) => point.Y < -0.35f
+        ? 0.58f - (point - new Vector2(0, -0.35f)).Length()
+        : 0.58f * MathF.Cos((point.Y + 0.35f) * 1.2f) - MathF.Abs(point.X);
 
     private static float Max(Vector2 pair) => MathF.Max(pair.X, pair.Y);
 

@@ -13,19 +13,19 @@ internal static class Hues
 
     public static Color Life => Color.Hex(0x52F25C);
 
-    public static Color Jade => Color.Hex(0x3DF5B0);
+    public static Color Jade => Color.Hex(0x8CFFD0);
 
     public static Color Spirit => Color.Hex(0xF545D0);
 
     public static Color Blossom => Color.Hex(0xFF86B8);
 
-    public static Color Steel => Color.Hex(0x9C8CFF);
+    public static Color Steel => Color.Hex(0x7D5CFF);
 
     public static Color Venom => Color.Hex(0x9B3FE8);
 
     public static Color Acid => Color.Hex(0xC6FF3D);
 
-    public static Color Dust => Color.Hex(0xF3E4C8);
+    public static Color Dust => Color.Hex(0xF8EDD8, 0.85f);
 
     public static Color Earth => Color.Hex(0x9A7048);
 

@@ -19,26 +19,29 @@ internal static class Sheets
     {
         var tooth = MathF.Round(u * teeth * 2) % 2 == 0 ? 0.45f : 0.85f + 0.15f * MathF.Sin(u * 40);
         var rise = v * height * tooth;
-        return (Shapes.Direction((u - 0.5f) * degrees, 0) * (0.88f + rise * 0.35f) + Vector3.UnitY * rise, Edged(colour, MathF.Min(v, 0.8f), 1));
+        return (Shapes.Direction((u - 0.5f) * degrees, 0) * (0.88f + rise * 0.35f)
+            + Vector3.UnitY * rise, Edged(colour, MathF.Min(v, 0.8f), 1));
     });
 
     /// <summary>The top of a ball, clearest straight above.</summary>
-    public static Mesh Dome(Color colour) => Grid(12, [0, 0.06f, 0.3f, 0.6f, 1], (u, v) =>
-        (Shapes.Direction(u * 360, v * 90) * new Vector3(1, 1.6f, 1), (v == 0 ? Color.White : colour).WithAlpha(0.75f - 0.7f * MathF.Sqrt(v))));
+    public static Mesh Dome(Color colour) => Grid(20, [0, 0.06f, 0.3f, 0.6f, 1], (u, v) =>
+        (Shapes.Direction(u * 360, v * 90) * new Vector3(1, 1.6f, 1), (v == 0 ? Color.White : colour)
+            .WithAlpha(0.75f - 0.7f * MathF.Sqrt(v))));
 
     /// <summary>A flat arrowhead from the origin along +Z.</summary>
     public static Mesh Dart(Color colour, float width) => Grid(6, [0, 0.4f, 0.7f, 1], (u, v) =>
     {
         var (side, swell) = (u * 2 - 1, v < 0.71f ? v / 0.7f : 0);
-        return (new Vector3(side * swell * width, 0, v), (MathF.Abs(side) < 0.5f ? Color.White : colour).WithAlpha(Maths.Clamp01(v * 2)));
+        return (new Vector3(side * swell * width, 0, v), (MathF.Abs(side) < 0.2f ? Color.White : colour).WithAlpha(Maths.Clamp01(v * 2)));
     });
 
     private static Color Edged(Color colour, float v, float alpha) =>
-        (v <= 0.2f ? colour.Lighter(0.85f) : colour).WithAlpha(alpha * Maths.Clamp01((1 - v) * 2.6f));
+        (v <= 0.2f ? colour.Lighter(0.85f) : colour).WithAlpha(colour.A * alpha * Maths.Clamp01((1 - v) * 2.6f));
 
     private static Mesh Grid(int columns, float[] rows, Func<float, float, (Vector3 Place, Color Colour)> cornerAt)
     {
-        var corners = rows.SelectMany(v => Enumerable.Range(0, columns + 1).Select(column => cornerAt((float)column / columns, v))).ToArray();
+        var corners = rows.SelectMany(v => Enumerable.Range(0, columns + 1).Select(column => cornerAt((float)column / columns, v)))
+            .ToArray();
         var cells = Enumerable.Range(0, corners.Length - columns - 1).Where(corner => corner % (columns + 1) < columns);
         return new Mesh
         {

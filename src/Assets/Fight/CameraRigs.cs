@@ -2,10 +2,12 @@ using Quantum.Zelvo;
 
 namespace Vorlan.Zelvo.Assets;
 
-/// <summary>The cameras of a match. They are laid out for a team that starts in the south; for the other, the rig is turned round.</summary>
+/// <summary>
+/// The cameras of a match. They are laid out for a team that starts in the south; for the other, the rig is turned round.
+/// </summary>
 public static class CameraRigs
 {
-    private const float BATTLE_PITCH = 47;
+    private const float BATTLE_PITCH = 45;
     private const float SPLIT_PITCH = 50;
 
     public static CameraController Battle(GameConfig config) =>
@@ -53,8 +55,8 @@ public static class CameraRigs
                     },
                 },
                 CloseUp("IntroPlayerFocus", offset: new(2.5f, 6, 9.5f), aimHeight: 2.3f, blend: 0).As(out var playerFocus),
-                Overview("IntroStageFocus", heroes, size: 0.66f, farthest: 90, blend: 1.5f).As(out var stageFocus),
-                Overview("Gameplay", heroes, size: 0.86f, farthest, blend: 0.8f).As(out var gameplay),
+                Overview("IntroStageFocus", heroes, size: 0.8f, farthest: 84, blend: 1.5f).As(out var stageFocus),
+                Overview("Gameplay", heroes, size: 0.98f, farthest, blend: 0.8f).As(out var gameplay),
                 CloseUp("EndGame", offset: new(0, 9, -17), aimHeight: 2, blend: 1.4f).As(out var endGame),
             },
         };
@@ -94,7 +96,7 @@ public static class CameraRigs
         Components =
         {
             new VirtualCamera { FieldOfView = 32, BlendSeconds = blend },
-            new GroupFraming { Group = heroes, Size = size, CenterOffset = new(0, 0.1f), MinDistance = 38, MaxDistance = farthest, Sharpness = 2.6f },
+            new GroupFraming { Group = heroes, Size = size, CenterOffset = new(0, 0.085f), MinDistance = 37, MaxDistance = farthest },
         },
     };
 }

@@ -46,23 +46,31 @@ public static class FightViews
         ["ImperialGuardianChallengeArea"] = Area(VFXID.CHALLENGE, AudioID.ABILITY_CHALLENGE),
         ["ImperialGuardianGuardArea"] = Area(VFXID.ABSORPTION, AudioID.NONE),
 
-        ["ImperialRangerKnife"] = Shot(VFXID.SHOOT_KUNAI_PROJECTILE, AudioID.WEAPON_KNIFE_SHOT, VFXID.SHOOT_KUNAI_HIT, AudioID.WEAPON_KNIFE_HIT),
-        ["ImperialRangerStarShot"] = Shot(VFXID.SHOOT_SHURIKEN_PROJECTILE, AudioID.ABILITY_STAR, VFXID.SHOOT_SHURIKEN_HIT, AudioID.WEAPON_KNIFE_HIT),
+        ["ImperialRangerKnife"] =
+            Shot(VFXID.SHOOT_KUNAI_PROJECTILE, AudioID.WEAPON_KNIFE_SHOT, VFXID.SHOOT_KUNAI_HIT, AudioID.WEAPON_KNIFE_HIT),
+        ["ImperialRangerStarShot"] =
+            Shot(VFXID.SHOOT_SHURIKEN_PROJECTILE, AudioID.ABILITY_STAR, VFXID.SHOOT_SHURIKEN_HIT, AudioID.WEAPON_KNIFE_HIT),
         ["ImperialRangerPoisonArea"] = Area(VFXID.SHOOT_GAS_PROJECTILE, AudioID.ABILITY_POISON, rim: 7.5f),
 
         ["ImperialMageFoxFire"] =
-            Shot(VFXID.IMPERIAL_MAGE_FOX_PROJECTILE, AudioID.MAGIC_FIRE_SHOT, VFXID.IMPERIAL_MAGE_FOX_PROJECTILE_HIT, AudioID.MAGIC_FIRE_HIT),
+            Shot(VFXID.IMPERIAL_MAGE_FOX_PROJECTILE, AudioID.MAGIC_FIRE_SHOT, VFXID.IMPERIAL_MAGE_FOX_PROJECTILE_HIT,
+                AudioID.MAGIC_FIRE_HIT),
         ["ImperialMageFireballShot"] = Shot(VFXID.SHOOT_FIREBALL_PROJECTILE, AudioID.ABILITY_FIREBALL, VFXID.NONE, AudioID.NONE),
         ["ImperialMageFireballArea"] = Area(VFXID.SHOOT_FIREBALL_HIT, AudioID.ABILITY_FIREBALL_BLAST),
         ["ImperialMageBlastArea"] = Area(VFXID.SHOOT_MAGE_HIT, AudioID.ABILITY_FLAME_BURST),
 
-        ["ImperialEnhancerCard"] = Shot(VFXID.SHOOT_CARD_PROJECTILE, AudioID.WEAPON_CARD_SHOT, VFXID.SHOOT_CARD_HIT, AudioID.WEAPON_CARD_HIT),
+        ["ImperialEnhancerCard"] =
+            Shot(VFXID.SHOOT_CARD_PROJECTILE, AudioID.WEAPON_CARD_SHOT, VFXID.SHOOT_CARD_HIT, AudioID.WEAPON_CARD_HIT),
         ["ImperialEnhancerCircleArea"] = Area(VFXID.IMPERIAL_ENHANCER_PROJECTILE, AudioID.ABILITY_HEALING_CIRCLE, rim: 6.5f),
         ["ImperialEnhancerSealArea"] = Area(VFXID.IMPERIAL_ENHANCER_PROJECTILE_HIT, AudioID.ABILITY_SEAL),
     };
 
-    private static Template<EntityView> Shot(string flight, string launchSound, string hit, string hitSound) => () =>
-        ViewOf(new FXPlayer { m_onSpawnFX = Varied(flight, launchSound), m_onHitFX = Varied(hit, hitSound), m_onDestroyFX = Varied(VFXID.FIZZLE) });
+    private static Template<EntityView> Shot(string flight, string launchSound, string hit, string hitSound) => () => ViewOf(new FXPlayer
+    {
+        m_onSpawnFX = Varied(flight, launchSound),
+        m_onHitFX = Varied(hit, hitSound),
+        m_onDestroyFX = Varied(VFXID.FIZZLE),
+    });
 
     /// <param name="rim">For an area that lingers: the radius of the line that tells whose it is.</param>
     private static Template<EntityView> Area(string effect, string sound, float rim = 0) => () =>
@@ -79,11 +87,19 @@ public static class FightViews
         view.Node.Components.Add(new Decal { Material = EffectSprites.RoundZone.Blended(colour), Size = new(3.4f), Order = 3 });
         view.Node.Children.Add(
         [
-            EffectParts.Solid(token, 0.9f, spin: 110).At(0, 1.9f, 0),
+            Hovering(token).At(0, 2, 0),
             EffectParts.Wave(colour, 2.6f, 0.9f).Every(1.3f),
             EffectParts.Motes(glyph, colour, 3, Emitters.Ring(1.4f, 90), speed: 3, size: 0.6f, life: 1, lift: 5).Streaming(),
         ]);
         return AgentAssets.AsPickUp(view, type);
+    }
+
+    /// <summary>It rides a small wheel with its face to the camera, and so bobs.</summary>
+    private static Node Hovering(Mesh token)
+    {
+        var face = EffectParts.Solid(token).At(0, 0.18f, 0);
+        face.Components.Add(new VFXOrientation { m_rotationOffset = new(-15, 20, 0) });
+        return new VFXRotator { m_rotationAxis = Vector3.UnitX, m_rotationSpeed = 200 }.On(new Node("Wheel") { Children = { face } }).Node;
     }
 
     private static EntityView ViewOf(FXPlayer effects) => new EntityView().On(effects.On(new Node("View")).Node);

@@ -11,7 +11,7 @@ internal static class FloorSprites
 
     /// <summary>A thin ring with a pointer, to go around a team ring.</summary>
     public static Texture PlayerRing => field ??= Paint(192, point => MathF.Max(
-        Edge(0.022f - MathF.Abs(point.Length() - 0.66f), 0.02f),
+        Edge(0.03f - MathF.Abs(point.Length() - 0.655f), 0.02f),
         Edge(MathF.Min((0.98f - point.Y - MathF.Abs(point.X)) * 0.7f, point.Length() - 0.73f), 0.02f) * (point.Y > 0.6f ? 1 : 0)));
 
     /// <summary>Four corners of a sight.</summary>
@@ -26,13 +26,14 @@ internal static class FloorSprites
     public static Texture DashedRing => field ??= Paint(512, point =>
         Edge(0.008f - MathF.Abs(point.Length() - 0.985f), 0.005f) * Edge(MathF.Sin(MathF.Atan2(point.X, point.Y) * 36) + 0.3f, 0.3f));
 
-    public static Texture Rim => field ??= Paint(256, point => Edge(0.018f - MathF.Abs(point.Length() - 0.97f), 0.012f));
+    public static Texture Rim => field ??= Paint(256, point => Edge(0.022f - MathF.Abs(point.Length() - 0.97f), 0.012f));
 
     /// <summary>A warning's outline, with a light wash inside.</summary>
-    public static Texture Warning => field ??= Paint(256, point => Outlined(1 - point.Length(), 0.045f, 0.012f));
+    public static Texture Warning => field ??= Paint(256, point => Outlined(1 - point.Length(), 0.062f, 0.012f));
 
     /// <summary>What fills a warning: brightest along its advancing edge.</summary>
-    public static Texture Swell => field ??= Paint(128, point => Edge(0.985f - point.Length(), 0.02f) * (0.3f + 0.42f * MathF.Pow(point.Length(), 5)));
+    public static Texture Swell => field ??=
+        Paint(128, point => Edge(0.985f - point.Length(), 0.02f) * (0.3f + 0.42f * MathF.Pow(point.Length(), 5)));
 
     /// <summary>A warning's outline for a strip of any length. It starts faintly at its top.</summary>
     public static Texture Lane => field ??= Paint(128, point =>
@@ -42,5 +43,5 @@ internal static class FloorSprites
         Edge(0.95f - MathF.Abs(point.X), 0.06f) * Maths.Clamp01((1 - point.Y) * 3) * (0.4f + 0.4f * MathF.Pow((1 - point.Y) / 2, 4)));
 
     private static float Outlined(float inside, float rim, float softness) =>
-        Edge(inside - softness, softness) * MathF.Max(Edge(rim - inside, softness), 0.22f);
+        Edge(inside - softness, softness) * MathF.Max(Edge(rim - inside, softness), 0.27f);
 }

@@ -8,8 +8,8 @@ internal static class HeroCanvases
     private const float BAR_WIDTH = 92;
     private const float BAR_HEIGHT = 17;
 
-    private static readonly FloatCurve s_spread = new((0, 0.45f), (1, 1));
-    private static readonly FloatCurve s_sideways = FloatCurve.Eased(0.25f, 1, Ease.OutCubic);
+    private static readonly FloatCurve s_spread = new((0, 0.55f), (1, 1));
+    private static readonly FloatCurve s_sideways = FloatCurve.Eased(0.45f, 1, Ease.OutCubic);
     private static readonly FloatCurve s_leap = new((0, 0.3f), (0.12f, 0.7f), (0.3f, 0.95f), (0.5f, 1), (0.75f, 0.92f), (1, 0.7f));
     private static readonly FloatCurve s_pop = new((0, 0.6f), (0.08f, 1.45f), (0.22f, 1), (0.78f, 0.95f), (1, 0));
 
@@ -30,7 +30,7 @@ internal static class HeroCanvases
             m_uiScale = new(MaxCameraDist: 65, MinUiSize: 0.85f, MinCameraDist: 35, MaxUiSize: 1.05f),
             m_splitScale = 0.7f,
             m_canvasPaddingX = 0.05f,
-            m_canvasPaddingY = 0.04f,
+            m_canvasPaddingY = 0.13f,
             m_heroCanvasRectTransform = pin,
             m_gameGUI = bar,
             m_identifierDisplay = plate,
@@ -41,6 +41,7 @@ internal static class HeroCanvases
 
     private static HeroVisualGameGUI HealthBar()
     {
+        var timer = new Panel { Size = new(16), Radius = Panel.ROUND, Color = Theme.Gold, Fill = FillMode.Clockwise };
         var bar = new Widget("HealthBar")
         {
             Size = new(BAR_WIDTH, BAR_HEIGHT),
@@ -52,9 +53,10 @@ internal static class HeroCanvases
                 Strip(Color.White).As(out var lost),
                 Strip(Color.White, gloss: 0.4f).As(out var health),
                 new Widget("Ticks") { Anchor = Anchor.Fill, Margin = 3, Flow = Flow.Row, Stretch = true }.As(out var ticks),
-                Badge(Theme.Gold, new Picture(Icons.Energy, 15) { Tint = Color.White }).As(out var ready),
-                Badge(Theme.Night, new Panel { Size = new(16), Radius = Panel.ROUND, Color = Theme.Gold, Fill = FillMode.Clockwise }.As(out var timer))
-                    .As(out var active),
+                new Picture(Icons.Down, 30) { Anchor = Anchor.CenteredOn(0.5f, 1), Offset = new(0, 11), Color = Theme.Gold, Active = false }
+                    .As(out var playerMark),
+                Badge(Theme.Gold, new Picture(Icons.Energy, 15)).As(out var ready),
+                Badge(Theme.Night, timer).As(out var active),
             },
         };
         (backing.Alpha, active.Active) = (0.25f, false);
@@ -71,6 +73,7 @@ internal static class HeroCanvases
             m_skillActiveIcon = active,
             m_skillActiveIconFill = timer,
             m_teamColour = backing,
+            m_playerMark = playerMark,
             m_HealthAdjustmentPrefab = Number,
             m_playerColourProfiles = ColourProfiles.Standard,
             m_healTextColourData = new(DamageType.Default, TextColour: Color.Hex(0x7DFF6B), OutlineColour: Color.Hex(0x0B3D14), Size: 0.9f),
@@ -107,8 +110,9 @@ internal static class HeroCanvases
             Alpha = 0,
             Children =
             {
-                new Panel { Offset = new(0, -20), Size = new(13), Angle = 45, Radius = 2, Border = 2.5f, BorderColor = Theme.Ink }.As(out var pip),
-                new Text(style: Theme.Caption with { Size = 22 }).As(out var name),
+                new Panel { Offset = new(0, -20), Size = new(13), Angle = 45, Radius = 2, Border = 2.5f, BorderColor = Theme.Ink }
+                    .As(out var pip),
+                new Text(style: Theme.Caption with { Size = 19 }).As(out var name),
             },
         };
         return new HeroVisualIdentifierDisplay { m_canvasGroup = plate, m_playerNameText = name, m_pip = pip }.On(plate);
@@ -122,7 +126,7 @@ internal static class HeroCanvases
             m_lifespan = 0.8f,
             m_healthAdjustmentText = [text],
             m_spreadDistributionCurve = s_spread,
-            m_launchSpread = 52,
+            m_launchSpread = 60,
             m_motionCurveX = s_sideways,
             m_launchHeight = 46,
             m_motionCurveY = s_leap,
@@ -134,6 +138,7 @@ internal static class HeroCanvases
     {
         var text = new Text(style: Theme.Display with { Size = 54, Color = Theme.Gold }) { Size = new(300, 80), IsItalic = true };
         var pin = new WorldPin { Offset = new(0, 50), ScreenMargin = new(0.08f), Children = { text } };
-        return new HeroVisualScoreEvent { m_text = text, m_pin = pin }.On(new CameraCanvas("Score") { BlocksPointer = false, Children = { pin } });
+        var canvas = new CameraCanvas("Score") { BlocksPointer = false, Children = { pin } };
+        return new HeroVisualScoreEvent { m_text = text, m_pin = pin }.On(canvas);
     }
 }

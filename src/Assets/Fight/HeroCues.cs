@@ -12,7 +12,7 @@ namespace Vorlan.Zelvo.Assets;
 /// <summary>What is seen and heard on each hero's own body. Projectiles and areas have theirs in <see cref="FightViews"/>.</summary>
 internal static class HeroCues
 {
-    private static readonly Material s_flash = new() { Emission = new(0.5f, 0.45f, 0.35f) };
+    private static readonly Material s_flash = new() { MainColor = new(0.62f, 0.6f, 0.6f), Emission = new(0.45f, 0.44f, 0.42f) };
 
     public static FXCharacter Create(HeroType hero, HeroFaction faction, CharacterRig rig)
     {
@@ -68,7 +68,11 @@ internal static class HeroCues
             WeaponTrail(AbilityCast, seconds: 1),
         ],
         HeroType.Ranger => [Move(AbilityCast, VFXID.RANGER_CAST, AudioID.ABILITY_PIERCING_DRAW)],
-        HeroType.Mage => [Move(AbilityCast, VFXID.NONE, AudioID.ABILITY_CHARGE), Move(SpecialAttack, VFXID.FROST_SHOCK_HIT, AudioID.ABILITY_CHARGE)],
+        HeroType.Mage =>
+        [
+            Move(AbilityCast, VFXID.NONE, AudioID.ABILITY_CHARGE),
+            Move(SpecialAttack, VFXID.FROST_SHOCK_HIT, AudioID.ABILITY_CHARGE),
+        ],
         HeroType.Enhancer =>
         [
             Move(AbilityCast, VFXID.BARBARIAN_ENHANCER_WARCRY, AudioID.ABILITY_WAR_CRY) with { IsPersistent = true },
@@ -109,8 +113,12 @@ internal static class HeroCues
     private static AnimTrigger Move(AnimationType move, string effect, string sound, float delay = 0) =>
         new(move, new(effect) { m_delay = delay }) { Sound = move == MainAttack ? Varied(VFXID.NONE, sound) : Tuned(VFXID.NONE, sound) };
 
-    private static AnimTrigger WeaponTrail(AnimationType move, float seconds = 0.45f) =>
-        new(move, new(VFXID.WEAPON_TRAIL) { m_duration = seconds }) { ItemTarget = ItemType.RightHand, OverridePosOffsetWithItemBounds = true };
+    private static AnimTrigger WeaponTrail(
+        AnimationType move, float seconds = 0.45f) => new(move, new(VFXID.WEAPON_TRAIL) { m_duration = seconds })
+        {
+            ItemTarget = ItemType.RightHand,
+            OverridePosOffsetWithItemBounds = true,
+        };
 
     private static FXDecalController Shadow()
     {

@@ -40,23 +40,20 @@ public static class HeroViews
 
     private static HeroIndicators Indicators()
     {
+        var teamRing = Mark(FloorSprites.TeamRing, RING_SIZE, order: 20);
+        var playerRing = teamRing.Children.Add(Mark(FloorSprites.PlayerRing, RING_SIZE * 1.55f, order: 21));
+        var marker = Mark(FloorSprites.Sight, 5.2f, order: 22);
+        marker.Components.Add(new VFXRotator { m_rotationSpeed = 70 });
+        playerRing.Active = marker.Active = false;
+
         var floor = new Node("Indicators")
         {
             Children =
             {
-                new Node("TeamRing")
-                {
-                    Components = { Mark(FloorSprites.TeamRing, RING_SIZE, order: 20), new DecalTinter().As(out var teamRing) },
-                    Children =
-                    {
-                        new Node("PlayerRing") { Active = false, Components = { Mark(FloorSprites.PlayerRing, RING_SIZE * 1.55f, order: 21) } }
-                            .As(out var playerRing),
-                    },
-                },
+                teamRing,
+                marker,
                 new Node("AutoAttackRing") { Components = { new FXDecal { m_prefab = Reach }.As(out var reach) } },
                 new Node("TargetingRing") { Components = { new FXDecal { m_prefab = InReach }.As(out var inReach) } },
-                new Node("TargetMarker") { Active = false, Components = { Mark(FloorSprites.Sight, 5.2f, order: 22), new VFXRotator { m_rotationSpeed = 70 } } }
-                    .As(out var marker),
             },
         };
         return new HeroIndicators
@@ -64,22 +61,23 @@ public static class HeroViews
             m_autoAttackRing = reach,
             m_targetingRing = inReach,
             m_targetMarker = new HeroTargetingRing { m_targetingRing = marker, m_targetRingsEnabled = true }.On(floor),
-            m_teamRing = teamRing,
+            m_teamRing = new DecalTinter().On(teamRing),
             m_playerRing = playerRing,
         }.On(floor);
     }
 
     private static FXDecalController Reach()
     {
-        var ring = new Decal { Material = FloorSprites.DashedRing.Blended(Color.White.WithAlpha(0.4f)), Order = 5 };
-        return new FXDecalController { m_projector = ring, m_useDistanceScaling = false, m_useSizeRatio = false }.On(new Node("Reach") { Components = { ring } });
+        var ring = new Decal { Material = FloorSprites.DashedRing.Blended(Color.White.WithAlpha(0.4f)), Order = 5 }.On(new Node("Reach"));
+        return new FXDecalController { m_projector = ring, m_useDistanceScaling = false, m_useSizeRatio = false }.On(ring.Node);
     }
 
     private static FXDecalController InReach()
     {
-        var ring = new Decal { Material = EffectSprites.Ring.Blended(Theme.Gold), Order = 21 };
-        return new FXDecalController { m_projector = ring, m_useDistanceScaling = false, m_minProjectorSize = 4 }.On(new Node("InReach") { Components = { ring } });
+        var ring = new Decal { Material = EffectSprites.Ring.Blended(Theme.Gold), Order = 21 }.On(new Node("InReach"));
+        return new FXDecalController { m_projector = ring, m_useDistanceScaling = false, m_minProjectorSize = 4 }.On(ring.Node);
     }
 
-    private static Decal Mark(Texture picture, float size, int order) => new() { Material = picture.Blended(), Size = new(size), Order = order };
+    private static Node Mark(Texture picture, float size, int order) =>
+        new("Mark") { Components = { new Decal { Material = picture.Blended(), Size = new(size), Order = order } } };
 }

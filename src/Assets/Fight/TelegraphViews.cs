@@ -6,7 +6,7 @@ namespace Vorlan.Zelvo.Assets;
 internal static class TelegraphViews
 {
     public static TelegraphViewComponent.TelegraphColours Colours { get; } =
-        new(EnemyColour: Color.Hex(0xFF2B2B), AllyColour: Color.Hex(0x3DA5FF, 0.75f));
+        new(EnemyColour: Color.Hex(0xFF1F2E), AllyColour: Color.Hex(0x1580FF, 0.68f));
 
     public static EntityView Circle()
     {
@@ -22,9 +22,9 @@ internal static class TelegraphViews
 
     public static EntityView Line()
     {
-        var strip = new Node("Strip") { Children = { Part(FloorSprites.Lane, 11).As(out var lane), Part(FloorSprites.LaneSwell, 10).As(out var fill) } };
+        var fill = Part(FloorSprites.LaneSwell, 10);
+        var strip = new Node("Strip") { Children = { Part(FloorSprites.Lane, 11).At(0, 0, -0.5f), fill } };
         var shape = new Node("Line") { Children = { strip } };
-        lane.LocalPosition = new(0, 0, -0.5f);
         return ViewOf(shape, new TelegraphLineViewComponent
         {
             m_telegrapherParent = shape,

@@ -47,12 +47,13 @@ public sealed class GroupFraming : Component
         }
 
         distance = MathF.Min(distance, MaxDistance);
-        var aside = CenterOffset * new Vector2(2, -2) * slope * distance - SlideToHeaviest(toCamera, slope * Size, distance);
+        var aside = CenterOffset * new Vector2(2, -2) * slope * distance;
+        aside -= SlideToHeaviest(toCamera, new Vector3(aside, distance), slope * MathF.Min(Size, 1));
         return Vector3.Transform(Group.Node.Position - shot.Position, toCamera) - new Vector3(aside, distance);
     }
 
     /// <summary>When the group is too large for the picture, the lighter members are the ones that are left out.</summary>
-    private Vector2 SlideToHeaviest(Quaternion toCamera, Vector2 slope, float distance)
+    private Vector2 SlideToHeaviest(Quaternion toCamera, Vector3 middle, Vector2 slope)
     {
         var (least, most) = (Vector2.NegativeInfinity, Vector2.PositiveInfinity);
         foreach (var (center, radius, isHeaviest) in Group.Balls)
@@ -60,8 +61,8 @@ public sealed class GroupFraming : Component
             if (!isHeaviest)
                 continue;
 
-            var place = Vector3.Transform(center - Group.Node.Position, toCamera);
-            var room = slope * (distance + place.Z) - new Vector2(radius);
+            var place = Vector3.Transform(center - Group.Node.Position, toCamera) + middle;
+            var room = slope * place.Z - new Vector2(radius);
             (least, most) = (Vector2.Max(least, place.AsVector2() - room), Vector2.Min(most, place.AsVector2() + room));
         }
 

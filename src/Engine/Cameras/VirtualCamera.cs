@@ -10,7 +10,9 @@ public readonly record struct Shot(Vector3 Position, Quaternion Rotation, float 
     /// <summary>How far ahead it meets the floor.</summary>
     private float Reach => Forward.Y < 0 ? Math.Clamp(Position.Y / -Forward.Y, 0, FARTHEST_SUBJECT) : 0;
 
-    /// <summary>Swings around what the two look at with a level horizon, so that the subject stays in the picture however far it turns.</summary>
+    /// <summary>
+    /// Swings around what the two look at with a level horizon, so that the subject stays in the picture however far it turns.
+    /// </summary>
     public static Shot Lerp(Shot from, Shot to, float t)
     {
         var turn = to.Rotation.ToEuler() - from.Rotation.ToEuler();

@@ -139,6 +139,7 @@ public sealed class HeroVisualCanvas : Component
     /// <summary>The canvas shrinks from its largest to its smallest size as the camera draws back between the two distances.</summary>
     public readonly record struct UIScale(float MaxCameraDist, float MinUiSize, float MinCameraDist, float MaxUiSize)
     {
-        public float GetScale(float distance) => float.Lerp(MaxUiSize, MinUiSize, Maths.InverseLerp(MinCameraDist, MaxCameraDist, distance));
+        public float GetScale(float distance) =>
+            float.Lerp(MaxUiSize, MinUiSize, Maths.InverseLerp(MinCameraDist, MaxCameraDist, distance));
     }
 }

@@ -22,6 +22,10 @@ public sealed class HeroVisualGameGUI : HeroVisualCanvasElement
     public required Node m_skillActiveIcon;
     public required Graphic m_skillActiveIconFill;
     public required Graphic m_teamColour;
+
+    /// <summary>Shown over the local player's own hero.</summary>
+    public required Node m_playerMark;
+
     public required Template<HeroVisualHealthAdjustmentCanvas> m_HealthAdjustmentPrefab;
     public required PlayerColourProfiles m_playerColourProfiles;
 
@@ -68,9 +72,12 @@ public sealed class HeroVisualGameGUI : HeroVisualCanvasElement
         m_skillTimer = Tween.Play(this, duration, fill => m_skillActiveIconFill.FillAmount = fill, Ease.Linear);
     }
 
+    public void ShowPlayerMark(bool show) => m_playerMark.Active = show;
+
     public void SetTeamColour(Color colour) => m_teamColour.Color = colour;
 
-    public void SetHealthbarColour(Color colour, Color damageColour) => (m_healthBar.Color, m_previousHealth.Color) = (colour, damageColour);
+    public void SetHealthbarColour(Color colour, Color damageColour) =>
+        (m_healthBar.Color, m_previousHealth.Color) = (colour, damageColour);
 
     public void ShowHealthAdjustment(float healthAdjustment, DamageType damageType)
     {

@@ -4,7 +4,9 @@ using Vorlan.Zelvo;
 
 namespace Vorlan.VFX;
 
-/// <summary>The effects of a projectile, an area or an item: one while it is there, one for each hero that it hits, and one as it goes.</summary>
+/// <summary>
+/// The effects of a projectile, an area or an item: one while it is there, one for each hero that it hits, and one as it goes.
+/// </summary>
 public sealed class FXPlayer : Component
 {
     private static readonly Dictionary<EntityView, FXPlayer> s_activeFXPlayers = [];

@@ -125,7 +125,8 @@ public sealed class VFXOrbiter : VFXSystem, IProjectile
     private void RemoveLastOrbiter()
     {
         var node = TakeOut(m_orbitingObjects.Count - 1);
-        Tween.Play(node, node.LocalScale.X, 0, m_repositionDuration, size => node.LocalScale = new Vector3(size), Ease.InBack).Then(node.Destroy);
+        Tween.Play(node, node.LocalScale.X, 0, m_repositionDuration, size => node.LocalScale = new Vector3(size), Ease.InBack)
+            .Then(node.Destroy);
     }
 
     private Node TakeOut(int index)

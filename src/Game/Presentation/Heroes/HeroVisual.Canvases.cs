@@ -37,7 +37,10 @@ public sealed partial class HeroVisual
         m_indicators?.ShowPlayerRing(isLocalPlayer);
         SetPlayerName(m_username.Length > 0 ? m_username : NameOfStranger);
         foreach (var canvas in m_heroCanvas)
+        {
+            canvas.GameGUI.ShowPlayerMark(isLocalPlayer);
             canvas.StartDisplaying();
+        }
     }
 
     public void SetPlayerName(string name) => Array.ForEach(m_heroCanvas, canvas => canvas.SetPlayerName(name));

@@ -185,7 +185,8 @@ public sealed partial class HeroVisual
             canvas.GameGUI.SetActiveAbilityTimer(e.Duration.AsFloat, e.Value);
     }
 
-    private void OnAutoAttackReady(EventAutoAttackReadyEvent e) => m_indicators?.ShowAutoAttackRing(e.Value, 2 * m_heroConfig.AttackDistance.AsFloat);
+    private void OnAutoAttackReady(EventAutoAttackReadyEvent e) =>
+        m_indicators?.ShowAutoAttackRing(e.Value, 2 * m_heroConfig.AttackDistance.AsFloat);
 
     private void Count(string statistic) =>
         AnalyticsManagement.ModifyStatistic(AnalyticsStatOperation.Add, 1, AnalyticsScope.Group, statistic, StatisticsGroup);
