@@ -94,11 +94,11 @@ public static class FightViews
         return AgentAssets.AsPickUp(view, type);
     }
 
-    /// <summary>It rides a small wheel with its face to the camera, and so bobs.</summary>
+    /// <summary>It rides a small wheel, and so bobs. It leans far enough back to be seen from both ends of a split screen.</summary>
     private static Node Hovering(Mesh token)
     {
         var face = EffectParts.Solid(token).At(0, 0.18f, 0);
-        face.Components.Add(new VFXOrientation { m_rotationOffset = new(-15, 20, 0) });
+        face.Components.Add(new VFXOrientation { m_rotationOffset = new(25, 12, 0) });
         return new VFXRotator { m_rotationAxis = Vector3.UnitX, m_rotationSpeed = 200 }.On(new Node("Wheel") { Children = { face } }).Node;
     }
 
