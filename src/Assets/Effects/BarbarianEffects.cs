@@ -97,7 +97,7 @@ internal static class BarbarianEffects
             IceRow(count: 3, distance: 2.8f, length: 1.8f, delay: 0),
             IceRow(count: 6, distance: 7.5f, length: 3.4f, delay: 0.09f),
             Crown(Frost, 12, 2.4f, 0.4f, degrees: 90),
-            Motes(Glyphs.Snowflake, Color.White, 18, Ring((1, 3), (0, 20), arc: 85), speed: 30, size: 1.4f, life: 0.9f, spin: 200)
+            Motes(Glyphs.Snowflake, Color.White, 12, Ring((1, 5), (0, 20), arc: 85), speed: 30, size: 1.4f, life: 0.9f, spin: 200)
                 .At(0, 1.6f, 0),
             Sparks(Frost, 16, 56, Ring(1.5f, (0, 12), arc: 85)).At(0, 1.5f, 0)),
 

@@ -41,6 +41,20 @@ public sealed class FXPlayer : Component
         return false;
     }
 
+    /// <summary>Throws the object out and back, to try its effects without a match.</summary>
+    public async Task TestThrow()
+    {
+        const float REACH = 10;
+        m_onSpawnFX.Stop();
+        m_onDestroyFX.Stop();
+        m_onSpawnFX.Play(Node);
+        await Tween.Play(this, 0, REACH, 1, MoveTo, Ease.OutQuad);
+        await Tween.Play(this, REACH, 0, 1, MoveTo, Ease.InQuad);
+        m_onDestroyFX.Play(Node.Position, Node.Rotation.ToEuler());
+
+        void MoveTo(float distance) => Node.Position = new Vector3(0, 1, distance);
+    }
+
     protected override void OnEnable()
     {
         m_entityView ??= Node.GetInParents<EntityView>();
