@@ -12,7 +12,8 @@ public sealed partial class TestGame
     public ClientData Data => Client.Instance!.Data;
 
     /// <summary>The view of the match that is being played or watched.</summary>
-    public SimVisual Match => CurrentMatch ?? throw new InvalidOperationException($"No match runs in [{Client.Instance?.CurrentStateType}]");
+    public SimVisual Match =>
+        CurrentMatch ?? throw new InvalidOperationException($"No match runs in [{Client.Instance?.CurrentStateType}]");
 
     private static SimVisual? CurrentMatch => (Client.Instance?.GetCurrentState() as MatchState)?.SimVisual;
 

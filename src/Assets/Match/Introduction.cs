@@ -22,7 +22,8 @@ public sealed class Introduction
     };
 
     private readonly CharacterVisual[] m_heroes = [Hero(0, 155), Hero(0, 205), Hero(-2.3f, 170), Hero(2.3f, 190)];
-    private readonly Camera m_camera = new() { FieldOfView = 24, LayerMask = 1 << STUDIO_LAYER, Background = Color.Clear, Lighting = s_light };
+    private readonly Camera m_camera =
+        new() { FieldOfView = 24, LayerMask = 1 << STUDIO_LAYER, Background = Color.Clear, Lighting = s_light };
     private readonly Picture m_film = new() { Anchor = Anchor.Fill, Fit = PictureFit.Cover };
     private readonly Widget m_behind = new() { Anchor = Anchor.Fill };
     private readonly Widget m_inFront = new() { Anchor = Anchor.Fill };
@@ -35,11 +36,15 @@ public sealed class Introduction
 
     private static Panel Ribbon(Color color, float height, params Widget[] content)
     {
-        var ribbon = new Panel { Height = height, Flow = Flow.Row, Gap = 16, Padding = new Edges(44, 0, 44, 6), Slant = 0.25f, Lip = 7, Shadow = 8 };
+        var ribbon = new Panel { Height = height, Flow = Flow.Row, Gap = 16, Padding = new Edges(44, 0, 44, 6) };
+        (ribbon.Slant, ribbon.Lip, ribbon.Shadow) = (0.25f, 7, 8);
         foreach (var widget in content)
             ribbon.Children.Add(widget);
         return ribbon.Raised(color);
     }
+
+    private static string NameOf(CharacterVisual hero) =>
+        Client.Instance?.Settings.HeroVisualDatabase.GetHeroVisualData(hero.HeroType)?.HeroName ?? "";
 
     private static void Show(CharacterVisual hero)
     {
@@ -115,9 +120,10 @@ public sealed class Introduction
                     Show(hero);
                     hero.Animator?.SetTrigger("mainAttack");
                     role.Value = hero.HeroType.ToString().CamelCapsToWords().ToUpperInvariant();
-                    name.Value = Client.Instance?.Settings.HeroVisualDatabase.GetHeroVisualData(hero.HeroType)?.HeroName.ToUpperInvariant() ?? "";
+                    name.Value = NameOf(hero).ToUpperInvariant();
                 },
-                OnProgress = t => Film(new(-side * float.Lerp(3.4f, 1.7f, Ease.OutCubic.At(t * 2.5f)), 2.35f, 0), float.Lerp(12.2f, 11.2f, t)),
+                OnProgress = t =>
+                    Film(new(-side * float.Lerp(3.4f, 1.7f, Ease.OutCubic.At(t * 2.5f)), 2.35f, 0), float.Lerp(12.2f, 11.2f, t)),
                 OnEnd = () => hero.Node.Active = false,
             },
             new(start, 0.25f)
@@ -137,7 +143,7 @@ public sealed class Introduction
             Children =
             {
                 new Sunburst(1500, Theme.Sky),
-                new Panel { Anchor = Anchor.CenteredOn(0.5f, 0.2f), Size = new(640, 70), Radius = Panel.ROUND, Blur = 50, Color = Theme.Ink },
+                new Panel { Anchor = Anchor.CenteredOn(0.5f, 0.23f), Size = new(640, 70), Radius = 35, Blur = 50, Color = Theme.Ink },
             },
         });
         var title = m_inFront.Children.Add(Ribbon(
@@ -157,7 +163,7 @@ public sealed class Introduction
                     }
                 },
                 Ease = Ease.OutCubic,
-                OnProgress = t => Film(new(0, 2.05f, 0), float.Lerp(12.5f, 16, t)),
+                OnProgress = t => Film(new(0, 2.2f, 0), float.Lerp(14, 17.5f, t)),
             },
             new(start, 0.35f) { Ease = Ease.OutBack, OnProgress = t => title.Scale = t },
         ];
@@ -166,5 +172,7 @@ public sealed class Introduction
     private TimelineTrack Flash(float start, Color color, float from, float to) =>
         new(start, FADE) { OnProgress = t => m_flash.Color = color.WithAlpha(float.Lerp(from, to, t)) };
 
-    private void Film(Vector3 aim, float distance) => m_camera.Node.LocalPosition = aim - Vector3.UnitZ * distance;
+    // The camera backs away in a window that is narrower than the one the shots were composed for.
+    private void Film(Vector3 aim, float distance) => m_camera.Node.LocalPosition =
+        aim - Vector3.UnitZ * distance * MathF.Max(1, Canvas.DesignSize.X / Canvas.DesignSize.Y / m_camera.Aspect);
 }

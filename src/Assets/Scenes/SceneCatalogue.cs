@@ -24,13 +24,16 @@ public static class SceneCatalogue
         [MAIN] = Startable(MainScene.Create),
 
         // Stages, under the scene names of the StageCatalogue
-        [StageCatalogue.StoneCircle.SceneName] = Startable(() => StageScenes.Create(StageCatalogue.StoneCircle, AudioID.BIRDS_1)),
-        [StageCatalogue.TempleCourtyard.SceneName] = Startable(() => StageScenes.Create(StageCatalogue.TempleCourtyard, AudioID.AMBIENCE_TEMPLE)),
-        [StageCatalogue.FrozenRuin.SceneName] = Startable(() => StageScenes.Create(StageCatalogue.FrozenRuin, AudioID.AMBIENCE_WIND)),
-        [StageCatalogue.PracticeYard.SceneName] = Startable(() => StageScenes.Create(StageCatalogue.PracticeYard, AudioID.BIRDS_1)),
+        [StageCatalogue.StoneCircle.SceneName] = Stage(StageCatalogue.StoneCircle, AudioID.BIRDS_1),
+        [StageCatalogue.TempleCourtyard.SceneName] = Stage(StageCatalogue.TempleCourtyard, AudioID.AMBIENCE_TEMPLE),
+        [StageCatalogue.FrozenRuin.SceneName] = Stage(StageCatalogue.FrozenRuin, AudioID.AMBIENCE_WIND),
+        [StageCatalogue.PracticeYard.SceneName] = Stage(StageCatalogue.PracticeYard, AudioID.BIRDS_1),
         [StageCatalogue.AgentArena.SceneName] = Startable(() => TrainingScene.Create(AcademySetup.Load())),
     };
 
     /// <summary>The game may be started in this scene: the client, the fader and the login come with it when there are none yet.</summary>
-    public static Template<Node> Startable(Template<Node> scene) => () => new Node("Scene") { Children = { ClientAssets.DirectStart(), scene() } };
+    public static Template<Node> Startable(Template<Node> scene) =>
+        () => new Node("Scene") { Children = { ClientAssets.DirectStart(), scene() } };
+
+    private static Template<Node> Stage(StageSettings stage, string ambience) => Startable(() => StageScenes.Create(stage, ambience));
 }

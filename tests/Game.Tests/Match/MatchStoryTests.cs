@@ -56,7 +56,8 @@ public sealed class MatchStoryTests
 
         var match = game.PlayUntilBattle();
         Assert.Equal(heroes, match.AllHeroes.Length);
-        Assert.Equal(state != ClientStateType.GameState, AbilityTelegraphSystem.CurrentTelegraphMode == AbilityTelegraphSystem.TelegraphMode.None);
+        var hasTelegraphs = AbilityTelegraphSystem.CurrentTelegraphMode != AbilityTelegraphSystem.TelegraphMode.None;
+        Assert.Equal(state == ClientStateType.GameState, hasTelegraphs);
         if (isPractice)
             KnockOutADummyAndStop(game);
         game.PlayToResult();
@@ -70,7 +71,8 @@ public sealed class MatchStoryTests
     public void ATournamentIsThreeMatchesInThreeArenas()
     {
         using var game = TestGame.BootMatch();
-        SelectedTeamConfiguration[] opponents = [new(HeroType.Guardian, HeroType.Warrior), new(HeroType.Mage, HeroType.Mage), new(HeroType.Ranger, HeroType.Enhancer)];
+        SelectedTeamConfiguration[] opponents =
+            [new(HeroType.Guardian, HeroType.Warrior), new(HeroType.Mage, HeroType.Mage), new(HeroType.Ranger, HeroType.Enhancer)];
         (game.Data.MatchMode, game.Data.GameConfiguration) = (MatchMode.Tournament, new(GameScoreType.Score));
         game.Data.TournamentConfiguration = new()
         {
@@ -84,7 +86,8 @@ public sealed class MatchStoryTests
                 game.Click("Next Match", seconds: 30);
             game.PlayUntil(() => Scenes.Active.Name == stage.SceneName);
             game.WeakenEnemies();
-            Assert.Equal(opponents[round].TeamPlayers.Select(hero => (int)hero.HeroType), game.Match.GetOpponentVisuals().Select(hero => hero.HeroType));
+            var met = game.Match.GetOpponentVisuals().Select(hero => (HeroType)hero.HeroType);
+            Assert.Equal(opponents[round].TeamPlayers.Select(hero => hero.HeroType), met);
             Assert.True(game.PlayToResult());
         }
 

@@ -9,9 +9,11 @@ public sealed class PlayerInputTests : IDisposable
 {
     private readonly TestHost m_host = new();
     private readonly PlayerInput m_input = new();
-    private readonly LocalSession m_game = GameRules.Shipped.StartBots(GameRules.Shipped.Configure(GameRules.STANDARD_MODE, "AgentArena", players: 3));
+    private readonly LocalSession m_game =
+        GameRules.Shipped.StartBots(GameRules.Shipped.Configure(GameRules.STANDARD_MODE, "AgentArena", players: 3));
 
-    public PlayerInputTests() => m_input.OnInit(m_game, [.. m_game.LocalPlayers], new ClientData(ClientAssets.Settings()), restartMatch: null);
+    public PlayerInputTests() =>
+        m_input.OnInit(m_game, [.. m_game.LocalPlayers], new ClientData(ClientAssets.Settings()), restartMatch: null);
 
     public void Dispose() => m_host.Dispose();
 

@@ -59,7 +59,8 @@ public sealed partial class SimVisual
         if (IsLocalPlayer(knockOut.PlayerIndex))
             victim.SetControlVisuals(false);
 
-        if (m_clientData.GameConfiguration.ScoreType != GameScoreType.Score || !m_game.Predicted.TryGet(knockOut.KillerEntity, out HeroState killer))
+        if (m_clientData.GameConfiguration.ScoreType != GameScoreType.Score
+            || !m_game.Predicted.TryGet(knockOut.KillerEntity, out HeroState killer))
             return;
 
         if (IsLocalPlayer(killer.PlayerRef))

@@ -14,7 +14,8 @@ public sealed partial class SimVisual
 
     public void SetCharacterClass(HeroType heroType, int playerIndex) => SetCharacterClass(m_allHeroes[playerIndex].EntityRef, heroType);
 
-    public void SetCharacterClass(EntityRef entity, HeroType heroType) => Send(new CommandSetHeroClass { Entity = entity, HeroType = heroType });
+    public void SetCharacterClass(EntityRef entity, HeroType heroType) =>
+        Send(new CommandSetHeroClass { Entity = entity, HeroType = heroType });
 
     public void SetBattleRoyalMode()
     {

@@ -179,7 +179,8 @@ public sealed partial class SimVisual
 
     private static int? SeatInPair(int playerIndex) => playerIndex is >= 0 and < 2 * HEROES_PER_TEAM ? playerIndex % HEROES_PER_TEAM : null;
 
-    private IReadOnlyList<EntityRef> EntitiesOf(int teamIndex) => m_entitiesByTeam.TryGetValue(teamIndex, out var team) ? team : Array.Empty<EntityRef>();
+    private IReadOnlyList<EntityRef> EntitiesOf(int teamIndex) =>
+        m_entitiesByTeam.TryGetValue(teamIndex, out var team) ? team : Array.Empty<EntityRef>();
 
     private List<HeroVisual> ViewsOf(IEnumerable<EntityRef> entities) => [.. entities.Select(GetHeroVisual).OfType<HeroVisual>()];
 

@@ -216,14 +216,12 @@ public sealed partial class SimVisual : Component
 
     private async Task JoinAfterIntroduction()
     {
-        var team = m_clientData.TeamConfiguration;
-        HeroType[] heroes = [team.SelectedHero.HeroType, team.SelectedSecondHero.HeroType];
-        var lineUp = new HeroPlayableSceneAnimationData([.. heroes, .. heroes]) { AutoHideOnComplete = false };
-
-        // A replay's heroes appear when the recording says, which may be before the introduction is over.
         try
         {
+            // First, since a replay's heroes appear when the recording says, which may be during the introduction.
             FindLocalPlayer();
+            var (first, second) = OwnHeroes();
+            var lineUp = new HeroPlayableSceneAnimationData([first, second, first, second]) { AutoHideOnComplete = false };
             await SceneAnimationHelper.PlaySceneAnimation(SceneAnimationType.Introduction, lineUp).WaitAsync(Lifetime);
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
@@ -235,6 +233,12 @@ public sealed partial class SimVisual : Component
         Log.Info($"Local player loaded, with index: {GetLocalPlayerIndex()}. Controlled entity index: {m_controlledEntityIndex}");
         Send(new CommandPlayerLoaded { InstanceId = m_quantumManager.InstanceId });
     }
+
+    /// <summary>In a replay they are those who fought, not those whom the menu has chosen since.</summary>
+    private (HeroType First, HeroType Second) OwnHeroes() =>
+        m_replayingReplayData?.PlayerData.Where(player => player.TeamIndex == m_localTeamIndex).ToArray() is [_, ..] recorded
+            ? ((HeroType)recorded[0].HeroIndex, (HeroType)recorded[^1].HeroIndex)
+            : (m_clientData.TeamConfiguration.SelectedHero.HeroType, m_clientData.TeamConfiguration.SelectedSecondHero.HeroType);
 
     private void Send(Command command)
     {
@@ -254,7 +258,8 @@ public sealed partial class SimVisual : Component
 
         if (m_clientData.GameMode != GameMode.Local)
             ForfeitAndLeave().Forget();
-        else if (m_gameState is SimStateType.Readied or SimStateType.BattleState && Scenes.Find<UIManagerPlay>() is { Visible: true } screens)
+        else if (m_gameState is SimStateType.Readied or SimStateType.BattleState
+            && Scenes.Find<UIManagerPlay>() is { Visible: true } screens)
             screens.OpenMenu<PauseMenuUi>()?.SetGamePaused(m_clientData.GameMode);
     }
 

@@ -30,7 +30,8 @@ public class PlayerInput : Component
 
     public delegate void RestartMatch();
 
-    public delegate void InitEvent(int playerInputIndex, int totalPlayer, PlayerInput playerInput, PlayerRef playerRef, ClientData clientData);
+    public delegate void InitEvent(
+        int playerInputIndex, int totalPlayer, PlayerInput playerInput, PlayerRef playerRef, ClientData clientData);
 
     public delegate void DeinitEvent();
 
@@ -105,7 +106,8 @@ public class PlayerInput : Component
     /// <summary>Binds a hero to the slot whose index is the player's number. Its two buttons must have a look.</summary>
     public void SetHeroAbilities(PlayerRef playerRef, EntityRef entityRef, HeroConfig heroConfig, HeroAbilityVisualDatabase abilityDatabase)
     {
-        if (heroConfig.Abilities.Take(1).Concat(heroConfig.SinlgeUseAbilities.Take(1)).All(ability => abilityDatabase.GetAbility(ability) is not null))
+        var buttons = heroConfig.Abilities.Take(1).Concat(heroConfig.SinlgeUseAbilities.Take(1));
+        if (buttons.All(ability => abilityDatabase.GetAbility(ability) is not null))
             m_playerInputs[playerRef].SetHero(entityRef, heroConfig);
     }
 
@@ -122,7 +124,8 @@ public class PlayerInput : Component
     {
         (m_game, m_gameMode, m_restartMatch) = (game, clientData.GameMode, restartMatch);
         (m_invertControls, m_restartOnInteract) = (false, false);
-        m_playerInputs = [.. localPlayerRefs.Select((player, slot) => new PlayerInputData { PlayerRef = player, RewiredPlayer = Controls.Players[slot] })];
+        m_playerInputs =
+            [.. localPlayerRefs.Select((player, slot) => new PlayerInputData { PlayerRef = player, RewiredPlayer = Controls.Players[slot] })];
         m_playerButtonStates = new ButtonState[localPlayerRefs.Length];
         m_inputSubscription = game.SubscribeInput<Input>(PollInput);
     }
@@ -164,6 +167,10 @@ public class PlayerInput : Component
 
     private Input ReadSource(int slot, IPlayerInputSource source)
     {
+        // Winners stand and cheer, and an agent knows only how to fight.
+        if (m_game!.Predicted.GlobalState.HasEnded)
+            return default;
+
         var move = Mirrored(slot, source.MoveDirection);
         var swipe = source.CanDodgeWithMovement ? TrackSwipe(m_playerInputs[slot], move) : null;
         return CreateInput(move, source.UseDodge ? move : swipe, source.UseTaunt);

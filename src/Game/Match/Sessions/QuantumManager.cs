@@ -155,7 +155,8 @@ public sealed class QuantumManager : Component
     {
         runtimeConfig.IsOnlineMatch = clientData.IsRankedBotGame;
         runtimeConfig.Seed = clientData.MatchSeeds.Next();
-        LocalPlayers = [.. Enumerable.Range(1, runtimeConfig.NumPlayers).Select(slot => new RuntimePlayer { PlayerNickname = $"Player {slot}" })];
+        LocalPlayers =
+            [.. Enumerable.Range(1, runtimeConfig.NumPlayers).Select(slot => new RuntimePlayer { PlayerNickname = $"Player {slot}" })];
         m_localRunner = Rules.StartLocal(runtimeConfig, SimulationLog.Shared);
         Log.Info($"{clientData.GameMode} game initialized successfully");
         return Show(m_localRunner);

@@ -89,7 +89,7 @@ public sealed class EntityView : Component
             : Quaternion.Slerp(previous.Rotation.ToQuaternion(), current.Rotation.ToQuaternion(), share);
     }
 
-    /// <summary>Keeps the gap between where the entity was thought to be at the tick last shown and where it now turns out to have been.</summary>
+    /// <summary>Keeps the gap between where the entity was last shown and where it now turns out to have been then.</summary>
     private void AbsorbRollback(Vector3 from, Vector3 to)
     {
         var inHindsight = to - (to - from) * (Game.Predicted.Number - m_predictedTick);
