@@ -16,7 +16,7 @@ public sealed partial class CharacterSetCreator : CharacterCustomizer
 
     public string NewCharSetPath => m_newCharSetPath;
 
-    /// <summary>Asks the authoring tool for a new set; the tool lowers it when it has made one.</summary>
+    /// <summary>A request to whoever hosts the creator, who lowers it after making the set.</summary>
     public bool TriggerCreateNewCharSet { get; set; }
 
     /// <summary>The pose in which the authoring tool shows and exports the rig.</summary>

@@ -50,8 +50,8 @@ internal sealed class GltfExport
         m_model.WriteGLB(file);
     }
 
-    private static Vector4 Linear(Color color) =>
-        Vector4.Clamp(new Vector4(MathF.Pow(color.R, 2.2f), MathF.Pow(color.G, 2.2f), MathF.Pow(color.B, 2.2f), color.A), default, Vector4.One);
+    private static Vector4 Linear(Color color) => Vector4.Clamp(
+        new Vector4(MathF.Pow(color.R, 2.2f), MathF.Pow(color.G, 2.2f), MathF.Pow(color.B, 2.2f), color.A), default, Vector4.One);
 
     private void AddPart(Gltf.MeshPrimitive primitive, MeshRenderer renderer, int partIndex)
     {
@@ -77,7 +77,8 @@ internal sealed class GltfExport
 
         static Vector3 UnitNormal(Vector3 normal) => normal.Normalized() is var unit && unit != default ? unit : Vector3.UnitY;
 
-        void AddAttribute<T>(string name, Func<int, T> valueOf, Gltf.DimensionType size, Gltf.EncodingType encoding = Gltf.EncodingType.FLOAT)
+        void AddAttribute<T>(
+            string name, Func<int, T> valueOf, Gltf.DimensionType size, Gltf.EncodingType encoding = Gltf.EncodingType.FLOAT)
             where T : struct
         {
             var attribute = m_model.CreateAccessor();

@@ -94,7 +94,8 @@ public sealed partial class CharacterItemLibrary() : NamedAsset("library_name")
     public static MaterialData? GetMaterialData(string name, ItemData? item) =>
         item?.MaterialMetas.Select(meta => meta.MaterialData).FirstOrDefault(material => material.ObjectName == name);
 
-    public MaterialData? FindMaterialData(string name) => Items.Select(item => GetMaterialData(name, item)).FirstOrDefault(found => found is not null);
+    public MaterialData? FindMaterialData(string name) =>
+        Items.Select(item => GetMaterialData(name, item)).FirstOrDefault(found => found is not null);
 
     /// <summary>Puts the items of one source model on the rig of the scene's set creator.</summary>
     [Button(nameof(PreviewAssets))]

@@ -3,6 +3,7 @@ using YamlDotNet.Core.Events;
 using YamlDotNet.Serialization;
 using YamlDotNet.Serialization.EventEmitters;
 using YamlDotNet.Serialization.NamingConventions;
+using YamlDotNet.Serialization.NodeDeserializers;
 
 namespace Vorlan.CharacterCreator;
 
@@ -16,7 +17,11 @@ internal static class CharacterYaml
     {
         try
         {
-            var reader = new DeserializerBuilder().WithNamingConvention(CamelCaseNamingConvention.Instance).Build();
+            // No entry of these files may be left blank, so a blank one is an error of its line and never a null.
+            var reader = new DeserializerBuilder()
+                .WithNamingConvention(CamelCaseNamingConvention.Instance)
+                .WithoutNodeDeserializer<NullNodeDeserializer>()
+                .Build();
             var file = reader.Deserialize<TFile?>(File.ReadAllText(path)) ?? throw new InvalidDataException("the file is empty");
             return resolve(file, Path.GetFileNameWithoutExtension(path));
         }

@@ -160,6 +160,11 @@ public static class AnalyticsOnlineModule
         Log.Info("Helika analytics sent");
     }
 
+    public static void SendAnalyticEventToGameAnalytics(string eventType, string eventSubType, AnalyticEvent[] analytics)
+    {
+        // The second service only counts sessions, and is given no events.
+    }
+
     /// <summary>The module lasts as long as the client.</summary>
     internal static void Reset() => (s_sessionTicket, s_isInitialized, Helika, GameAnalytics) = ("", false, new(), new());
 

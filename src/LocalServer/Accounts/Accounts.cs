@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Vorlan.Nakama.Protobuf.UsernameQuery;
 
@@ -9,7 +10,12 @@ internal sealed class Accounts(Database database, ServerSettings settings, Token
     private const int MAX_NAME_LENGTH = 24;
     private const int MAX_VARIABLES_BYTES = 1024;
 
-    public Account Authenticate(string? sessionToken) => Find(tokens.Check(TokenUse.Session, sessionToken).Uid);
+    /// <summary>Runs the work as one transaction of the token's player. A forged token never reaches the database's thread.</summary>
+    public Task<T> TransactAs<T>(string? sessionToken, Func<Account, T> work)
+    {
+        var claims = tokens.Verify(TokenUse.Session, sessionToken);
+        return database.Transact(() => work(Find(tokens.RequireLive(claims).Uid)));
+    }
 
     public Account Find(string id) =>
         database.First(
@@ -109,10 +115,14 @@ internal sealed class Accounts(Database database, ServerSettings settings, Token
 
     private string CheckedName(string? name, string accountId)
     {
-        if (Wire.RequireText(name, "A name", 1, MAX_NAME_LENGTH).Any(letter => char.IsWhiteSpace(letter) || char.IsSurrogate(letter)))
+        if (Wire.RequireText(name, "A name", 1, MAX_NAME_LENGTH).Any(IsUnfitForName))
             throw Refusal.Invalid("A name cannot have spaces or emoji in it.");
         return (HolderOf(name) ?? accountId) == accountId ? name : throw Refusal.Taken("That name is already taken.");
     }
+
+    // An invisible character would let one player's name pass for another's.
+    private static bool IsUnfitForName(char letter) =>
+        char.IsWhiteSpace(letter) || char.GetUnicodeCategory(letter) is UnicodeCategory.Surrogate or UnicodeCategory.Format;
 
     private static string CheckedDigest(Credential credential, CredentialKind kind) =>
         Tokens.Digest(Wire.RequireText(credential.Id, $"A {kind.ToString().ToLower()} id", kind == CredentialKind.Device ? 10 : 6, 128));

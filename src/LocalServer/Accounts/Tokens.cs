@@ -1,4 +1,5 @@
 using System.Buffers.Text;
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -17,11 +18,16 @@ internal sealed record TokenClaims(string Tid, string Uid, string Usn, Dictionar
 /// <summary>Signs and checks JSON web tokens with a secret made on first start. Each use has a key of its own.</summary>
 internal sealed class Tokens
 {
+    private const int MAX_REMEMBERED_TOKENS = 10_000;
+
     private static readonly string s_header = Base64Url.EncodeToString("""{"alg":"HS256","typ":"JWT"}"""u8);
 
     private readonly Database m_database;
     private readonly ServerSettings m_settings;
     private readonly byte[][] m_keys;
+
+    // A player presents one token thousands of times, and its signature cannot go bad in between.
+    private readonly ConcurrentDictionary<(TokenUse Use, string? Token), TokenClaims> m_verified = [];
 
     public Tokens(Database database, ServerSettings settings)
     {
@@ -43,12 +49,23 @@ internal sealed class Tokens
         return $"{content}.{Sign(use, content)}";
     }
 
-    public TokenClaims Check(TokenUse use, string? token)
+    public TokenClaims Check(TokenUse use, string? token) => RequireLive(Verify(use, token));
+
+    /// <summary>The half of <see cref="Check"/> that needs no database, and so may run on any thread.</summary>
+    public TokenClaims Verify(TokenUse use, string? token)
     {
+        if (m_verified.TryGetValue((use, token), out var known))
+            return known;
         if (token?.Split('.') is not [var header, var payload, var signature] || !AreSame(signature, Sign(use, $"{header}.{payload}")))
             throw Refusal.Unauthenticated("You are not logged in.");
 
-        var claims = Wire.Read<TokenClaims>(Base64Url.DecodeFromChars(payload));
+        if (m_verified.Count >= MAX_REMEMBERED_TOKENS)
+            m_verified.Clear();
+        return m_verified[(use, token)] = Wire.Read<TokenClaims>(Base64Url.DecodeFromChars(payload));
+    }
+
+    public TokenClaims RequireLive(TokenClaims claims)
+    {
         if (claims.Exp <= m_database.Now || m_database.Number("SELECT 1 FROM ended_sessions WHERE id = $1", claims.Tid) != null)
             throw Refusal.Unauthenticated("Your session has ended.");
         return claims;

@@ -1,9 +1,16 @@
+using Microsoft.Data.Sqlite;
+
 namespace Vorlan.LocalServer;
 
 /// <summary>Leaderboards and tournaments. Of two equal scores, the player who came to the board first ranks higher.</summary>
 internal sealed class Leaderboards(Database database, EconomyRules rules)
 {
     private const int MAX_METADATA_LENGTH = 2048;
+
+    private const string SELECT_RECORDS = """
+        SELECT owner, (SELECT name FROM accounts WHERE accounts.id = owner), score, subscore, metadata, submissions, created, updated
+        FROM records WHERE board = $1
+        """;
 
     public object Submit(ApiCall call, Account player, bool tournament)
     {
@@ -18,7 +25,8 @@ internal sealed class Leaderboards(Database database, EconomyRules rules)
 
         var metadata = string.IsNullOrEmpty(write.Metadata) ? "{}" : Wire.RequireJsonObject(write.Metadata, "The metadata");
         Record(board, player.Id, write.Score ?? 0, write.Subscore ?? 0, metadata);
-        return Rows(board, PlaceOf(board, player.Id)!.Value, 1)[0];
+        var place = PlaceOf(board, player.Id)!.Value;
+        return database.First($"{SELECT_RECORDS} AND owner = $2", row => Describe(board, row, place), board.Id, player.Id)!;
     }
 
     /// <summary>Every submission is counted. The metadata stays with the score that stands.</summary>
@@ -72,36 +80,35 @@ internal sealed class Leaderboards(Database database, EconomyRules rules)
 
     private List<object> Rows(BoardRules board, long first, int limit)
     {
-        var rank = first;
-        return database.All<object>(
-            """
-            SELECT owner, name, score, subscore, metadata, submissions, records.created, records.updated
-            FROM records JOIN accounts ON accounts.id = owner
-            WHERE records.id IN (SELECT id FROM records WHERE board = $1 ORDER BY score DESC, subscore DESC, id LIMIT $2 OFFSET $3)
-            ORDER BY score DESC, subscore DESC, records.id
-            """,
-            row => new
-            {
-                LeaderboardId = board.Id,
-                OwnerId = row.GetString(0),
-                Username = row.GetString(1),
-                Score = row.GetString(2),
-                Subscore = row.GetString(3),
-                Metadata = row.GetString(4),
-                NumScore = row.GetInt32(5),
-                CreateTime = Wire.Time(row.GetInt64(6)),
-                UpdateTime = Wire.Time(row.GetInt64(7)),
-                Rank = (++rank).ToString(),
-            },
-            board.Id, limit, first);
+        var place = first;
+        return database.All(
+            $"{SELECT_RECORDS} ORDER BY score DESC, subscore DESC, id LIMIT $2 OFFSET $3",
+            row => Describe(board, row, place++), board.Id, limit, first);
     }
+
+    private static object Describe(BoardRules board, SqliteDataReader row, long place) => new
+    {
+        LeaderboardId = board.Id,
+        OwnerId = row.GetString(0),
+        Username = row.GetString(1),
+        Score = row.GetString(2),
+        Subscore = row.GetString(3),
+        Metadata = row.GetString(4),
+        NumScore = row.GetInt32(5),
+        CreateTime = Wire.Time(row.GetInt64(6)),
+        UpdateTime = Wire.Time(row.GetInt64(7)),
+        Rank = (place + 1).ToString(),
+    };
 
     private long Count(BoardRules board) => database.Number("SELECT COUNT(*) FROM records WHERE board = $1", board.Id)!.Value;
 
     /// <summary>How many players rank above the owner; none when the owner has no record.</summary>
     private long? PlaceOf(BoardRules board, string owner) => StandingOf(board, owner) is { } own
         ? database.Number(
-            "SELECT COUNT(*) FROM records WHERE board = $1 AND score >= $2 AND (score, subscore, -id) > ($2, $3, -$4)",
+            """
+            SELECT (SELECT COUNT(*) FROM records WHERE board = $1 AND score > $2)
+                + (SELECT COUNT(*) FROM records WHERE board = $1 AND score = $2 AND (subscore, -id) > ($3, -$4))
+            """,
             board.Id, own.Score, own.Subscore, own.Id)
         : null;
 

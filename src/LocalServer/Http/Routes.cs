@@ -13,21 +13,23 @@ internal sealed class Routes(WebApplication web, Database database, Accounts acc
 
     /// <summary>A route for logged-in players only.</summary>
     public void Player(string method, string path, Func<ApiCall, Account, object> handle) =>
-        Open(method, path, call => handle(call, accounts.Authenticate(call.Authorization("Bearer"))));
+        Answer(method, path, call => accounts.TransactAs(call.Authorization("Bearer"), player => handle(call, player)));
 
     /// <summary>A route that checks its caller itself.</summary>
-    public void Open(string method, string path, Func<ApiCall, object> handle) => Raw(method, path, async context =>
-    {
-        using var body = new MemoryStream();
-        await context.Request.Body.CopyToAsync(body);
-        var call = new ApiCall(context.Request, body.ToArray());
-        await Reply(context.Response, await database.Transact(() => handle(call)));
-    });
+    public void Open(string method, string path, Func<ApiCall, object> handle) =>
+        Answer(method, path, call => database.Transact(() => handle(call)));
 
     public void Raw(string method, string path, RequestDelegate serve) => web.MapMethods(path, [method], context => Guard(context, serve));
 
     public void RefuseTheRest() =>
         web.MapFallback("{*path}", context => Refuse(context.Response, Refusal.NotFound("This server has no such route.")));
+
+    private void Answer(string method, string path, Func<ApiCall, Task<object>> transact) => Raw(method, path, async context =>
+    {
+        using var body = new MemoryStream();
+        await context.Request.Body.CopyToAsync(body);
+        await Reply(context.Response, await transact(new ApiCall(context.Request, body.ToArray())));
+    });
 
     private async Task Guard(HttpContext context, RequestDelegate serve)
     {

@@ -57,7 +57,7 @@ internal static class Wire
         }
     }
 
-    public static string Time(long unixSeconds) => DateTimeOffset.FromUnixTimeSeconds(unixSeconds).ToString("yyyy-MM-dd'T'HH:mm:ss'Z'");
+    public static string Time(long unixSeconds) => $"{DateTimeOffset.FromUnixTimeSeconds(unixSeconds):s}Z";
 
     public static string RequireText([NotNull] string? text, string what, int minLength, int maxLength) =>
         text != null && text.Length >= minLength && text.Length <= maxLength && !text.Any(char.IsControl)

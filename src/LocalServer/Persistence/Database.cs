@@ -1,11 +1,12 @@
 using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Vorlan.LocalServer;
 
 /// <summary>
 /// The one SQLite file. Once the server is up, statements run only inside <see cref="Transact{T}"/>, on one thread.
-/// Their arguments are $1, $2 and so on.
+/// Their arguments are $1, $2 and so on, and only <see cref="Execute"/> may write.
 /// </summary>
 internal sealed class Database : IDisposable
 {
@@ -15,7 +16,9 @@ internal sealed class Database : IDisposable
     private readonly TimeProvider m_clock;
     private readonly BlockingCollection<Job> m_jobs = [];
     private readonly Thread m_worker;
+    private readonly Checkpointer? m_checkpointer;
     private readonly Dictionary<string, SqliteCommand> m_prepared = [];
+    private JobState m_jobState;
 
     public Database(string? folder, TimeProvider clock)
     {
@@ -25,7 +28,11 @@ internal sealed class Database : IDisposable
         try
         {
             m_connection.Open();
+
+            // Otherwise SQLite compiles a statement anew whenever an argument such as its LIMIT is bound.
+            raw.sqlite3_db_config(m_connection.Handle, raw.SQLITE_DBCONFIG_ENABLE_QPSG, 1, out _);
             Execute(Schema.SCRIPT);
+            m_checkpointer = folder == null ? null : new Checkpointer(m_connection.ConnectionString);
         }
         catch (SqliteException)
         {
@@ -35,6 +42,13 @@ internal sealed class Database : IDisposable
 
         m_worker = new Thread(Work) { Name = "Database", IsBackground = true };
         m_worker.Start();
+    }
+
+    private enum JobState
+    {
+        None,
+        Reading,
+        Writing,
     }
 
     /// <summary>Whole seconds since the Unix epoch, the unit of every stored time.</summary>
@@ -51,7 +65,17 @@ internal sealed class Database : IDisposable
     }
 
     /// <returns>The number of rows changed.</returns>
-    public int Execute(string sql, params ReadOnlySpan<object?> arguments) => Bind(sql, arguments).ExecuteNonQuery();
+    public int Execute(string sql, params ReadOnlySpan<object?> arguments)
+    {
+        // Most jobs only read, and have nothing to undo.
+        if (m_jobState == JobState.Reading)
+        {
+            Bind("SAVEPOINT job", []).ExecuteNonQuery();
+            m_jobState = JobState.Writing;
+        }
+
+        return Bind(sql, arguments).ExecuteNonQuery();
+    }
 
     public long? Number(string sql, params ReadOnlySpan<object?> arguments) => Bind(sql, arguments).ExecuteScalar() as long?;
 
@@ -73,6 +97,7 @@ internal sealed class Database : IDisposable
     {
         m_jobs.CompleteAdding();
         m_worker.Join();
+        m_checkpointer?.Dispose();
         m_connection.Dispose();
     }
 
@@ -104,14 +129,14 @@ internal sealed class Database : IDisposable
             batch.ForEach(job => job.TrySetException(exception));
 
             // After some failures, a full disk among them, SQLite has rolled back by itself.
-            if (SQLitePCL.raw.sqlite3_get_autocommit(m_connection.Handle) == 0)
+            if (raw.sqlite3_get_autocommit(m_connection.Handle) == 0)
                 Execute("ROLLBACK");
         }
     }
 
     private void Run(Job job)
     {
-        Execute("SAVEPOINT job");
+        m_jobState = JobState.Reading;
         try
         {
             job.Work();
@@ -119,10 +144,12 @@ internal sealed class Database : IDisposable
         catch (Exception exception)
         {
             job.SetException(exception);
-            Execute("ROLLBACK TO job");
         }
 
-        Execute("RELEASE job");
+        var hasWritten = m_jobState == JobState.Writing;
+        m_jobState = JobState.None;
+        if (hasWritten)
+            Execute(job.Task.IsFaulted ? "ROLLBACK TO job; RELEASE job" : "RELEASE job");
     }
 
     private SqliteCommand Bind(string sql, ReadOnlySpan<object?> arguments)

@@ -4,9 +4,12 @@ namespace Vorlan.LocalServer;
 internal static class Schema
 {
     // With a write-ahead log, a commit has reached the operating system when it returns: killing the server cannot lose it.
+    // The checkpointer empties the log; the writer does so itself only when it has had no pause for that many pages.
     public const string SCRIPT = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
+        PRAGMA wal_autocheckpoint = 20000;
+        PRAGMA temp_store = MEMORY;
         BEGIN IMMEDIATE;
 
         CREATE TABLE IF NOT EXISTS secrets (name TEXT PRIMARY KEY, value TEXT NOT NULL);

@@ -38,10 +38,10 @@ internal sealed class PlayerData(Database database, Tokens tokens)
     {
         var id = Authenticate(call);
         var request = Read<EventRequest>(call);
-        var eventId = database.Number(
-            "INSERT INTO analytics_events VALUES (NULL, $1, $2, $3, $4) RETURNING id",
+        database.Execute(
+            "INSERT INTO analytics_events VALUES (NULL, $1, $2, $3, $4)",
             id, Wire.RequireText(request.EventName, "An event name", 1, 128), JsonSerializer.Serialize(request.Body ?? []), database.Now);
-        return Ok(new { EventId = $"{eventId}" });
+        return Ok(new { EventId = database.Number("SELECT last_insert_rowid()").ToString() });
     }
 
     private string Authenticate(ApiCall call) => tokens.Check(TokenUse.PlayerData, call.Header("X-Authorization")).Uid;

@@ -11,7 +11,7 @@ internal sealed class RealtimeHub(
     public async Task Serve(HttpContext context, CancellationToken stopping)
     {
         var call = new ApiCall(context.Request, []);
-        var account = await database.Transact(() => accounts.Authenticate(call.Query("token") ?? call.Authorization("Bearer")));
+        var account = await accounts.TransactAs(call.Query("token") ?? call.Authorization("Bearer"), account => account);
         if (!context.WebSockets.IsWebSocketRequest)
             throw Refusal.Invalid("This route is a web socket.");
 

@@ -117,9 +117,12 @@ internal sealed class RelayRoom(string name, ulong rules, RoomOptions options, T
                 m_seats.RemoveAt(i);
         }
 
+        // A room opens again when whoever asked for the match has gone, or any passer-by could shut it for good.
         if (Session != null)
             Session.Update(now);
-        else if (IsClosed && Present.Any(HasAsked) && (Present.All(HasAsked) || now >= m_startBy))
+        else if (IsClosed && !Present.Any(HasAsked))
+            m_startBy = null;
+        else if (IsClosed && (Present.All(HasAsked) || now >= m_startBy))
             StartSession(now);
     }
 

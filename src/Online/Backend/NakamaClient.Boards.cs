@@ -9,38 +9,38 @@ public sealed partial class NakamaClient
     public Task<ResultVoid<RequestError>> SubmitLeaderboardScore(string id, long score, string? metadata, long? subscore = null) =>
         WithSessionVoid(
             "[NKM] Attempted to submit leaderboard score without being authenticated",
-            "[NKM] Failed to submit leaderboard score",
+            "[NKM] Failed to submit leaderboard score: {0}",
             session => m_client.WriteLeaderboardRecordAsync(session, id, score, subscore ?? 0, metadata));
 
     public Task<ResultVoid<RequestError>> SubmitTournamentScore(string id, long score, string? metadata, long? subscore = null) =>
         WithSessionVoid(
             "[NKM] Attempted to submit tournament score without being authenticated",
-            "[NKM] Failed to submit tournament score",
+            "[NKM] Failed to submit tournament score: {0}",
             session => m_client.WriteTournamentRecordAsync(session, id, score, subscore ?? 0, metadata));
 
     public Task<Result<IApiLeaderboardRecordList, RequestError>> ListLeaderboardRecordsAsync(
         string id, int limit, long? expiry = null, string? cursor = null) => WithSession(
         "[NKM] Attempted to list leaderboard records without being authenticated",
-        "[NKM] Failed to list leaderboard records",
+        "[NKM] Failed to list leaderboard records: {0}",
         session => m_client.ListLeaderboardRecordsAsync(session, id, ownerIds: null, expiry, limit, cursor));
 
     /// <summary>Around the logged-in player, unless another owner is named.</summary>
     public Task<Result<IApiLeaderboardRecordList, RequestError>> ListLeaderboardRecordsAroundOwnerAsync(
         string id, int limit, string? ownerId = null, long? expiry = null, string? cursor = null) => WithSession(
         "[NKM] Attempted to list leaderboard records around player without being authenticated",
-        "[NKM] Failed to list leaderboard records around user",
+        "[NKM] Failed to list leaderboard records around user: {0}",
         session => m_client.ListLeaderboardRecordsAroundOwnerAsync(session, id, ownerId ?? session.UserId, expiry, limit, cursor));
 
     public Task<Result<IApiTournamentRecordList, RequestError>> ListTournamentRecordsAsync(
         string id, int limit, long? expiry = null, string? cursor = null) => WithSession(
         "[NKM] Attempted to list tournament records without being authenticated",
-        "[NKM] Failed to list tournament records",
+        "[NKM] Failed to list tournament records: {0}",
         session => m_client.ListTournamentRecordsAsync(session, id, ownerIds: null, expiry, limit, cursor));
 
     /// <summary>Around the logged-in player, unless another owner is named.</summary>
     public Task<Result<IApiTournamentRecordList, RequestError>> ListTournamentRecordsAroundPlayerAsync(
         string id, int limit, string? ownerId = null, long? expiry = null, string? cursor = null) => WithSession(
         "[NKM] Attempted to list tournament records around player without being authenticated",
-        "[NKM] Failed to list tournament records around user",
+        "[NKM] Failed to list tournament records around user: {0}",
         session => m_client.ListTournamentRecordsAroundOwnerAsync(session, id, ownerId ?? session.UserId, expiry, limit, cursor));
 }

@@ -7,7 +7,7 @@ namespace Vorlan.Nakama;
 // The matchmaker, and the backend matches that it hands out.
 public sealed partial class NakamaClient
 {
-    private const string QUEUE_FAILED = "[NKM] Failed to queue for matchmaking";
+    private const string QUEUE_FAILED = "[NKM] Failed to queue for matchmaking: {0}";
 
     private readonly ConcurrentDictionary<string, Action<IMatchmakerMatched>> m_ticketCallbacks = [];
 
@@ -49,14 +49,14 @@ public sealed partial class NakamaClient
     }
 
     public async Task<Result<IMatch, RequestError>> JoinMatch(IMatchmakerMatched matched) => IsAuthenticated && IsSocketConnected
-        ? await Attempt("[NKM] Failed to join match", () => m_socket.JoinMatchAsync(matched))
+        ? await Attempt("[NKM] Failed to join match: {0}", () => m_socket.JoinMatchAsync(matched))
         : Refuse("[NKM] Not connected to Nakama! Cannot join match");
 
     public Task<ResultVoid<RequestError>> LeaveMatchAsync(IMatch match) =>
-        AttemptVoid("[NKM] Unexpected exception while leaving match", () => m_socket.LeaveMatchAsync(match));
+        AttemptVoid("[NKM] Unexpected exception while leaving match: {0}", () => m_socket.LeaveMatchAsync(match));
 
     public Task<ResultVoid<RequestError>> SendMatchMessage(IMatch match, long opCode, byte[] data) =>
-        AttemptVoid("[NKM] Failed to send message to nkm server", () => m_socket.SendMatchStateAsync(match.Id, opCode, data));
+        AttemptVoid("[NKM] Failed to send message to nkm server: {0}", () => m_socket.SendMatchStateAsync(match.Id, opCode, data));
 
     private Result<IMatchmakerTicket, RequestError> Register(IMatchmakerTicket? ticket, Action<IMatchmakerMatched>? callback)
     {

@@ -53,7 +53,7 @@ public sealed partial class NakamaClient
     private static RequestError Fail(string line, Exception exception)
     {
         var error = RequestError.FromException(exception);
-        Log.Error($"{line}: {error}");
+        Log.Error(string.Format(line, error));
         return error;
     }
 

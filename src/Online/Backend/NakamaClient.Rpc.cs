@@ -16,36 +16,36 @@ namespace Vorlan.Nakama;
 public sealed partial class NakamaClient
 {
     private const string RPC_REFUSED = "[NKM] Cannot call RPC while unauthenticated";
-    private const string RPC_FAILED = "[NKM] Failed to call RPC";
+    private const string RPC_FAILED = "[NKM] Failed to call RPC: {0}";
 
     private static readonly HttpClient s_http = new();
 
     public Task<Result<EnergyResponse, RequestError>> FetchUserEnergy() =>
-        Guard("[NKM] Failed to fetch energy", SendRpcAsync<EnergyResponse>(RpcIds.FETCH_ENERGY));
+        Guard("[NKM] Failed to fetch energy: {0}", SendRpcAsync<EnergyResponse>(RpcIds.FETCH_ENERGY));
 
     public Task<Result<GetStoreItemsResponse, RequestError>> GetStoreItems() =>
-        Guard("[NKM] Failed to fetch store items", SendRpcAsync<GetStoreItemsResponse>(RpcIds.GET_STORE_ITEMS));
+        Guard("[NKM] Failed to fetch store items: {0}", SendRpcAsync<GetStoreItemsResponse>(RpcIds.GET_STORE_ITEMS));
 
     public Task<Result<GemsResponse, RequestError>> FetchUserGems() =>
-        Guard("[NKM] Failed to fetch user gems", SendRpcAsync<GemsResponse>(RpcIds.FETCH_GEMS));
+        Guard("[NKM] Failed to fetch user gems: {0}", SendRpcAsync<GemsResponse>(RpcIds.FETCH_GEMS));
 
     public Task<Result<PurchaseItemWithGemsResponse, RequestError>> PurchaseItemWithGems(string itemId) => Guard(
-        "[NKM] Failed to purchase item with gems",
+        "[NKM] Failed to purchase item with gems: {0}",
         SendRpcAsync<PurchaseItemWithGemsResponse, PurchaseItemWithGemsRequest>(RpcIds.PURCHASE_WITH_GEMS, new() { ItemId = itemId }));
 
     public Task<Result<CheckAdWatchResponse, RequestError>> CheckCanWatchAdForItem(string itemId) => Guard(
-        "[NKM] Failed to check can Watch Ad for item",
+        "[NKM] Failed to check can Watch Ad for item: {0}",
         SendRpcAsync<CheckAdWatchResponse, CheckAdWatchRequest>(RpcIds.CAN_WATCH_AD_FOR_ITEM, new() { ItemId = itemId }));
 
     public Task<Result<GrantAdRewardResponse, RequestError>> GrantAdReward(string itemId) => Guard(
-        "[NKM] Failed to redeem ad reward",
+        "[NKM] Failed to redeem ad reward: {0}",
         SendRpcAsync<GrantAdRewardResponse, GrantAdRewardRequest>(RpcIds.REDEEM_AD_FOR_ITEM, new() { ItemId = itemId }));
 
     public Task<Result<GetUserReferralInfoResponse, RequestError>> FetchReferralInfo() =>
-        Guard("[NKM] Failed to fetch user referral info", SendRpcAsync<GetUserReferralInfoResponse>(RpcIds.FETCH_REFERRAL_INFO));
+        Guard("[NKM] Failed to fetch user referral info: {0}", SendRpcAsync<GetUserReferralInfoResponse>(RpcIds.FETCH_REFERRAL_INFO));
 
     public Task<Result<ClaimReferralCodeResponse, RequestError>> ClaimReferralCode(string code) => Guard(
-        "[NKM] Failed to claim referral code",
+        "[NKM] Failed to claim referral code: {0}",
         SendRpcAsync<ClaimReferralCodeResponse, ClaimReferralCodeRequest>(RpcIds.CLAIM_REFERRAL_CODE, new() { ReferralCode = code }));
 
     public Task<Result<TResponse, RequestError>> SendRpcAsync<TResponse, TRequest>(string id, TRequest msg)
@@ -61,7 +61,7 @@ public sealed partial class NakamaClient
     public Task<ResultVoid<RequestError>> SendRpcVoidAsync(string id) =>
         WithSessionVoid(RPC_REFUSED, RPC_FAILED, session => m_client.RpcAsync(session, id));
 
-    public Task<Result<string, RequestError>> GetMMR() => Attempt("[NKM] Failed to get MMR", () => CallText(RpcIds.USER_MMR, ""));
+    public Task<Result<string, RequestError>> GetMMR() => Attempt("[NKM] Failed to get MMR: {0}", () => CallText(RpcIds.USER_MMR, ""));
 
     /// <returns>Never an error: a failure gives the empty text.</returns>
     public async Task<Result<string, RequestError>> FetchAccessTimer()
@@ -119,7 +119,7 @@ public sealed partial class NakamaClient
         }
         catch (Exception exception)
         {
-            return Fail("[NKM] Failed to get leaderboard ID", exception);
+            return Fail("[NKM] Failed to get leaderboard ID: {0}", exception);
         }
     }
 
@@ -129,7 +129,7 @@ public sealed partial class NakamaClient
         var deviceId = GetDeviceID();
         if (deviceId.Length == 0)
         {
-            Log.Error("[NKM] Failed to query linked username: missing device ID");
+            Log.Error("[NKM] Failed to query linked username: missing device ID: {0}");
             return RequestError.Unexpected("missing device ID");
         }
 

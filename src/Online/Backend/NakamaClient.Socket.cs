@@ -21,7 +21,7 @@ public sealed partial class NakamaClient
 
     public Task<ResultVoid<RequestError>> ConnectSocketAsync(bool appearOnline) => WithSessionVoid(
         "Attempting to connect to Nakama without first authenticating",
-        "[NKM] Failed to open socket to nakama server",
+        "[NKM] Failed to open socket to nakama server: {0}",
         async session =>
         {
             await Connect(session, appearOnline, ConnectTimeoutSeconds);
@@ -31,7 +31,7 @@ public sealed partial class NakamaClient
     /// <returns>Whether the socket is connected afterwards.</returns>
     public Task<Result<bool, RequestError>> ReopenSocket() => WithSession(
         "[NKM] Cannot open socket when not authenticated",
-        "[NKM] Failed to reopen socket",
+        "[NKM] Failed to reopen socket: {0}",
         async session =>
         {
             await Connect(session, appearOnline: false, REOPEN_TIMEOUT_SECONDS);

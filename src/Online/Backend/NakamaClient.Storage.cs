@@ -9,24 +9,24 @@ public sealed partial class NakamaClient
     public Task<Result<IApiStorageObjectList, RequestError>> ListStorageObjectsAsync(string collection, int limit, string? cursor = null) =>
         WithSession(
             "[NKM] Attempted to list storage objects without being authenticated",
-            "[NKM] Failed to list storage objects",
+            "[NKM] Failed to list storage objects: {0}",
             session => m_client.ListStorageObjectsAsync(session, collection, userId: "", limit, cursor));
 
     public Task<Result<IApiStorageObjectList, RequestError>> ListUsersStorageObjectsAsync(
         string collection, string? userId, int limit, string? cursor = null) => WithSession(
         "[NKM] Attempted to list user storage objects without being authenticated",
-        "[NKM] Failed to list users",
+        "[NKM] Failed to list users: {0}",
         session => m_client.ListUsersStorageObjectsAsync(session, collection, userId, limit, cursor));
 
     public Task<Result<IApiStorageObjects, RequestError>> ReadStorageObjectsAsync(params IApiReadStorageObjectId[] ids) => WithSession(
         "[NKM] Attempted to read storage objects without being authenticated",
-        "[NKM] Failed to read storage objects",
+        "[NKM] Failed to read storage objects: {0}",
         session => m_client.ReadStorageObjectsAsync(session, ids));
 
     public Task<Result<IApiStorageObjectAcks, RequestError>> WriteStorageObjectsAsync(
         params IApiWriteStorageObject[] objects) => WithSession(
         "[NKM] Attempted to write storage objects without being authenticated",
-        "[NKM] Failed to write storage object",
+        "[NKM] Failed to write storage object: {0}",
         session => m_client.WriteStorageObjectsAsync(session, objects));
 
     public async Task<Result<IApiStorageObjectAck, RequestError>> WriteStorageObjectAsync(
@@ -46,11 +46,11 @@ public sealed partial class NakamaClient
         });
         return written.MaybeMap(reply => reply.Acks.FirstOrDefault() is { } ack
             ? Result<IApiStorageObjectAck, RequestError>.Success(ack)
-            : Fail("[NKM] Failed to write storage object", new InvalidDataException("The write was not acknowledged")));
+            : Fail("[NKM] Failed to write storage object: {0}", new InvalidDataException("The write was not acknowledged")));
     }
 
     public Task<ResultVoid<RequestError>> DeleteStorageObjectsAsync(params StorageObjectId[] ids) => WithSessionVoid(
         "[NKM] Attempted to delete storage objects without being authenticated",
-        "[NKM] Failed to delete storage objects",
+        "[NKM] Failed to delete storage objects: {0}",
         session => m_client.DeleteStorageObjectsAsync(session, ids));
 }

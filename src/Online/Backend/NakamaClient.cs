@@ -62,13 +62,13 @@ public sealed partial class NakamaClient : IDisposable
 
     /// <returns>Whether this login created the account.</returns>
     public Task<Result<bool, RequestError>> AuthDeviceAsync(bool createIfNotExists, string? username = null) =>
-        Attempt("[NKM] Failed to auth device", async () => AcceptLogin(
+        Attempt("[NKM] Failed to auth device: {0}", async () => AcceptLogin(
             await m_client.AuthenticateDeviceAsync(GetDeviceID(), username, createIfNotExists, GetDeviceVars()),
             "[NKM] Successfully authenticated with device ID"));
 
     /// <returns>Whether this login created the account.</returns>
     public Task<Result<bool, RequestError>> AuthCustomAsync(string customId, string? username, bool createIfNotExists) =>
-        Attempt("[NKM] Failed to auth with custom ID", async () => AcceptLogin(
+        Attempt("[NKM] Failed to auth with custom ID: {0}", async () => AcceptLogin(
             await m_client.AuthenticateCustomAsync(customId, username, createIfNotExists, GetDeviceVars()),
             "[NKM] Successfully authenticated with custom ID"));
 
@@ -80,7 +80,7 @@ public sealed partial class NakamaClient : IDisposable
         if (!CanRefresh)
             return RequestError.UNAUTHENTICATED;
 
-        return await Attempt("[NKM] Failed to refresh Nakama session", async () =>
+        return await Attempt("[NKM] Failed to refresh Nakama session: {0}", async () =>
         {
             m_session = await m_client.SessionRefreshAsync(m_session);
             return IsAuthenticated;
@@ -105,23 +105,23 @@ public sealed partial class NakamaClient : IDisposable
 
     /// <returns>Whether the current session's login created the account.</returns>
     public Task<Result<bool, RequestError>> LinkDeviceIDAsync() =>
-        WithSession(CANNOT_LINK, "[NKM] Failed to link device ID", async session =>
+        WithSession(CANNOT_LINK, "[NKM] Failed to link device ID: {0}", async session =>
         {
             await m_client.LinkDeviceAsync(session, GetDeviceID());
             return session.Created;
         });
 
     public Task<ResultVoid<RequestError>> LinkCustomAsync(string customId) =>
-        WithSessionVoid(CANNOT_LINK, "[NKM] Failed to link custom ID", session => m_client.LinkCustomAsync(session, customId));
+        WithSessionVoid(CANNOT_LINK, "[NKM] Failed to link custom ID: {0}", session => m_client.LinkCustomAsync(session, customId));
 
     public Task<Result<IApiAccount, RequestError>> GetAccountAsync() => WithSession(
         "[NKM] Attempting to get account info without authenticating first",
-        "[NKM] Failed to get user account info",
+        "[NKM] Failed to get user account info: {0}",
         session => m_client.GetAccountAsync(session));
 
     public Task<ResultVoid<RequestError>> SetUsernameAsync(string newUsername) => WithSessionVoid(
         "[NKM] Must be authenticated to update username",
-        "[NKM] Failed to update username",
+        "[NKM] Failed to update username: {0}",
         async session =>
         {
             await m_client.UpdateAccountAsync(session, newUsername);

@@ -1,10 +1,11 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using Vorlan.CharacterCreator;
 using Vorlan.Engine.Platform;
 
 namespace Vorlan.Zelvo.Tool;
 
-/// <summary>One operation of <c>./tool character</c>. It runs in an engine of its own, and whatever fails is one line and exit code 1.</summary>
+/// <summary>One operation of <c>./tool character</c>, in an engine of its own. Whatever fails is one line and exit code 1.</summary>
 internal class CharacterVerb : Command
 {
     private static readonly string s_checkout = Path.Combine("data", "characters");
@@ -33,6 +34,17 @@ internal class CharacterVerb : Command
         return this;
     }
 
+    // The parser takes any number for a slot, a rarity or a hero.
+    private static void RequireNamedValues(ParseResult arguments)
+    {
+        foreach (var given in arguments.CommandResult.Children)
+        {
+            var value = (given as OptionResult)?.GetValueOrDefault<object>() ?? (given as ArgumentResult)?.GetValueOrDefault<object>();
+            if (value is Enum && !Enum.IsDefined(value.GetType(), value))
+                throw new AuthoringException($"[{value}] is none of {string.Join(", ", Enum.GetNames(value.GetType()))}");
+        }
+    }
+
     private int Run(Action<Workbench, ParseResult> work, ParseResult arguments)
     {
         var (console, hasFailed) = (arguments.InvocationConfiguration, false);
@@ -41,6 +53,7 @@ internal class CharacterVerb : Command
         Log.Written += Print;
         try
         {
+            RequireNamedValues(arguments);
             using var host = new Host(window, profile.FullName);
             work(new Workbench(arguments.GetRequiredValue(m_characters)), arguments);
         }

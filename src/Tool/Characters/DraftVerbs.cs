@@ -7,6 +7,8 @@ namespace Vorlan.Zelvo.Tool;
 internal static class DraftVerbs
 {
     private static readonly Argument<string> s_setName = new("name") { Description = "The set's name" };
+    private static readonly Argument<string> s_newName =
+        new("name") { Description = "The new set's name", DefaultValueFactory = _ => Workbench.NameOf(new CharacterSet()) };
     private static readonly Argument<ItemType> s_slot = new("slot") { Description = "The slot of the body" };
     private static readonly Option<float?> s_select = new("--select") { Description = "The slot's value, from 0 to 1" };
     private static readonly Option<string> s_wear = new("--wear") { Description = "The name of an item or a material set" };
@@ -17,7 +19,7 @@ internal static class DraftVerbs
         new CharacterVerb("generate", "Draws the draft from a seed, keeping its locked slots.").With(Subject.Drawing).Does(Generate),
         new CharacterVerb("slot", "Sets or locks one slot of the draft.") { s_slot, s_select, s_wear, s_locked }.Does(EditSlot),
         new CharacterVerb("reset-modified", "Gives the unlocked slots that were set by hand their generated values.").Does(ResetModified),
-        new CharacterVerb("new-set", "Makes an empty set to save the draft in.") { s_setName, Subject.Library }.Does(NewSet),
+        new CharacterVerb("new-set", "Makes an empty set to save the draft in.") { s_newName, Subject.Library }.Does(NewSet),
         new CharacterVerb("save", "Copies the draft into a set.") { s_setName }.Does(Save),
         new CharacterVerb("load", "Copies a set into the draft.") { s_setName }.Does(Load),
     ];
@@ -57,7 +59,7 @@ internal static class DraftVerbs
     private static void NewSet(Workbench bench, ParseResult arguments)
     {
         var library = bench.Library(arguments.GetValue(Subject.Library) ?? LibraryOfDraft(bench));
-        var set = Workbench.Blank(arguments.GetRequiredValue(s_setName), library);
+        var set = Workbench.Blank(arguments.GetRequiredValue(s_newName), library);
         if (bench.Store.FindSet(set.ObjectName) is not null)
             throw new AuthoringException($"There is a set [{set}] already");
 

@@ -17,11 +17,15 @@ internal static class LibraryVerbs
     [
         new CharacterVerb("preview", "Puts the items of one outfit on the draft.") { s_model, Subject.Library }.Does(Preview),
         new CharacterVerb("sync-weights", "Works out the material sets' weights from their amounts.") { Subject.Library }.Does(SyncWeights),
-        new CharacterVerb("set-rarity", "Changes a material set's rarity, and so its name.") { s_material, s_rarity, Subject.Library }.Does(SetRarity),
-        new CharacterVerb("clean-names", "Names every material set after its rarity, and lists the display names.") { Subject.Library }.Does(CleanNames),
+        new CharacterVerb("set-rarity", "Changes a material set's rarity, and so its name.")
+            { s_material, s_rarity, Subject.Library }.Does(SetRarity),
+        new CharacterVerb("clean-names", "Names every material set after its rarity, and lists the display names.")
+            { Subject.Library }.Does(CleanNames),
         new CharacterVerb("new-library", "Makes an empty library.") { s_name }.Does(NewLibrary),
-        new CharacterVerb("new-item", "Adds an item that is never drawn until it is given a weight.") { s_slot, s_name, Subject.Library }.Does(NewItem),
-        new CharacterVerb("new-material", "Adds a material set with the default materials to an item.") { s_item, s_name, Subject.Library }.Does(NewMaterial),
+        new CharacterVerb("new-item", "Adds an item that is never drawn until it is given a weight.")
+            { s_slot, s_name, Subject.Library }.Does(NewItem),
+        new CharacterVerb("new-material", "Adds a material set with the default materials to an item.")
+            { s_item, s_name, Subject.Library }.Does(NewMaterial),
     ];
 
     private static void Preview(Workbench bench, ParseResult arguments)
@@ -93,13 +97,15 @@ internal static class LibraryVerbs
     {
         var (library, itemName) = (LibraryOf(bench, arguments), arguments.GetRequiredValue(s_item));
         var item = library.GetItemData(itemName) ?? throw new AuthoringException($"[{library}] has no item [{itemName}]");
-        var material = Named(new MaterialData { m_materials = library.DefaultMaterials }, Prefix.MATERIAL_DATA, arguments, library.FindMaterialData);
+        var blank = new MaterialData { m_materials = library.DefaultMaterials };
+        var material = Named(blank, Prefix.MATERIAL_DATA, arguments, library.FindMaterialData);
         item.m_materialMetas = [.. item.MaterialMetas, new MaterialMeta { MaterialData = material }];
         bench.Store.Save(library);
         Log.Info($"Created {material}");
     }
 
-    private static CharacterItemLibrary LibraryOf(Workbench bench, ParseResult arguments) => bench.Library(arguments.GetValue(Subject.Library));
+    private static CharacterItemLibrary LibraryOf(Workbench bench, ParseResult arguments) =>
+        bench.Library(arguments.GetValue(Subject.Library));
 
     private static T Named<T>(T asset, string prefix, ParseResult arguments, Func<string, T?> find) where T : NamedAsset
     {

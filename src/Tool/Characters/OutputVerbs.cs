@@ -19,8 +19,10 @@ internal static class OutputVerbs
     private static readonly Option<PoseType> s_pose = new("--pose") { Description = "The scene's own pose, or one drawn from the list" };
     private static readonly Option<float?> s_poseTime = new("--pose-time") { Description = "Seconds into the scene's own pose" };
     private static readonly Option<int?> s_scene = new("--scene") { Description = "The scene's index, in place of the rarity's scene" };
-    private static readonly Option<SceneOrder?> s_order = new("--order") { Description = "Which scenes each character gets (RandomRarity)" };
-    private static readonly Option<string[]> s_skip = new("--skip-scene") { Description = "Scenes to disable", AllowMultipleArgumentsPerToken = true };
+    private static readonly Option<SceneOrder?> s_order =
+        new("--order") { Description = "Which scenes each character gets (RandomRarity)" };
+    private static readonly Option<string[]> s_skip =
+        new("--skip-scene") { Description = "Scenes to disable", AllowMultipleArgumentsPerToken = true };
 
     private static readonly Option<string> s_rows = new("--rows")
     {
@@ -35,7 +37,8 @@ internal static class OutputVerbs
             .With([s_scene, .. PictureOptions]).Does(Render),
         new CharacterVerb("render-all", "Photographs every stored set, or so many characters from a seed on.") { Draws = true }
             .With([s_count, s_order, s_skip, .. PictureOptions]).Does(RenderAll),
-        new CharacterVerb("export", "Writes one character as binary glTF. Names may hold {seed} and {date}.").With(FileOptions).Does(Export),
+        new CharacterVerb("export", "Writes one character as binary glTF. Names may hold {seed} and {date}.")
+            .With(FileOptions).Does(Export),
     ];
 
     private static Option[] FileOptions => [.. Subject.All, s_out, s_name, s_dateFormat];
@@ -61,9 +64,13 @@ internal static class OutputVerbs
         Log.Info($"Batch saved to: {creator.GenerateCsv() ?? throw new AuthoringException("Give --count or --rows")}");
     }
 
-    private static RandomSet[] RowOf(ParseResult arguments) => arguments.GetValue(s_count) is > 0 and var count
-        ? [new() { Total = count, RarityMaxFilter = arguments.GetValue(Subject.MaxRarity), RarityMinFilter = arguments.GetValue(Subject.MinRarity) }]
-        : [];
+    private static RandomSet[] RowOf(ParseResult arguments)
+    {
+        var (max, min) = (arguments.GetValue(Subject.MaxRarity), arguments.GetValue(Subject.MinRarity));
+        return arguments.GetValue(s_count) is > 0 and var count
+            ? [new() { Total = count, RarityMaxFilter = max, RarityMinFilter = min }]
+            : [];
+    }
 
     private static void Export(Workbench bench, ParseResult arguments)
     {
@@ -92,14 +99,17 @@ internal static class OutputVerbs
     private static void RenderAll(Workbench bench, ParseResult arguments)
     {
         RenderCharacter[] sitters = arguments.GetValue(Subject.Seed) is { } seed
-            ? [.. Enumerable.Range(0, arguments.GetValue(s_count) ?? 1).Select(i => Sitter(bench, arguments, seed + i))]
-            : [.. bench.Store.Sets.Select(set => new RenderCharacter(Workbench.NameOf(set), set)).Where(sitter => sitter.Name != Workbench.DRAFT)];
+            ? [.. Enumerable.Range(0, Math.Max(0, arguments.GetValue(s_count) ?? 1)).Select(i => Sitter(bench, arguments, seed + i))]
+            : [.. bench.Store.Sets.Select(set => new RenderCharacter(Workbench.NameOf(set), set))
+                .Where(sitter => sitter.Name != Workbench.DRAFT)];
         var studio = OpenStudio(sitters, arguments);
         studio.m_sceneOrder = arguments.GetValue(s_order) ?? studio.m_sceneOrder;
         foreach (var name in arguments.GetValue(s_skip) ?? [])
         {
             var names = string.Join(", ", studio.m_scenes.Select(scene => scene.Name));
-            (Array.Find(studio.m_scenes, scene => scene.Name == name) ?? throw new AuthoringException($"[{name}] is none of {names}")).IsDisabled = true;
+            var skipped = Array.Find(studio.m_scenes, scene => scene.Name == name)
+                ?? throw new AuthoringException($"[{name}] is none of {names}");
+            skipped.IsDisabled = true;
         }
 
         Photograph(studio, studio.RenderCharacterSets);
@@ -118,7 +128,7 @@ internal static class OutputVerbs
     private static CharacterRenderer OpenStudio(RenderCharacter[] sitters, ParseResult arguments)
     {
         var first = sitters.FirstOrDefault()?.CharacterSet ?? throw new AuthoringException("There is no character to render");
-        var studio = PhotoStudio.Create(arguments.GetValue(Subject.Rig) ?? Workbench.BodyFor(first));
+        var studio = PhotoStudio.Create(Workbench.BodyFor(first, arguments.GetValue(Subject.Rig)));
         studio.Characters = sitters;
         studio.m_folderPath = arguments.GetValue(s_out) ?? studio.m_folderPath;
         studio.m_renderFilenameFormat = arguments.GetValue(s_name) ?? studio.m_renderFilenameFormat;

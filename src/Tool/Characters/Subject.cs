@@ -15,7 +15,7 @@ internal static class Subject
 
     public static Option<RarityType> MinRarity { get; } = Bound("--min-rarity", "The least rarity of what it wears");
 
-    public static Option<string> Set { get; } = new("--set") { Description = "A stored set, or draft; with a seed, its locked slots are kept" };
+    public static Option<string> Set { get; } = new("--set") { Description = "A stored set, or draft; a seed keeps its locked slots" };
 
     public static Option<HeroType?> Rig { get; } = new("--rig") { Description = "The hero whose body and poses are used" };
 

@@ -21,16 +21,24 @@ internal sealed class Workbench(string folder)
 
     public static string NameOf(CharacterSet set) => set.ObjectName[Prefix.CHAR_SET.Length..];
 
-    /// <summary>A hero's set goes on that hero's body, any other on the first body that wears its library.</summary>
-    public static HeroType BodyFor(CharacterSet set) => HeroRigs.Heroes
-        .OrderByDescending(hero => HeroRigs.SetOf(hero).ObjectName == set.ObjectName)
-        .ThenByDescending(hero => HeroRigs.SetOf(hero).CustomisationData.ItemLibrary?.ObjectName == set.CustomisationData.ItemLibrary?.ObjectName)
-        .First();
+    /// <summary>Unless one is chosen, a hero's set goes on that hero's body, any other on the first that wears its library.</summary>
+    public static HeroType BodyFor(CharacterSet set, HeroType? chosen)
+    {
+        if (chosen is { } body)
+            return HeroRigs.Heroes.Contains(body) ? body : throw new AuthoringException($"[{body}] has no rig");
+
+        return HeroRigs.Heroes
+            .OrderByDescending(hero => HeroRigs.SetOf(hero).ObjectName == set.ObjectName)
+            .ThenByDescending(hero => LibraryOf(HeroRigs.SetOf(hero)) == LibraryOf(set))
+            .First();
+
+        static string? LibraryOf(CharacterSet set) => set.CustomisationData.ItemLibrary?.ObjectName;
+    }
 
     /// <summary>The creator on a rig of its own, dressed in a copy of the set.</summary>
     public static CharacterSetCreator Open(CharacterSet set, HeroType? body = null)
     {
-        var hero = body ?? BodyFor(set);
+        var hero = BodyFor(set, body);
         var creator = new CharacterSetCreator
         {
             m_loadCharSet = set,

@@ -1,3 +1,4 @@
+using Vorlan.LocalServer;
 using Vorlan.Nakama;
 using Vorlan.Shared.User;
 
@@ -28,6 +29,27 @@ public sealed class OnlineServiceTests
     }
 
     [Fact]
+    public void ARechargeTimeThatIsNoDateIsAFailedFetch()
+    {
+        var calendar = new Calendar();
+        using var server = GameServer.Start(new ServerOptions { Clock = calendar });
+        using var game = TestGame.Empty();
+        game.UseServerAt(server.Port);
+        var (users, energy) = (new UserManager().Spawn(), new EnergyHelper().Spawn());
+        game.Finish(users.GuestLogin(createIfNotExists: true));
+        game.PlayUntil(() => users.TitleData != null);
+        game.Finish(energy.UpdateEnergyInformation());
+
+        calendar.Today = DateTimeOffset.MaxValue;
+        game.Finish(NkmMatchmaker.StartMatchmaking("*", 2, 2, null));
+        calendar.Today = DateTimeOffset.UtcNow;
+
+        game.Finish(energy.UpdateEnergyInformation());
+        Assert.Null(energy.UserEnergy);
+        Assert.EndsWith("is out of range", Assert.Single(game.LoggedErrors));
+    }
+
+    [Fact]
     public void AnalyticsLogInOnceAndClaimSuccessOnlyForWhatWasAccepted()
     {
         using var game = TestGame.Empty();
@@ -45,5 +67,12 @@ public sealed class OnlineServiceTests
         Assert.StartsWith("PlayFab error response: ", Assert.Single(game.LoggedErrors));
         Assert.Equal(1, Sent());
         Assert.DoesNotContain(game.Logged, line => line.Contains("eyJ") || line.Contains(Application.DeviceId));
+    }
+
+    private sealed class Calendar : TimeProvider
+    {
+        public DateTimeOffset Today { get; set; } = DateTimeOffset.UtcNow;
+
+        public override DateTimeOffset GetUtcNow() => Today;
     }
 }

@@ -43,6 +43,17 @@ public sealed class RoomTests : RoomStory
     }
 
     [Fact]
+    public void APasserByWhoAsksForTheMatchAndLeavesDoesNotShutTheRoom()
+    {
+        var (master, passerBy) = (Join(), Join());
+        Assert.Throws<RoomException>(() => Game.Finish(passerBy.StartSessionAsync([0], 1, TimeSpan.Zero)));
+        Game.Finish(passerBy.LeaveRoomAsync());
+        ServiceUntil(() => master.CurrentRoom!.PlayerCount == 1);
+
+        Assert.Equal(2, Join().CurrentRoom!.PlayerCount);
+    }
+
+    [Fact]
     public void JoiningAtRandomFindsOnlyVisibleRoomsWithTheSameRules()
     {
         var random = Named with { RoomName = null };

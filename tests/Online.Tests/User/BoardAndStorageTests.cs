@@ -1,3 +1,6 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
 using Nakama;
 using Vorlan.Nakama;
 
@@ -67,6 +70,21 @@ public sealed class BoardAndStorageTests : OnlineStory
         Assert.Contains("read-only", Refused(owner.DeleteStorageObjectsAsync(Id("poster"), Id("sealed"))));
         Succeed(owner.DeleteStorageObjectsAsync(Id("diary")));
         Assert.Equal(["poster"], ReadBy(owner));
+    }
+
+    [Fact]
+    public void AWriteThatIsNotAcknowledgedIsAnError()
+    {
+        var player = OtherPlayer("Astrid");
+        Server.Stop();
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions { ContentRootPath = Server.Folder.Path });
+        builder.WebHost.UseKestrelCore().UseUrls($"http://127.0.0.1:{Server.Port}");
+        using var taciturn = builder.Build();
+        taciturn.Run(context => context.Response.WriteAsync("{}"));
+        Game.Finish(taciturn.StartAsync());
+
+        var write = player.WriteStorageObjectAsync("saves", "a", "{}", default, default);
+        Assert.Equal("Unexpected: The write was not acknowledged", Refused(write));
     }
 
     [Fact]

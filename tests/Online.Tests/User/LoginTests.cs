@@ -49,6 +49,7 @@ public sealed class LoginTests : OnlineStory
         Succeed(Users.SetUsername("Björn_?>~"));
         Assert.Equal("ApiResponseError: That name is already taken. [409/6]", Refused(Users.SetUsername("ASTRID")));
         Assert.Contains("spaces", Refused(Users.SetUsername("two words")));
+        Assert.EndsWith("[400/3]", Refused(Users.SetUsername("Astrid\u200B")));
         Assert.Equal("Björn_?>~", Users.Username);
 
         var nextDay = NewClient();

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Reflection;
 using Nakama;
 using Vorlan.Nakama;
 
@@ -47,6 +48,20 @@ public sealed class MatchmakingTests : OnlineStory
         var (first, second) = (Queue(OtherPlayer("Astrid")), Queue(OtherPlayer("Bjorn")));
         Assert.Equal(Game.Finish(first).MatchId, Game.Finish(second).MatchId);
         Assert.False(cancelled.HasMatch || outdated.IsCompleted);
+    }
+
+    [Fact]
+    public void AForgottenTicketIsCancelledOnTheMainThread()
+    {
+        var forgotten = Succeed(NkmMatchmaker.StartMatchmaking("*", 2, 2, null));
+        var finalise = typeof(NkmMatchmaker).GetMethod("Finalize", BindingFlags.Instance | BindingFlags.NonPublic)!;
+        var collector = new Thread(() => finalise.Invoke(forgotten, null));
+        collector.Start();
+        collector.Join();
+        Assert.NotNull(forgotten.Ticket);
+
+        Game.Step();
+        Assert.Null(forgotten.Ticket);
     }
 
     private Task<IMatchmakerMatched> Queue(NakamaClient player, string? version = null)

@@ -85,6 +85,8 @@ public sealed class CharacterToolTests : IDisposable
     [InlineData("csv --seed 1 --count 1 --library nowhere --out OUT", "no library")]
     [InlineData("new-set ../../escaped", "no name for a file")]
     [InlineData("save Mage", "no draft")]
+    [InlineData("library new-item 99", "is none of Body")]
+    [InlineData("export --seed 1 --rig 99 --out OUT", "has no rig")]
     [InlineData("library preview 99", "no outfit")]
     [InlineData("render --seed 1 --scene 99 --out OUT", "no scene")]
     [InlineData("render-all --skip-scene Quarry Meadow Glacier Twilight Sunrise Inferno Aurora --out OUT", "No scene is enabled")]
