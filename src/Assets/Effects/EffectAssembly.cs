@@ -19,6 +19,8 @@ internal static class EffectAssembly
     /// <summary>Goes along and turns with its owner, until it is stopped.</summary>
     public static VFXSystem Flying(params Node[] parts) => Assemble(new VFXSystem(), parts, loops: true);
 
+    public static VFXSystem Orbiting(VFXOrbiter orbiter) => Assemble(orbiter, [], loops: true);
+
     public static Node At(this Node part, float x, float y, float z)
     {
         part.LocalPosition += new Vector3(x, y, z);
@@ -88,6 +90,7 @@ internal static class EffectAssembly
         var root = new Node("Effect") { Active = false };
         root.Children.Add(parts);
         effect.m_particleSystem = new ParticleSystem { Material = new(), Loops = loops }.On(root);
+        effect.m_childParticles = [.. root.GetAllInChildren<ParticleSystem>()];
         effect.m_qualityLevels = [.. parts.Skip(2).Select(part => new VFXQuality(VFXQualityLevel.Medium | VFXQualityLevel.High, part))];
         return effect.On(root);
     }

@@ -86,7 +86,7 @@ internal static class ImperialEffects
 
     public static Dictionary<string, Template<VFXSystem>> Mage => new()
     {
-        [VFXID.ORBITERS_FIRE] = () => new VFXOrbiter
+        [VFXID.ORBITERS_FIRE] = () => Orbiting(new VFXOrbiter
         {
             m_orbiterPrefab = () => FoxFire(0.55f),
             m_orientation = VFXSystem.OrientationType.World,
@@ -96,7 +96,7 @@ internal static class ImperialEffects
             m_rotationSpeed = 130,
             m_respawnTime = 0.8f,
             m_spawnDuration = 0.4f,
-        }.On(new Node("Orbiters") { Active = false }),
+        }),
         [VFXID.ORBITER_FIRE] = () =>
             Carried(Motes(Glyphs.Flame, Amber, 5, Sphere(0.3f), speed: 6, size: 1, life: 0.35f).At(0, CHEST, 1.5f)),
         [VFXID.IMPERIAL_MAGE_FOX_PROJECTILE] = () => Flying(FoxFire(1), Trail(Ember, 1.3f, 0.3f)),

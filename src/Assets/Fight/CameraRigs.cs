@@ -56,7 +56,7 @@ public static class CameraRigs
                 },
                 CloseUp("IntroPlayerFocus", offset: new(2.5f, 6, 9.5f), aimHeight: 2.3f, blend: 0).As(out var playerFocus),
                 Overview("IntroStageFocus", heroes, size: 0.8f, farthest: 84, blend: 1.5f).As(out var stageFocus),
-                Overview("Gameplay", heroes, size: 0.98f, farthest, blend: 0.8f).As(out var gameplay),
+                Overview("Gameplay", heroes, size: 0.89f, farthest, blend: 0.8f).As(out var gameplay),
                 CloseUp("EndGame", offset: new(0, 9, -17), aimHeight: 2, blend: 1.4f).As(out var endGame),
             },
         };

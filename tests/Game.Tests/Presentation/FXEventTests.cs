@@ -54,7 +54,7 @@ public sealed class FXEventTests
     }
 
     [Fact]
-    public void AShotUsesUpAnOrbiterWhichGrowsBack()
+    public void AShotUsesUpAnOrbiterWhichGrowsBackAndAHiddenHeroKeepsNone()
     {
         using var host = new TestHost();
         StartServices();
@@ -74,7 +74,8 @@ public sealed class FXEventTests
         host.PlayFor(orbit.m_respawnTime);
         Assert.Equal(3, orbit.OrbitingObjects.Count());
 
-        mage.SelectRig(HeroType.Warrior);
+        mage.Node.Active = false;
+        host.Step(2);
         Assert.Empty(VFXManager.ActiveVFX);
     }
 

@@ -78,6 +78,25 @@ public sealed class HeroVisualTests
     }
 
     [Fact]
+    public void AKnockOutsPointsFlyIntoTheScore()
+    {
+        using var game = TestGame.BootMatch();
+        game.Data.GameConfiguration = new(GameScoreType.Score);
+        var match = CalmBattle(game);
+        var score = Scenes.Find<UIManagerPlay>()!.GetGameHUD()!.GetScoreDisplay().m_ourScoreText;
+
+        match.GetOpponentVisuals()[0].HeroCanvas[0].PerformScoreEvent(2000);
+        var popUp = Scenes.Find<HeroVisualScoreEvent>()!;
+        game.PlayFor(1);
+        Assert.True(popUp.m_text is { Value: "2,000", IsShown: true });
+
+        game.PlayUntil(() => popUp.m_text.Scale < 0.4f);
+        Assert.Equal("2,000", score.Value);
+        Assert.InRange(Vector2.Distance(popUp.m_text.WindowArea.Center, score.WindowArea.Center), 0, 160);
+        game.PlayUntil(() => popUp.IsDestroyed, seconds: 1);
+    }
+
+    [Fact]
     public void AnAbilityReportsItsCooldownAndPausingHarmsNothing()
     {
         using var game = TestGame.BootMatch();

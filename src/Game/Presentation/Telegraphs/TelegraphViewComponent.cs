@@ -111,7 +111,8 @@ public abstract class TelegraphViewComponent : EntityViewComponent
         UpdatePosition(initial: false);
     }
 
-    private Vector3? PositionOf(EntityRef entity) => PredictedFrame.TryGet<Transform3D>(entity, out var pose) ? ToScene(pose.Position) : null;
+    private Vector3? PositionOf(EntityRef entity) =>
+        PredictedFrame.TryGet<Transform3D>(entity, out var pose) ? ToScene(pose.Position) : null;
 
     public readonly record struct TelegraphColours(Color EnemyColour, Color AllyColour);
 }
