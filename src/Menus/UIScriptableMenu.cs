@@ -86,7 +86,7 @@ public sealed class UIScriptableMenu : Component
     {
         Close(m_scriptableObject is not null);
         CancelTasks();
-        m_elements.DestroyAll();
+        m_elements.DestroyAssets();
         HasBeenGenerated = false;
     }
 

@@ -18,6 +18,28 @@ public sealed record UIStyle
     public WidgetAsset? m_buttonAsset;
     public ContainerAssets m_containerAssets = new();
 
+    public WidgetAsset? SpaceAsset => m_spaceAsset;
+
+    public WidgetAsset? LabelAsset => m_labelAsset;
+
+    public WidgetAsset? InputAsset => m_inputAsset;
+
+    public WidgetAsset? DropdownAsset => m_dropdownAsset;
+
+    public WidgetAsset? ToggleAsset => m_toggleAsset;
+
+    public WidgetAsset? ScrollRectAsset => m_scrollRectAsset;
+
+    public WidgetAsset? ScrollItemAsset => m_scrollItemAsset;
+
+    public WidgetAsset? SliderAsset => m_sliderAsset;
+
+    public WidgetAsset? LoaderAsset => m_loaderAsset;
+
+    public WidgetAsset? ImageAsset => m_imageAsset;
+
+    public WidgetAsset? ButtonAsset => m_buttonAsset;
+
     public sealed record ContainerAssets
     {
         public WidgetAsset? m_horizontalLayoutAsset;

@@ -29,7 +29,7 @@ public static class CameraRigs
         var shot = rig.m_virtualCameras[(int)CameraController.CameraType.Gameplay];
         (shot.FieldOfView, shot.Node.LocalRotation) = (38, Rotations.Euler(SPLIT_PITCH, 0, 0));
         var framing = shot.Node.Get<GroupFraming>()!;
-        (framing.Size, framing.CenterOffset) = (1, new(0, -0.04f));
+        (framing.Size, framing.SafeSize, framing.CenterOffset) = (1, 1, new(0, -0.04f));
 
         // The halves look opposite ways, so no sound has a left or a right.
         rig.MainCamera.Node.Get<SoundListener>()!.Enabled = false;
@@ -96,7 +96,15 @@ public static class CameraRigs
         Components =
         {
             new VirtualCamera { FieldOfView = 32, BlendSeconds = blend },
-            new GroupFraming { Group = heroes, Size = size, CenterOffset = new(0, 0.085f), MinDistance = 37, MaxDistance = farthest },
+            new GroupFraming
+            {
+                Group = heroes,
+                Size = size,
+                SafeSize = size,
+                CenterOffset = new(0, 0.085f),
+                MinDistance = 37,
+                MaxDistance = farthest,
+            },
         },
     };
 }

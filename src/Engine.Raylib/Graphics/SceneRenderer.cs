@@ -33,8 +33,6 @@ internal sealed class SceneRenderer : IDisposable
         WarmUp();
     }
 
-    private static Vector2 WindowPixels => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-
     public void DrawCameras(bool smoothsEdges)
     {
         for (var i = 0; i < Camera.Running.Count; i++)
@@ -90,14 +88,14 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport((int)corner.X, (int)corner.Y, (int)size.X, (int)size.Y);
         Rlgl.Scissor((int)corner.X, (int)corner.Y, (int)size.X, (int)size.Y);
-        if (size != WindowPixels)
+        if (size != Display.Pixels)
             Rlgl.EnableScissorTest();
     }
 
     private static void RestoreFlatDrawing()
     {
         Rlgl.DisableFramebuffer();
-        Rlgl.Viewport(0, 0, (int)WindowPixels.X, (int)WindowPixels.Y);
+        Rlgl.Viewport(0, 0, (int)Display.Pixels.X, (int)Display.Pixels.Y);
         Rlgl.DisableVertexArray();
         Rlgl.DisableShader();
         Rlgl.DisableDepthTest();
@@ -140,9 +138,9 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawIntoWindow(Camera camera, bool smoothsEdges)
     {
         var lighting = Prepare(camera, camera.PixelSize);
-        var density = WindowPixels / Application.WindowSize;
+        var density = Display.Pixels / Application.WindowSize;
         var (origin, size) = (camera.PixelOrigin * density, camera.PixelSize * density);
-        var corner = origin with { Y = WindowPixels.Y - origin.Y - size.Y };
+        var corner = origin with { Y = Display.Pixels.Y - origin.Y - size.Y };
         if (smoothsEdges)
             m_smoother.Begin(size);
         else

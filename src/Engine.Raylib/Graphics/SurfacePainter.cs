@@ -90,9 +90,7 @@ internal sealed class SurfacePainter(GpuTextures textures, ShadowMap staticShado
         program.Set("emission", material.Emission);
         program.Set("rimColor", m_view.Lighting.Rim.Darker(1 - material.Rim));
         program.Set("gloss", material.Gloss);
-        program.Set("saturation", material.Saturation);
         program.Set("sway", material.Sway);
-        program.Set("scroll", material.Scroll);
         program.Set("blend", new Vector2(material.Blend == Blend.Opaque ? 0 : 1, material.Blend == Blend.Additive ? 0 : 1));
         if (material.MainTex is { } texture)
             program.Set("mainTex", textures[texture]);

@@ -48,8 +48,10 @@ internal sealed unsafe class InterfaceRenderer(GpuTextures textures) : IDisposab
 
     private void DrawBatch(PaintedBatch batch, Vector2 windowSize)
     {
-        var (min, max) = (Vector2.Round(batch.Clip.Min), Vector2.Round(batch.Clip.Max));
-        Rlgl.Scissor((int)min.X, (int)(windowSize.Y - max.Y), (int)(max.X - min.X), (int)(max.Y - min.Y));
+        // A dense display has more pixels than its window says.
+        var density = Display.Pixels / windowSize;
+        var (min, max) = (Vector2.Round(batch.Clip.Min * density), Vector2.Round(batch.Clip.Max * density));
+        Rlgl.Scissor((int)min.X, (int)(Display.Pixels.Y - max.Y), (int)(max.X - min.X), (int)(max.Y - min.Y));
         Rlgl.EnableTexture(TextureOf(batch.Source));
         Rlgl.DrawVertexArray(batch.First, batch.Count);
     }

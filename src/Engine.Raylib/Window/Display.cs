@@ -11,10 +11,16 @@ internal static unsafe class Display
     // The window system's codes for a missing interface, version and pixel format.
     private static readonly string[] s_contextErrors = ["Error: 65542", "Error: 65543", "Error: 65545"];
 
+    // What the library lacks, such as a pad's rumble, it would complain of at every call.
+    private static readonly HashSet<string> s_warnings = [];
+
     private static List<string>? s_transcript;
 
     /// <summary>Whether the processor, not a graphics card, does the drawing.</summary>
     public static bool IsSoftware { get; private set; }
+
+    /// <summary>The size of the picture that fills the window.</summary>
+    public static Vector2 Pixels => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
     /// <summary>Ends the process with one line if there is no display or no OpenGL, which the library would not survive.</summary>
     public static void Open(string title, int width, int height, bool hidden)
@@ -64,7 +70,7 @@ internal static unsafe class Display
             Fail("There is no display to open a window on.");
         else if (message.Contains("Failed to initialize Window") || s_contextErrors.Any(message.Contains))
             Fail("There is no OpenGL 3.3 to draw with.");
-        else if (level >= (int)TraceLogLevel.Warning && Raylib.IsWindowReady())
+        else if (level >= (int)TraceLogLevel.Warning && Raylib.IsWindowReady() && s_warnings.Add(message))
             Log.Warning(message);
     }
 

@@ -33,15 +33,6 @@ public sealed class AnimationClip : Motion
 
     internal string[] Bones { get; }
 
-    /// <summary>A loop from a formula, which is given the phase from 0 to 2π.</summary>
-    public static AnimationClip Cycle(string name, float length, Func<float, Pose> poseAt, params (float Time, string Name)[] events)
-    {
-        const int STEPS = 24;
-        var keyframes = Enumerable.Range(0, STEPS + 1)
-            .Select(i => new Keyframe(length * i / STEPS, poseAt(MathF.Tau * i / STEPS), Ease.Linear));
-        return new AnimationClip(name, [.. keyframes]) { Loops = true, Events = events };
-    }
-
     internal override void Weigh(Animator animator, List<(AnimationClip Clip, float Weight)> clips) => clips.Add((this, 1));
 
     /// <summary>Fills in an offset for each of <see cref="Bones"/>.</summary>

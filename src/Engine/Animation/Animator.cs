@@ -18,8 +18,6 @@ public sealed class Animator : Component
 
     public event Action<string>? ClipEvent;
 
-    public bool UsesUnscaledTime { get; set; }
-
     protected internal override int UpdateOrder => 1000;
 
     private Skeleton Skeleton => field ??= new Skeleton(Node);
@@ -38,8 +36,6 @@ public sealed class Animator : Component
 
     /// <summary>Every layer sees the trigger in the next update. Then it is gone, used or not.</summary>
     public void SetTrigger(string name) => m_triggers.Add(name);
-
-    public float GetLayerWeight(int layer) => m_layers[layer].Weight;
 
     public void SetLayerWeight(int layer, float weight) => m_layers[layer].Weight = Maths.Clamp01(weight);
 
@@ -77,7 +73,7 @@ public sealed class Animator : Component
             ClipEvent?.Invoke(name);
     }
 
-    protected internal override void OnUpdate() => Advance(UsesUnscaledTime ? Time.UnscaledDelta : Time.Delta);
+    protected internal override void OnUpdate() => Advance(Time.Delta);
 
     internal bool IsTriggered(string name) => m_triggers.Contains(name);
 }

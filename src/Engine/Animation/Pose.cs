@@ -25,26 +25,12 @@ public sealed class Pose
 
     public BoneOffset this[string bone] => m_bones.GetValueOrDefault(bone, BoneOffset.Rest);
 
-    /// <summary>The one on top of the other: moves and turns add up, scales multiply.</summary>
-    public static Pose operator +(Pose left, Pose right) =>
-        Combine(left, right, (a, b) => new BoneOffset(a.Move + b.Move, a.Turn + b.Turn, a.Scale * b.Scale));
-
-    public static Pose Lerp(Pose from, Pose to, float t) => Combine(from, to, (a, b) => BoneOffset.Lerp(a, b, t));
-
     public Pose Move(string bone, float x, float y, float z) => With(bone, this[bone] with { Move = new Vector3(x, y, z) });
 
     public Pose Turn(string bone, float pitch, float yaw = 0, float roll = 0) =>
         With(bone, this[bone] with { Turn = new Vector3(pitch, yaw, roll) });
 
     public Pose Scale(string bone, float x, float y, float z) => With(bone, this[bone] with { Scale = new Vector3(x, y, z) });
-
-    /// <summary>Left for right, given the name of each bone's opposite.</summary>
-    public Pose Mirrored(Func<string, string> opposite) => new(m_bones.ToDictionary(
-        bone => opposite(bone.Key),
-        bone => bone.Value with { Move = bone.Value.Move * new Vector3(-1, 1, 1), Turn = bone.Value.Turn * new Vector3(1, -1, -1) }));
-
-    private static Pose Combine(Pose left, Pose right, Func<BoneOffset, BoneOffset, BoneOffset> combine) =>
-        new(left.m_bones.Keys.Union(right.m_bones.Keys).ToDictionary(bone => bone, bone => combine(left[bone], right[bone])));
 
     private Pose With(string bone, BoneOffset offset)
     {

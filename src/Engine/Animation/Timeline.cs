@@ -15,9 +15,6 @@ public sealed record TimelineTrack(float Start, float Duration = 0)
 
     public static TimelineTrack Shows(Node node, float start, float duration) =>
         new(start, duration) { OnBegin = () => node.Active = true, OnEnd = () => node.Active = false };
-
-    public static TimelineTrack Plays(Animator animator, AnimationClip clip, float start = 0) =>
-        new(start, clip.Length) { OnProgress = progress => animator.Sample(clip, progress * clip.Length) };
 }
 
 /// <summary>Plays a short staged scene on game time.</summary>

@@ -13,9 +13,6 @@ public sealed class SoundRecording
     /// <summary>The largest magnitude in either channel; 1 would be clipping.</summary>
     public float Peak => m_frames.Select(frame => MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y))).DefaultIfEmpty().Max();
 
-    /// <summary>The root mean square of both channels.</summary>
-    public float Level => MathF.Sqrt(m_frames.Select(frame => frame.LengthSquared() / 2).DefaultIfEmpty().Average());
-
     public void Clear() => m_frames.Clear();
 
     /// <summary>As a 16-bit stereo WAV file.</summary>

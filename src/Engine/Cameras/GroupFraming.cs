@@ -10,6 +10,9 @@ public sealed class GroupFraming : Component
     /// <summary>The share of the picture's width or height that the group fills.</summary>
     public float Size { get; set; } = 0.9f;
 
+    /// <summary>The share of the picture, about its centre, that the heaviest members never leave, whatever the offset.</summary>
+    public float SafeSize { get; set; } = 1;
+
     /// <summary>Where the group's middle shows, in picture widths to the right of the centre and picture heights below it.</summary>
     public Vector2 CenterOffset { get; set; }
 
@@ -48,7 +51,7 @@ public sealed class GroupFraming : Component
 
         distance = MathF.Min(distance, MaxDistance);
         var aside = CenterOffset * new Vector2(2, -2) * slope * distance;
-        aside -= SlideToHeaviest(toCamera, new Vector3(aside, distance), slope * MathF.Min(Size, 1));
+        aside -= SlideToHeaviest(toCamera, new Vector3(aside, distance), slope * SafeSize);
         return Vector3.Transform(Group.Node.Position - shot.Position, toCamera) - new Vector3(aside, distance);
     }
 

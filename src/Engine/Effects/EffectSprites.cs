@@ -18,8 +18,6 @@ public static class EffectSprites
     /// <summary>A faint disc with a bright rim: a marked area.</summary>
     public static Texture RoundZone => field ??= Paint(256, point => Zone(1 - point.Length()));
 
-    public static Texture SquareZone => field ??= Paint(128, point => Zone(1 - MathF.Max(MathF.Abs(point.X), MathF.Abs(point.Y))));
-
     /// <summary>With four points.</summary>
     public static Texture Star =>
         field ??= Paint(64, point => Edge(1 - MathF.Sqrt(MathF.Abs(point.X)) - MathF.Sqrt(MathF.Abs(point.Y)), 0.1f));

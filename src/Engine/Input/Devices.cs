@@ -1,6 +1,6 @@
 namespace Vorlan.Engine;
 
-/// <summary>The raw input devices. The window and the tests post to them alike, and the game sees the changes in the order posted.</summary>
+/// <summary>The raw input devices. The window and the tests post to them alike, and the game sees the changes in that order.</summary>
 public static class Devices
 {
     public const int PAD_COUNT = 4;

@@ -10,7 +10,8 @@ internal readonly record struct RoundedBox(Vector3 Center, Quaternion Rotation, 
     }
 
     public bool IsWithin(float distance, Vector3 of) =>
-        Vector3.Distance(Center, of) <= distance + Radius + Extents.Length() && Vector3.Distance(NearestInCore(of), of) <= distance + Radius;
+        Vector3.Distance(Center, of) <= distance + Radius + Extents.Length()
+        && Vector3.Distance(NearestInCore(of), of) <= distance + Radius;
 
     /// <summary>0 or less when they overlap. Hopping to and fro between two convex shapes closes in on their nearest points.</summary>
     public float DistanceTo(in RoundedBox other)

@@ -41,14 +41,8 @@ public sealed class Material
     /// <summary>The strength of the rim light, from 0 to 1.</summary>
     public float Rim { get; set; } = 1;
 
-    /// <summary>0 turns the surface grey, vertex colours included.</summary>
-    public float Saturation { get; set; } = 1;
-
     /// <summary>How far the wind moves a vertex whose colour has no alpha; one with full alpha stays put. For opaque materials.</summary>
     public float Sway { get; set; }
-
-    /// <summary>How fast the texture slides, in its own widths and heights a second.</summary>
-    public Vector2 Scroll { get; set; }
 
     /// <summary>For a decal: the share of a round picture's full turn that shows, centred on its top.</summary>
     public float Fill { get; set; } = 1;

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Vorlan.Engine;
 
-/// <summary>Runs the game, on the wall clock with <see cref="Run"/> or by hand with <see cref="Step"/>. A process has one at a time.</summary>
+/// <summary>Runs the game by the clock with <see cref="Run"/> or by hand with <see cref="Step"/>. One at a time in a process.</summary>
 public sealed class Host : IDisposable
 {
     /// <summary>After a stall the game skips time rather than leaping ahead.</summary>

@@ -12,7 +12,8 @@ public abstract class Component : SceneObject
     public Node Node
     {
         get => m_node ?? throw new InvalidOperationException($"[{GetType().Name}] is on no node");
-        internal set => m_node = m_node is null ? value : throw new InvalidOperationException($"[{GetType().Name}] is on [{m_node}] already");
+        internal set =>
+            m_node = m_node is null ? value : throw new InvalidOperationException($"[{GetType().Name}] is on [{m_node}] already");
     }
 
     public bool Enabled

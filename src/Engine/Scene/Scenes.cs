@@ -8,7 +8,6 @@ public static class Scenes
 {
     private static IReadOnlyDictionary<string, Template<Node>> s_catalogue = new Dictionary<string, Template<Node>>();
     private static string? s_requested;
-    private static TaskCompletionSource? s_loading;
 
     /// <summary>Raised when the new scene's components have been created but not yet started.</summary>
     public static event Action<Scene>? Loaded;
@@ -22,12 +21,6 @@ public static class Scenes
 
     /// <summary>Replaces the active scene at the start of the next frame. Of several requests in one frame the last wins.</summary>
     public static void Load(string name) => s_requested = Exists(name) ? name : throw new ArgumentException($"There is no scene [{name}]");
-
-    public static Task LoadAsync(string name)
-    {
-        Load(name);
-        return (s_loading ??= new TaskCompletionSource()).Task;
-    }
 
     public static T? Find<T>(bool includeInactive = false) where T : SceneObject => FindAll<T>(includeInactive).FirstOrDefault();
 
@@ -43,19 +36,11 @@ public static class Scenes
         if (s_requested is not { } name)
             return;
 
-        var loading = s_loading;
-        (s_requested, s_loading) = (null, null);
+        s_requested = null;
         Active.Root.Destroy();
         Active = CreateScene(name);
-        try
-        {
-            s_catalogue[name].Instantiate();
-            Loaded?.Invoke(Active);
-        }
-        finally
-        {
-            loading?.SetResult();
-        }
+        s_catalogue[name].Instantiate();
+        Loaded?.Invoke(Active);
     }
 
     internal static void Close()
@@ -66,7 +51,7 @@ public static class Scenes
             node.Destroy();
         Persistent.Destroy();
         (Active, Persistent) = (CreateScene(""), Node.CreateSceneRoot(nameof(Persistent)));
-        (s_requested, s_loading, Loaded) = (null, null, null);
+        (s_requested, Loaded) = (null, null);
     }
 
     private static Scene CreateScene(string name) => new(name, Node.CreateSceneRoot(name));

@@ -9,7 +9,7 @@ public static class Templates
     /// <summary>Builds the template under the parent, or at the top of the active scene.</summary>
     public static T Instantiate<T>(this Template<T> template, Node? parent = null) where T : SceneObject => template().Spawn(parent);
 
-    /// <summary>Puts an inert tree, given by its root or one of its components, under the parent or at the top of the active scene.</summary>
+    /// <summary>Puts an inert tree, given by its root or a component, under the parent or at the top of the active scene.</summary>
     public static T Spawn<T>(this T made, Node? parent = null) where T : SceneObject
     {
         var root = made is Component component ? component.DetachedTree() : (made as Node)!.Root;

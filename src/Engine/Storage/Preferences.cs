@@ -9,8 +9,6 @@ public static class Preferences
     private static string s_path = "";
     private static bool s_hasChanged;
 
-    public static bool Has(string key) => s_values.ContainsKey(key);
-
     public static string GetString(string key, string fallback = "") => s_values.GetValueOrDefault(key) ?? fallback;
 
     public static int GetInt(string key, int fallback = 0) =>
@@ -23,8 +21,6 @@ public static class Preferences
         s_hasChanged |= s_values.GetValueOrDefault(key) != value;
         s_values[key] = value;
     }
-
-    public static void Delete(string key) => s_hasChanged |= s_values.Remove(key);
 
     public static void Save()
     {

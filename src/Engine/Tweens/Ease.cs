@@ -8,7 +8,6 @@ public enum Ease
     InCubic, OutCubic, InOutCubic,
     OutQuint,
     InBack, OutBack,
-    OutElastic,
 }
 
 /// <summary>The curves behind <see cref="Ease"/>.</summary>
@@ -31,7 +30,6 @@ public static class Easing
         Ease.OutQuint => 1 - MathF.Pow(1 - t, 5),
         Ease.InBack => t * t * ((OVERSHOOT + 1) * t - OVERSHOOT),
         Ease.OutBack => Reversed(Ease.InBack, t),
-        Ease.OutElastic => 1 - MathF.Pow(2, -10 * t) * MathF.Cos(t * MathF.Tau / 0.3f),
         _ => t,
     };
 

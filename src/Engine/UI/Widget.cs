@@ -40,9 +40,6 @@ public partial class Widget : Node
     /// <summary>The button went down on this widget or inside it, at that pixel of the window.</summary>
     public Action<Vector2>? PointerPressed { get; set; }
 
-    /// <summary>The press that began here has ended, wherever the pointer is now.</summary>
-    public Action<Vector2>? PointerReleased { get; set; }
-
     /// <summary>Moves the widget from where the layout put it, without disturbing its neighbours: the thing to tween.</summary>
     public Vector2 Offset
     {

@@ -26,15 +26,15 @@ internal sealed class MenuBuilder(UIStyle style, MenuWidgets widgets)
 
     private WidgetAsset? TemplateFor(Type type) => type switch
     {
-        _ when type == typeof(Label) => style.m_labelAsset,
-        _ when type == typeof(Sprite) || type == typeof(Image) => style.m_imageAsset,
-        _ when type == typeof(Space) => style.m_spaceAsset,
-        _ when type == typeof(bool) || type == typeof(Toggle) => style.m_toggleAsset,
-        _ when type == typeof(Slider) => style.m_sliderAsset,
-        _ when type == typeof(Loader) => style.m_loaderAsset,
-        _ when type.IsEnum || type == typeof(Dropdown) => style.m_dropdownAsset,
-        _ when type == typeof(int) || type == typeof(float) || type == typeof(string) => style.m_inputAsset,
-        _ when type == typeof(Button) => style.m_buttonAsset,
+        _ when type == typeof(Label) => style.LabelAsset,
+        _ when type == typeof(Sprite) || type == typeof(Image) => style.ImageAsset,
+        _ when type == typeof(Space) => style.SpaceAsset,
+        _ when type == typeof(bool) || type == typeof(Toggle) => style.ToggleAsset,
+        _ when type == typeof(Slider) => style.SliderAsset,
+        _ when type == typeof(Loader) => style.LoaderAsset,
+        _ when type.IsEnum || type == typeof(Dropdown) => style.DropdownAsset,
+        _ when type == typeof(int) || type == typeof(float) || type == typeof(string) => style.InputAsset,
+        _ when type == typeof(Button) => style.ButtonAsset,
         _ => null,
     };
 
@@ -67,14 +67,13 @@ internal sealed class MenuBuilder(UIStyle style, MenuWidgets widgets)
 
     private async ValueTask HandleListField(Site site)
     {
-        if (site.Value is not IList items || await GetElement(site, style.m_scrollRectAsset) is not UIScroll scroll)
+        if (site.Value is not IList items || await GetElement(site, style.ScrollRectAsset) is not UIScroll scroll)
             return;
 
         for (var i = 0; i < items.Count; i++)
         {
-            var name = $"{site.Field.VariableName}_{i}";
-            if (await widgets.GetElement($"{site.FieldId}_{i}", name, style.m_scrollItemAsset, null, scroll.Content, site.Token)
-                is not { } item)
+            var (id, name) = ($"{site.GetFieldId()}_{i}", $"{site.Field.VariableName}_{i}");
+            if (await widgets.GetElement(id, name, style.ScrollItemAsset, null, scroll.Content, site.Token) is not { } item)
                 return;
 
             if (items[i] is { } holder)
@@ -85,7 +84,7 @@ internal sealed class MenuBuilder(UIStyle style, MenuWidgets widgets)
 
     private async ValueTask<UIElement?> GetElement(Site site, WidgetAsset? template)
     {
-        var element = await widgets.GetElement(site.FieldId, site.Field.VariableName, template, site.Value, site.Parent, site.Token);
+        var element = await widgets.GetElement(site.GetFieldId(), site.Field.VariableName, template, site.Value, site.Parent, site.Token);
         element?.ConnectToScriptableObject(site.Holder, site.Field);
         return element;
     }
@@ -102,7 +101,7 @@ internal sealed class MenuBuilder(UIStyle style, MenuWidgets widgets)
     {
         public object? Value => Field.GetValue(Holder);
 
-        public string FieldId => Indexer < 0 ? Field.Id : $"{PathOf(Parent)}/{Field.Id}_{Indexer}";
+        public string GetFieldId() => Indexer < 0 ? Field.Id : $"{PathOf(Parent)}/{Field.Id}_{Indexer}";
 
         // The whole path within the menu, since two lists may hold items of one class.
         private static string PathOf(Node node) =>

@@ -6,6 +6,8 @@ namespace Vorlan.UI;
 /// <summary>A public field of a menu's data, with the names that are derived from it.</summary>
 public sealed partial class MenuField(FieldInfo info)
 {
+    private const string REGEX_VARIABLE_NAME = @"((?<=\p{Ll})\p{Lu})|((?!\A)\p{Lu}(?>\p{Ll}))";
+
     private static readonly Dictionary<Type, MenuField[]> s_known = [];
 
     public string Name => info.Name;
@@ -35,6 +37,6 @@ public sealed partial class MenuField(FieldInfo info)
 
     public void SetValue(object holder, object value) => info.SetValue(holder, value);
 
-    [GeneratedRegex(@"((?<=\p{Ll})\p{Lu})|((?!\A)\p{Lu}(?>\p{Ll}))")]
+    [GeneratedRegex(REGEX_VARIABLE_NAME)]
     private static partial Regex WordStart();
 }

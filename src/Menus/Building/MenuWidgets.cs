@@ -45,7 +45,7 @@ internal sealed class MenuWidgets
         }
     }
 
-    public void DestroyAll()
+    public void DestroyAssets()
     {
         BeginPass();
         ClearUnusedUIElements();

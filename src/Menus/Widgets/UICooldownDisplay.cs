@@ -3,8 +3,8 @@ namespace Vorlan.UI;
 /// <summary>An overlay that empties, and a group that dims, while something cools down. Its owner updates it every frame.</summary>
 public sealed class UICooldownDisplay : Component
 {
-    public const float INACTIVE_ALPHA = 0.6f;
-    public const float ACTIVE_ALPHA = 1;
+    public const float InactiveAlpha = 0.6f;
+    public const float ActiveAlpha = 1;
 
     public required Graphic m_cooldownFillImage;
     public Widget? m_cooldownCanvasGroup;
@@ -35,7 +35,7 @@ public sealed class UICooldownDisplay : Component
         m_elapsedTime = m_manualCooldownTime ?? (float)Math.Min(m_duration, Time.UnscaledNow - m_startTime.Value);
         var ratio = Maths.Progress(m_elapsedTime, m_duration);
         m_cooldownFillImage.FillAmount = 1 - ratio;
-        m_cooldownCanvasGroup?.Alpha = ratio >= 1 ? ACTIVE_ALPHA : INACTIVE_ALPHA;
+        m_cooldownCanvasGroup?.Alpha = ratio >= 1 ? ActiveAlpha : InactiveAlpha;
         return m_elapsedTime;
     }
 }

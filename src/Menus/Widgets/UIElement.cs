@@ -87,6 +87,13 @@ public class UIElement : Component
 
     public virtual void RemoveAllListeners() => Announce = null;
 
+    /// <summary>For whoever builds a template: finds the label and the image that were not given.</summary>
+    public virtual void Populate()
+    {
+        m_label ??= Node.GetInChildren<Text>();
+        m_image ??= Node as Picture;
+    }
+
     /// <summary>Fills the widget from its field; once in every pass.</summary>
     internal virtual void Present(object? value)
     {

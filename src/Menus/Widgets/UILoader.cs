@@ -6,7 +6,7 @@ public sealed class UILoader : UIElement
     private const int MINUTE = 60;
     private const int MILLISECONDS = 100;
 
-    /// <summary>Poses the template for a progress from 0 to 1.</summary>
+    /// <summary>Poses the template for a progress from 0 to 1; a manual loader that overshoots gives more.</summary>
     public Action<float>? m_animation;
     public Text? m_timeLabel;
 
@@ -52,7 +52,7 @@ public sealed class UILoader : UIElement
 
         var duration = loader.Duration == 0 ? 0 : loader.Duration / loader.Speed;
         var elapsed = loader.IsManual ? loader.Time : (float)(Time.UnscaledNow - m_startTime.Value);
-        var progress = Maths.Progress(elapsed, duration);
+        var progress = loader.IsManual && duration > 0 ? elapsed / duration : Maths.Progress(elapsed, duration);
         if (!loader.IsManual)
             loader.Time = MathF.Min(elapsed, duration);
         Show(progress, loader.IsManual ? elapsed : progress * loader.Duration);

@@ -56,7 +56,11 @@ public sealed class AnimatorTests : IDisposable
     public void ALoopRaisesItsEventsOnceEachRound()
     {
         var heard = new List<string>();
-        var walk = AnimationClip.Cycle("Walk", 1, _ => Pose.Rest, (0, "left"), (0.5f, "right"));
+        var walk = new AnimationClip("Walk", new(0, Pose.Rest), new(1, Pose.Rest))
+        {
+            Loops = true,
+            Events = [(0, "left"), (0.5f, "right")],
+        };
         Animate(new AnimatorLayer("Body") { States = [new("Walk", walk)] }).ClipEvent += heard.Add;
 
         m_host.PlayFor(2.25f);
@@ -69,7 +73,9 @@ public sealed class AnimatorTests : IDisposable
     {
         var prop = new Node { Active = false };
         var slide = new AnimationClip("Slide", new(0, Pose.Rest), new(2, Pose.Rest.Move("Arm", 4, 0, 0), Ease.Linear));
-        var timeline = new Timeline(TimelineTrack.Shows(prop, 0.5f, 1), TimelineTrack.Plays(Animate(), slide)).Spawn();
+        var animator = Animate();
+        var sliding = new TimelineTrack(0, slide.Length) { OnProgress = progress => animator.Sample(slide, progress * slide.Length) };
+        var timeline = new Timeline(TimelineTrack.Shows(prop, 0.5f, 1), sliding).Spawn();
 
         timeline.Play();
         m_host.PlayFor(1);

@@ -36,7 +36,7 @@ public sealed class VirtualCameraTests
             point is { X: > 0 and < 1280, Y: > 0 and < 720, Z: > 0 }, $"{point}"));
 
         group.Members[0].Weight = 0;
-        framing.CenterOffset = new Vector2(0.25f, 0.25f);
+        (framing.Size, framing.CenterOffset) = (0.4f, new Vector2(0.25f, 0.25f));
         host.PlayFor(5);
         Assert.True(Vector2.Distance(new Vector2(960, 540), camera.WorldToScreen(members[1].Position).AsVector2()) < 1);
     }

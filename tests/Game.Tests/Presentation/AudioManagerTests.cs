@@ -91,6 +91,17 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void AClipThatFailsToLoadIsSilentAndHoldsUpNoPreload()
+    {
+        CreateManager();
+        m_slowLoad.SetException(new IOException());
+
+        m_host.Finish(AudioManager.Preload([SLOW_LOOP, LOOP]));
+
+        Assert.Null(m_host.Finish(AudioManager.PlayAsyncAudio(SLOW_LOOP)));
+    }
+
+    [Fact]
     public void AScenesMusicWaitsForTheServiceAndGivesWayToTheNextPiece()
     {
         new AudioMusicPlayer { m_playOnEnable = true }.Spawn();

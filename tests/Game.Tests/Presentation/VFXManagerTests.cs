@@ -67,6 +67,17 @@ public sealed class VFXManagerTests : IDisposable
         Assert.Equal(new Vector3(5, 1, 0), VFXManager.ActiveVFX[0].Source.Node.Position);
     }
 
+    [Fact]
+    public void TheServiceMayEndWhileEffectsPlay()
+    {
+        CreateManager();
+        var effect = m_host.Finish(VFXManager.PlayAsyncVFX(LOOP))!;
+
+        VFXManager.Kill();
+
+        Assert.True(effect is { HasEnded: true, Source.IsDestroyed: true });
+    }
+
     [Theory]
     [InlineData("", true)]
     [InlineData("{ torn", true)]

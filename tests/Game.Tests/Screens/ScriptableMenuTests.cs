@@ -116,6 +116,22 @@ public sealed class ScriptableMenuTests : IDisposable
         m_game.PlayUntilSees("Frozen Ruin");
     }
 
+    [Fact]
+    public void APlayerWhoTakesUpTheKeysStartsOnTheTopMenusFirstControl()
+    {
+        var menu = DeclarativeMenus.Create(new UIMenuPlaySetupReadied());
+        var screen = new UIScriptableScreen { m_scriptableMenu = menu }.On(new Widget { Anchor = Anchor.Fill, Children = { menu } });
+        var screens = new ScreenContainer { m_availableScreenList = { () => screen } }.On(new Canvas());
+        var manager = new UIManagerBase { m_screens = screens, m_settings = new() }.On(screens.Node).Spawn();
+        manager.OpenMenu<UIScriptableScreen>();
+        Selection.Select(null);
+
+        m_game.Press(Key.W);
+        manager.UpdateUI();
+
+        Assert.Same(menu.Node.GetInChildren<PushButton>(), Selection.Current);
+    }
+
     private UIScriptableMenu Open(UIScriptableObject data, UIStyle? style = null, bool scrolls = false, bool refreshes = false)
     {
         var menu = DeclarativeMenus.Create(data, style, scrolls);

@@ -53,6 +53,9 @@ internal static class SettingsPopup
         var toggle = new GameSwitch { Height = 68, Radius = 12, Color = Theme.Slate, Gap = 14, Padding = (18, 0) };
         toggle.Children.Add([new Picture(icon, 38), new Text(caption, Theme.Caption) { FontSize = 22, Grow = 1, Align = Alignment.Left }]);
         toggle.Track.SiblingIndex = 2;
+
+        // The toggle plays the click.
+        toggle.Get<UIButtonSoundHandler>()!.m_clickSoundDisable = true;
         return new UILabelledToggle { m_button = toggle }.On(toggle);
     }
 }

@@ -10,7 +10,6 @@ uniform vec3 key;
 uniform vec3 rimColor;
 uniform vec3 emission;
 uniform float gloss;
-uniform float saturation;
 
 // How much of the colour's alpha counts (none when opaque), and how much it covers what is behind (none when additive).
 uniform vec2 blend;
@@ -61,7 +60,6 @@ vec3 light(vec3 color)
     float lit = bands * (1.0 - 0.6 * staticShadow());
     vec3 rim = rimColor * 0.42 * ramp(0.52, 0.68, rimAndGlint.x);
     float glint = gloss * lit * (0.18 * ramp(0.78, 0.82, rimAndGlint.y) + 0.45 * ramp(0.93, 0.95, rimAndGlint.y));
-    color = mix(vec3(dot(color, vec3(0.3, 0.59, 0.11))), color, saturation);
     return color * mix(shade * 1.08, key, lit) + (rim + glint) * (0.4 + 0.6 * color);
 }
 

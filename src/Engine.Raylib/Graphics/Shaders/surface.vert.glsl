@@ -18,7 +18,6 @@ uniform vec3 staticShadowArea;
 
 uniform vec4 mainColor;
 uniform vec3 shadowColor;
-uniform vec2 scroll;
 uniform float sway;
 
 out vec4 albedo;
@@ -69,7 +68,7 @@ void main()
     gl_Position = vec4(place, 1.0) * viewProjection;
 
     albedo = color * mainColor;
-    texel = uv + fract(scroll * time);
+    texel = uv;
     fog = (gl_Position.w - fogRange.x) / (fogRange.y - fogRange.x);
 #ifndef UNLIT
     light(place, worldNormal());

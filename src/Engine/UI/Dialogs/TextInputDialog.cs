@@ -3,8 +3,6 @@ namespace Vorlan.Engine.UI;
 /// <summary>A dialog that asks for one line, and can be confirmed only while that line is valid.</summary>
 public sealed class TextInputDialog(string header, string body, Action<string> confirmed) : Dialog(header, body)
 {
-    public string InitialText { get; init; } = "";
-
     public string Placeholder { get; init; } = "";
 
     public Func<string, bool> Validate { get; init; } = _ => true;
@@ -14,8 +12,8 @@ public sealed class TextInputDialog(string header, string body, Action<string> c
         var input = window.m_input;
         Offer(window, "Cancel", isMain: false, null).IsCancel = true;
         var confirm = Offer(window, "OK", isMain: true, () => confirmed(input.Value));
-        (input.Value, input.Placeholder.Value) = (InitialText, Placeholder);
-        confirm.Interactable = Validate(InitialText);
+        input.Placeholder.Value = Placeholder;
+        confirm.Interactable = Validate(input.Value);
         input.Changed = text => confirm.Interactable = Validate(text);
         input.Submitted = _ =>
         {

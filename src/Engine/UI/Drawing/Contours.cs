@@ -14,8 +14,6 @@ internal sealed partial class Contours
     private Vector2 m_start;
     private Vector2 m_pen;
 
-    public bool IsEmpty => m_edges.Count == 0;
-
     public Area Bounds => m_edges.Aggregate(
         new Area(m_pen, m_pen), (bounds, edge) => new Area(Vector2.Min(bounds.Min, edge.From), Vector2.Max(bounds.Max, edge.From)));
 

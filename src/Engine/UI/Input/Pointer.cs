@@ -92,11 +92,9 @@ public static class Pointer
         if (from != pixel)
             Drag(from, pixel);
 
-        var (pressed, held, dragged) = (s_pressed, s_held, s_dragged);
+        var (held, dragged) = (s_held, s_dragged);
         (s_pressed, s_held, s_dragged) = ([], null, null);
         dragged?.EndDrag();
-        foreach (var widget in pressed.Where(widget => !widget.IsDestroyed))
-            widget.PointerReleased?.Invoke(pixel);
         if (held is { AcceptsInput: true } && IsOver(held))
             held.Activate();
     }

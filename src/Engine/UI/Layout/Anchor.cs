@@ -29,10 +29,6 @@ public readonly record struct Anchor(Vector2 Min, Vector2 Max, Vector2 Pivot)
 
     public static Anchor BottomEdge => Between(0, 0, 1, 0) with { Pivot = Bottom.Pivot };
 
-    public static Anchor LeftEdge => Between(0, 0, 0, 1) with { Pivot = Left.Pivot };
-
-    public static Anchor RightEdge => Between(1, 0, 1, 1) with { Pivot = Right.Pivot };
-
     /// <summary>Lays that point of the widget on the same point of its parent.</summary>
     public static Anchor At(float x, float y) => new(new(x, y), new(x, y), new(x, y));
 

@@ -19,8 +19,6 @@ public sealed class Font
 
     public static Font ExtraBold { get; } = new("OpenSans-ExtraBold");
 
-    public static Font Condensed { get; } = new("OpenSans_Condensed-ExtraBold");
-
     private TrueTypeFile File => field ??= Open(m_name);
 
     /// <summary>A character that the font lacks shows as a question mark; one that is not for printing, as a blank.</summary>

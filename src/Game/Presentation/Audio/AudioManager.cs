@@ -181,8 +181,18 @@ public sealed partial class AudioManager : Component
         return data;
     }
 
-    private static Task<SoundClip?> GetAudio(AudioLibraryEntry entry, CancellationToken token) =>
-        AddressableUtil.LoadAssetAsync(entry.AudioAssetRef, token);
+    /// <summary>A clip that fails to load is a sound that is missing: the game, and a preload, go on without it.</summary>
+    private static async Task<SoundClip?> GetAudio(AudioLibraryEntry entry, CancellationToken token)
+    {
+        try
+        {
+            return await AddressableUtil.LoadAssetAsync(entry.AudioAssetRef, token);
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            return null;
+        }
+    }
 
     private void Follow(AudioData data)
     {

@@ -57,10 +57,10 @@ public sealed class CharacterVisual : Component
         m_ragdoll?.Puppet = Rig.Puppet;
         m_ragdoll?.Collider.Radius = Rig.Size * m_colliderSizeRatio;
         Customizer = Rig.Node.Get<CharacterCustomizer>();
-        FX = Rig.Node.Get<FXCharacter>();
+        FX = Rig.Node.GetInChildren<FXCharacter>();
         Rig.Node.Active = true;
-        FX?.PlayAnimFx(Rig, AnimationType.Start);
         Log.Info($"CreateRig {HeroType}");
+        FX?.PlayAnimFx(Rig, AnimationType.Start);
     }
 
     private void Show((HeroType HeroType, Template<CharacterRig>? Rig) found, string warningIfNone)

@@ -65,7 +65,7 @@ public class VFXSystem : Component
 
     public virtual void Stop()
     {
-        if (IsDestroyed || !m_vfxManager.IsAlive())
+        if (IsDestroyed || m_vfxManager is not { IsDestroyed: false, Node.IsDestroyed: false })
             return;
 
         Node.Active = false;

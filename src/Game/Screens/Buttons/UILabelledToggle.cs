@@ -1,6 +1,8 @@
+using Vorlan.Audio;
+
 namespace Vorlan.Zelvo;
 
-/// <summary>An on and off switch of a settings screen, on at first. The switch animates and sounds by itself.</summary>
+/// <summary>An on and off switch of a settings screen, on at first. The switch animates by itself.</summary>
 public sealed class UILabelledToggle : Component
 {
     public required Switch m_button;
@@ -19,6 +21,7 @@ public sealed class UILabelledToggle : Component
     {
         SetValue(!m_isOn);
         OnValueChanged?.Invoke(m_isOn);
+        AudioManager.UI?.m_buttonClick.Play();
     }
 
     protected override void OnCreate() => (m_button.IsOn, m_button.Changed) = (m_isOn, _ => Toggle());
