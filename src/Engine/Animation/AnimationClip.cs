@@ -28,9 +28,6 @@ public sealed class AnimationClip : Motion
 
     public bool Loops { get; init; }
 
-    /// <summary>Raised through <see cref="Animator.ClipEvent"/> as their time passes.</summary>
-    public (float Time, string Name)[] Events { get; init; } = [];
-
     internal string[] Bones { get; }
 
     internal override void Weigh(Animator animator, List<(AnimationClip Clip, float Weight)> clips) => clips.Add((this, 1));

@@ -11,12 +11,9 @@ public sealed class Animator : Component
 {
     private readonly Dictionary<string, float> m_parameters = [];
     private readonly HashSet<string> m_triggers = [];
-    private readonly List<string> m_events = [];
     private readonly LayerPlayer[] m_layers;
 
     public Animator(params AnimatorLayer[] layers) => m_layers = [.. layers.Select(layer => new LayerPlayer(this, layer))];
-
-    public event Action<string>? ClipEvent;
 
     protected internal override int UpdateOrder => 1000;
 
@@ -60,17 +57,14 @@ public sealed class Animator : Component
         if (m_layers.Length == 0)
             return;
 
-        m_events.Clear();
         foreach (var layer in m_layers)
         {
-            layer.Advance(seconds, m_events);
+            layer.Advance(seconds);
             layer.Pose(Skeleton);
         }
 
         m_triggers.Clear();
         Skeleton.Apply();
-        foreach (var name in m_events)
-            ClipEvent?.Invoke(name);
     }
 
     protected internal override void OnUpdate() => Advance(Time.Delta);

@@ -25,7 +25,7 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
         m_fadeLeft = fade;
     }
 
-    public void Advance(float seconds, List<string> events)
+    public void Advance(float seconds)
     {
         TakeTransition();
         AdvanceFade(seconds);
@@ -35,8 +35,6 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
             var length = WeighClips(state);
             var to = length > 0 ? from + seconds * SpeedOf(state) / length : 1;
             m_playing[i] = m_playing[i] with { Progress = to };
-            if (i == m_playing.Count - 1 && Weight > 0 && length > 0)
-                CollectEvents(from, to, events);
         }
     }
 
@@ -80,22 +78,6 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
             m_playing[i] = m_playing[i] with { Weight = float.Lerp(m_playing[i].Weight, i == m_playing.Count - 1 ? 1 : 0, step) };
         if (step >= 1)
             m_playing.RemoveRange(0, m_playing.Count - 1);
-    }
-
-    // Of a blend only the heaviest clip speaks, or every footstep would sound twice.
-    private void CollectEvents(float from, float to, List<string> events)
-    {
-        var heaviest = m_clips[0];
-        foreach (var candidate in m_clips)
-            heaviest = candidate.Weight > heaviest.Weight ? candidate : heaviest;
-
-        foreach (var (time, name) in heaviest.Clip.Events)
-        {
-            var at = Maths.Progress(time, heaviest.Clip.Length);
-            var due = heaviest.Clip.Loops ? at + MathF.Ceiling(from - at) : at;
-            if (from <= due && due < to)
-                events.Add(name);
-        }
     }
 
     private float SpeedOf(AnimatorState state) =>

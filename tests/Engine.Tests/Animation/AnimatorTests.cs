@@ -53,22 +53,6 @@ public sealed class AnimatorTests : IDisposable
     }
 
     [Fact]
-    public void ALoopRaisesItsEventsOnceEachRound()
-    {
-        var heard = new List<string>();
-        var walk = new AnimationClip("Walk", new(0, Pose.Rest), new(1, Pose.Rest))
-        {
-            Loops = true,
-            Events = [(0, "left"), (0.5f, "right")],
-        };
-        Animate(new AnimatorLayer("Body") { States = [new("Walk", walk)] }).ClipEvent += heard.Add;
-
-        m_host.PlayFor(2.25f);
-
-        Assert.Equal(["left", "right", "left", "right", "left"], heard);
-    }
-
-    [Fact]
     public void ATimelineEndsWhatItBeganWhetherItFinishesOrIsStopped()
     {
         var prop = new Node { Active = false };
