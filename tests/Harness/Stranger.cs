@@ -26,18 +26,24 @@ public sealed class Stranger(TestHost game, string name) : IDisposable
     public Task<IMatchmakerMatched> Queue()
     {
         if (m_backend is null)
-            game.Finish((m_backend = new NakamaClient(ServerConfig.PROD00)).AuthCustomAsync($"custom-{name}", name, createIfNotExists: true));
+        {
+            m_backend = new NakamaClient(ServerConfig.PROD00);
+            game.Finish(m_backend.AuthCustomAsync($"custom-{name}", name, createIfNotExists: true));
+        }
+
         game.PlayUntil(() => m_backend.IsSocketConnected);
 
         var matched = new TaskCompletionSource<IMatchmakerMatched>();
-        game.Finish(m_backend.QueueForMatchAsync("*", 2, 2, new() { ["channel"] = "public", ["version"] = Application.Version }, matched.SetResult));
+        var properties = new Dictionary<string, string> { ["channel"] = "public", ["version"] = Application.Version };
+        game.Finish(m_backend.QueueForMatchAsync("*", 2, 2, properties, matched.SetResult));
         return matched.Task;
     }
 
     /// <summary>Joins the room, or makes it. Without a name, any open one.</summary>
     public Stranger Enter(string? room, int capacity = 4, ulong? rules = null)
     {
-        game.Finish(m_client.ConnectAsync(new RoomRequest { Rules = rules ?? GameRules.Shipped.Assets.Fingerprint, RoomName = room, MaxPlayers = capacity }));
+        var request = new RoomRequest { Rules = rules ?? GameRules.Shipped.Assets.Fingerprint, RoomName = room, MaxPlayers = capacity };
+        game.Finish(m_client.ConnectAsync(request));
         return this;
     }
 
@@ -47,8 +53,12 @@ public sealed class Stranger(TestHost game, string name) : IDisposable
         m_client.SendLocalProperties();
     }
 
-    public void Choose(HeroType hero, bool isReady) =>
-        Say(new() { [LobbyProperties.HERO] = (int)hero, [LobbyProperties.BOT_HERO] = (int)HeroType.Enhancer, [LobbyProperties.IS_READY] = isReady });
+    public void Choose(HeroType hero, bool isReady) => Say(new()
+    {
+        [LobbyProperties.HERO] = (int)hero,
+        [LobbyProperties.BOT_HERO] = (int)HeroType.Enhancer,
+        [LobbyProperties.IS_READY] = isReady,
+    });
 
     public void Leave() => game.Finish(m_client.LeaveRoomAsync());
 

@@ -10,7 +10,7 @@ public sealed partial class TestGame
     {
         var lobby = PlayUntilMainMenu().AdditionalScreenContainer.GetScreen<RankedLobby>()!;
         if (isPatient)
-            lobby.m_botTimeoutSeconds = lobby.m_opponentTimeoutSeconds = float.MaxValue;
+            (lobby.m_botTimeoutSeconds, lobby.m_opponentTimeoutSeconds) = (float.MaxValue, KeepsRealTime ? 20 : float.MaxValue);
         Click(Scenes.Find<MainMenuPlayScreen>()!.m_playButton);
         Await(() => lobby.Status >= RankedLobby.ConnectionStatus.InMatchQueue, 60, "the ticket is queued");
         return lobby;

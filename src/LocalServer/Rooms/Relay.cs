@@ -13,6 +13,9 @@ internal sealed class Relay : IDisposable
     private const int BUSY_PAUSE_MS = 1;
     private const int IDLE_PAUSE_MS = 20;
 
+    /// <summary>A longer hitch is the relay's own, and must not count as the silence of its peers.</summary>
+    private const float LONGEST_STEP_MS = 250;
+
     private readonly LiteNetManager m_socket;
     private readonly RoomDirectory m_rooms;
     private readonly Action<Exception> m_onFault;
@@ -63,7 +66,7 @@ internal sealed class Relay : IDisposable
                 while (m_gone.TryDequeue(out var peer))
                     peer.Room.Remove(peer, now);
                 m_rooms.Update(now);
-                m_socket.ManualUpdate((float)(now - last).TotalMilliseconds);
+                m_socket.ManualUpdate(Math.Min((float)(now - last).TotalMilliseconds, LONGEST_STEP_MS));
             }
             catch (Exception exception)
             {

@@ -34,7 +34,7 @@ public static class RoomWire
         PingInterval = 250,
         DisconnectTimeout = 4000,
         ReconnectDelay = 250,
-        MaxConnectAttempts = 12,
+        MaxConnectAttempts = 20,
         MaxFragmentsCount = 32,
     };
 

@@ -1,4 +1,5 @@
 using Quantum.Zelvo;
+using Vorlan.Shared.Rooms;
 
 namespace Vorlan.Zelvo.Tests;
 
@@ -73,30 +74,50 @@ public sealed class CustomLobbyTests : IDisposable
         static void ForgetAppId(ConnectionArgs args) => args.ServerSettings = new();
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void APlayerWhoLeavesBeforeTheBattleSendsTheOtherHome(bool isLineUpBroken)
+    [Fact]
+    public void APlayerWhoLeavesBeforeTheBattleSendsTheOtherHome()
+    {
+        Assert.True(StartMatch(room => room.SeatPlayers(withTheirBots: false).ToJson()).HasDefaultLobbyData);
+        m_astrid.Leave();
+        GoHomeWith("A player left before the match began.");
+        Assert.Empty(m_game.LoggedErrors);
+    }
+
+    [Fact]
+    public void ABrokenLineUpCountsAsMissingAndADisputedChecksumEndsTheMatch()
+    {
+        var game = StartMatch(_ => "{\"Teams\":[null]}").QtmGame;
+        Assert.False(m_game.Match.HasDefaultLobbyData);
+
+        var tick = game.Simulator.SimulationConfig.ChecksumInterval;
+        m_game.PlayUntil(() => game.Verified.Number >= tick);
+        m_astrid.Client.Session!.SendChecksum(tick, 0);
+        GoHomeWith("The players' games no longer agree");
+    }
+
+    /// <summary>Astrid is the master. She starts the session and never loads.</summary>
+    private SimVisual StartMatch(Func<Room, string> lineUp)
     {
         m_astrid.Enter("ROOM").Choose(HeroType.Mage, isReady: true);
         m_game.JoinByCode("ROOM");
         m_game.Click("Ready!");
         m_game.PlayUntil(() => m_astrid.Room.Players is [_, { IsReady: true }]);
-        var lineUp = isLineUpBroken ? "{\"Teams\":[null]}" : m_astrid.Room.SeatPlayers(withTheirBots: false).ToJson();
-        m_astrid.Client.SetRoomProperties(new() { [LobbyData.ROOM_PROPERTY] = lineUp });
-
-        var config = GameRules.Shipped.Configure(GameRules.STANDARD_MODE, "StoneCircle", players: 2);
+        m_astrid.Client.SetRoomProperties(new() { [LobbyData.ROOM_PROPERTY] = lineUp(m_astrid.Room) });
         m_game.PlayUntil(() => m_game.Data.NextState == ClientStateType.GameState);
-        m_game.Finish(m_astrid.Client.StartSessionAsync(GameRules.Shipped.EncodeConfig(config), localPlayers: 1, TimeSpan.FromMinutes(1)));
-        var match = m_game.PlayUntil<SimVisual>();
-        Assert.Equal((!isLineUpBroken, 1), (match.HasDefaultLobbyData, match.GetLocalTeamIndex()));
 
         m_game.KeepsRealTime = true;
-        m_astrid.Leave();
-        m_game.PlayUntilSees("A player left before the match began.");
+        var config = GameRules.Shipped.EncodeConfig(GameRules.Shipped.Configure(GameRules.STANDARD_MODE, "StoneCircle", players: 2));
+        m_game.Finish(m_astrid.Client.StartSessionAsync(config, localPlayers: 1, TimeSpan.FromMinutes(1)));
+        var match = m_game.PlayUntil<SimVisual>();
+        Assert.Equal(1, match.GetLocalTeamIndex());
+        return match;
+    }
+
+    private void GoHomeWith(string message)
+    {
+        m_game.PlayUntilSees(message);
         m_game.KeepsRealTime = false;
         m_game.PlayUntilMainMenu();
         Assert.Null(m_game.Data.QuantumConnection.CurrentRoom);
-        Assert.Empty(m_game.LoggedErrors);
     }
 }

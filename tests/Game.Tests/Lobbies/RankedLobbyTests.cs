@@ -39,6 +39,12 @@ public sealed class RankedLobbyTests : IDisposable
         using var rival = new Stranger(m_game, "Bjorn");
         var lobby = m_game.QueueForRanked();
 
+        m_game.Data.QuantumConnection.OnBeforeConnect += MissRoom;
+        m_game.Finish(rival.Queue());
+        m_game.PlayUntil(() => m_game.Logged.Contains("Join room failed. Retrying"));
+        BackInQueue();
+
+        m_game.Data.QuantumConnection.OnBeforeConnect -= MissRoom;
         Meet().Leave();
         BackInQueue();
 
@@ -53,6 +59,8 @@ public sealed class RankedLobbyTests : IDisposable
         m_game.PlayUntil(() => rival.Room.LineUp is not null);
         Assert.False(rival.Room.IsVisible);
         Assert.Equal([HeroType.Mage, HeroType.Enhancer], rival.Room.LineUp!.Teams[1].Players.Select(player => player.HeroType));
+
+        static void MissRoom(ConnectionArgs args) => args.CanOnlyJoin = true;
 
         Stranger Meet()
         {

@@ -4,7 +4,7 @@ using System.Text.Json;
 
 namespace Vorlan.Zelvo.MultiplayerTests;
 
-/// <summary>A headless game in real time. It takes a step of <see cref="Player"/> for each line of its input, and answers with a line.</summary>
+/// <summary>A headless game in real time. Each line of its input names a step of <see cref="Player"/>, and gets a reply.</summary>
 public static class Program
 {
     public const string REPLY = "reply: ";

@@ -9,8 +9,9 @@ public sealed class RemotePlayer(int serverPort, string profile) : IDisposable
 {
     private static readonly TimeSpan s_longestStep = TimeSpan.FromMinutes(6);
 
-    private readonly Process m_process = Process.Start(new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, $"{serverPort}", profile])
+    private readonly Process m_process = Process.Start(new ProcessStartInfo("dotnet")
     {
+        ArgumentList = { typeof(Program).Assembly.Location, $"{serverPort}", profile },
         RedirectStandardInput = true,
         RedirectStandardOutput = true,
     })!;
@@ -31,7 +32,8 @@ public sealed class RemotePlayer(int serverPort, string profile) : IDisposable
 
     private async Task<JsonElement?> Send(MethodCallExpression call)
     {
-        await m_process.StandardInput.WriteLineAsync(JsonSerializer.Serialize(new Program.Order(call.Method.Name, [.. call.Arguments.Select(Evaluate)])));
+        var order = new Program.Order(call.Method.Name, [.. call.Arguments.Select(Evaluate)]);
+        await m_process.StandardInput.WriteLineAsync(JsonSerializer.Serialize(order));
         while (await m_process.StandardOutput.ReadLineAsync().WaitAsync(s_longestStep) is { } line)
         {
             if (!line.StartsWith(Program.REPLY))

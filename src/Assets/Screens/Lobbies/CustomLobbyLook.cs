@@ -3,6 +3,7 @@ namespace Vorlan.Zelvo.Assets;
 /// <summary>The custom lobby: three ways into a room, the room itself, and the pop-ups over both.</summary>
 public static class CustomLobbyLook
 {
+    private const string START_NOTE = "The match starts when all are ready. Bots fill the teams.";
     private const int LONGEST_CODE = 16;
     private const float SEAT_WIDTH = 250;
     private const float SEAT_HEIGHT = 310;
@@ -28,7 +29,11 @@ public static class CustomLobbyLook
                             new SecondaryButton("Join Room", Icons.Next).As(out var join)),
                     },
                 },
-                new Widget { Size = new(1100, 36), Children = { new Text("", Theme.Caption) { FontSize = 24, Color = Theme.Red.Lighter(0.4f) }.As(out var failure) } },
+                new Widget
+                {
+                    Size = new(1100, 36),
+                    Children = { new Text("", Theme.Caption) { FontSize = 24, Color = Theme.Red.Lighter(0.4f) }.As(out var failure) },
+                },
                 new GameButton("Practice against bots", Icons.Robot, Theme.Slate).As(out var practice),
             },
         };
@@ -67,7 +72,7 @@ public static class CustomLobbyLook
                             Height = 80,
                             Color = Color.Clear,
                             GreysOut = false,
-                            Children = { new Text("The match starts when all are ready. Bots fill the teams.", Theme.Small) { Wraps = true, Width = 250 } },
+                            Children = { new Text(START_NOTE, Theme.Small) { Wraps = true, Width = 250 } },
                         }.As(out var start),
                         new DangerButton("Leave", Icons.Exit).As(out var leave),
                         new ConfirmButton { Width = 270, Height = 80, IsDefault = true }.As(out var ready),
@@ -96,7 +101,7 @@ public static class CustomLobbyLook
                             new IconButton("More players", Icons.Plus, size: 56).As(out var more),
                         },
                     },
-                    new Row { Padding = new(Top: 8), Children = { new MainButton("Create", Icons.Tick) { Width = 240, IsDefault = true }.As(out var confirm) } },
+                    new Row { Children = { new MainButton("Create", Icons.Tick) { Width = 240, IsDefault = true }.As(out var confirm) } },
                 },
             },
         };
@@ -105,9 +110,18 @@ public static class CustomLobbyLook
         {
             Flow = Flow.Column,
             Gap = 22,
-            Children = { new Spinner(100), new Text("Connecting..", Theme.Title), new DangerButton("Cancel", Icons.Close) { IsCancel = true }.As(out var cancel) },
+            Children =
+            {
+                new Spinner(100),
+                new Text("Connecting..", Theme.Title),
+                new DangerButton("Cancel", Icons.Close) { IsCancel = true }.As(out var cancel),
+            },
         };
-        var page = new Page("Custom Lobby", Icons.Social) { Body = { Children = { search, room } }, Children = { creator, picker, loading } };
+        var page = new Page("Custom Lobby", Icons.Social)
+        {
+            Body = { Children = { search, room } },
+            Children = { creator, picker, loading },
+        };
 
         return new UnrankedLobby
         {
@@ -154,7 +168,7 @@ public static class CustomLobbyLook
 
     private static Card Way(string title, Icon icon, string description, params Widget[] controls) => new()
     {
-        Size = new(370, 440),
+        Size = new(370, 452),
         Radius = 24,
         Shadow = 8,
         Flow = Flow.Column,
@@ -209,7 +223,7 @@ public static class CustomLobbyLook
             {
                 new PortraitTile(SEAT_WIDTH - 32).As(out var tile),
                 new Text("", Theme.Caption) { FontSize = 22, Size = new(SEAT_WIDTH - 24, 30) }.As(out var name),
-                new Badge("YOU", Theme.Amber) { Anchor = Anchor.CenteredOn(0.5f, 1) }.As(out var you),
+                new Badge("YOU", Theme.Green) { Anchor = Anchor.CenteredOn(0.5f, 1) }.As(out var you),
                 new Entrance
                 {
                     Anchor = Anchor.CenteredOn(0.5f, 0.26f),
@@ -218,7 +232,14 @@ public static class CustomLobbyLook
                 }.As(out var ready),
             },
         };
-        return new LobbyPlayerUI { m_nameText = name, m_heroImage = tile.Picture, m_readyIcon = ready, m_localMarker = you, m_showSide = ShowSide }.On(card);
+        return new LobbyPlayerUI
+        {
+            m_nameText = name,
+            m_heroImage = tile.Picture,
+            m_readyIcon = ready,
+            m_localMarker = you,
+            m_showSide = ShowSide,
+        }.On(card);
 
         void ShowSide(bool isLocalTeam)
         {

@@ -48,7 +48,7 @@ public static class RankedLobbyLook
             m_matchMakingAnimator = new Animator(Reveal()).On(root),
             m_matchMakingAnimationDuration = 1,
             m_playerInfo = [left.AsRow(), right.AsRow()],
-            m_ownHeroes = ownTeam.AsRow().Heroes,
+            m_ownHeroes = ownTeam.Portraits,
             m_cancelButtonObject = cancel,
             m_cancelButton = cancel,
         }.On(root);
@@ -70,7 +70,7 @@ public static class RankedLobbyLook
         var banner = new TeamBanner { Username = { Value = "? ? ?" } };
         banner.Dress(Theme.Slate, isLocal: false);
         foreach (var (index, tile) in banner.Tiles.Index())
-            tile.Children.Add(new Roulette(index) { Anchor = Anchor.Fill, Margin = 4, Radius = 18, Fit = PictureFit.Cover, Color = Theme.Ink });
+            tile.Children.Add(new Roulette(index) { Anchor = Anchor.Fill, Margin = 4, Radius = 18, Color = Theme.Ink });
         return banner;
     }
 
@@ -103,7 +103,7 @@ public static class RankedLobbyLook
     private sealed class TeamBanner : Card
     {
         private readonly Text m_level = new("", Theme.Small) { Anchor = Anchor.BottomRight };
-        private readonly Badge m_you = new("YOU", Theme.Green) { Anchor = Anchor.CenteredOn(0.5f, 1), Height = 36, Text = { FontSize = 20 } };
+        private readonly Badge m_you = new("YOU", Theme.Green) { Anchor = Anchor.CenteredOn(0.5f, 1), Text = { FontSize = 19 } };
 
         public TeamBanner()
         {
@@ -114,10 +114,12 @@ public static class RankedLobbyLook
 
         public PortraitTile[] Tiles { get; } = [new(PORTRAIT), new(PORTRAIT)];
 
+        public Picture[] Portraits => Array.ConvertAll(Tiles, tile => tile.Picture);
+
         public Text Username { get; } = new("", Theme.Title) { FontSize = 32, Size = new(2 * PORTRAIT, 46) };
 
         public RankedLobby.PlayerInfoUI AsRow() =>
-            new(Username, m_level, Array.ConvertAll(Tiles, tile => tile.Picture), isLocal => Dress(isLocal ? Theme.Blue : Theme.Red, isLocal));
+            new(Username, m_level, Portraits, isLocal => Dress(isLocal ? Theme.Blue : Theme.Red, isLocal));
 
         public void Dress(Color color, bool isLocal)
         {
@@ -135,7 +137,10 @@ public static class RankedLobbyLook
 
         private readonly HeroVisualData[] m_heroes = MatchInterface.Heroes.GetAllHeroDatas();
 
-        protected override void OnAnimate(float seconds) =>
-            Sprite = m_heroes[(int)(ShownFor * HEROES_PER_SECOND + index * (m_heroes.Length - 1) / 2f) % m_heroes.Length].CharacterSelectionSprite;
+        protected override void OnAnimate(float seconds)
+        {
+            var turn = (int)(ShownFor * HEROES_PER_SECOND + index * (m_heroes.Length - 1) / 2f);
+            Sprite = m_heroes[turn % m_heroes.Length].CharacterSelectionSprite;
+        }
     }
 }

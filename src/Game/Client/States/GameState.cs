@@ -65,7 +65,8 @@ public sealed class GameState : MatchState
         var (connection, deadline) = (Data.QuantumConnection, Time.UnscaledNow + LOADING_PATIENCE);
         while (game is { IsRunning: true, Verified.GlobalState.GameState: Quantum.GameState.PreBattle })
         {
-            var hasLeaver = connection.SlotActors.Count(actor => connection.CurrentRoom?.Find(actor) is not null) < game.Verified.RuntimeConfig.NumPlayers;
+            var present = connection.SlotActors.Count(actor => connection.CurrentRoom?.Find(actor) is not null);
+            var hasLeaver = present < game.Verified.RuntimeConfig.NumPlayers;
             if (hasLeaver)
                 deadline = Math.Min(deadline, Time.UnscaledNow + LEAVER_PATIENCE);
             if (Time.UnscaledNow > deadline)

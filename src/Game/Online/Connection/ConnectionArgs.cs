@@ -5,7 +5,7 @@ using Vorlan.Shared.Rooms;
 
 namespace Vorlan.Zelvo;
 
-/// <summary>Which room a lobby asks for. What it leaves out is filled in by <see cref="QuantumConnection.ValidateConnectionArgs"/>.</summary>
+/// <summary>Which room a lobby asks for. The connection fills in what is left out.</summary>
 public sealed class ConnectionArgs
 {
     public RoomServerSettings? ServerSettings;

@@ -68,7 +68,7 @@ public sealed partial class QuantumConnection
             args.AuthValues = new($"{args.QtmUsername}({Random.Shared.Next(USER_NUMBERS):00000000}");
     }
 
-    public static ConnectFailReason GetConnectFailReason(DisconnectCause disconnectCause, string? pluginDisconnectReason) => disconnectCause switch
+    public static ConnectFailReason GetConnectFailReason(DisconnectCause cause, string? pluginDisconnectReason) => cause switch
     {
         _ when Zelvo.Client.Instance is { Data.QuantumConnection.m_isQuitting: true } => ConnectFailReason.ApplicationQuit,
         DisconnectCause.None => ConnectFailReason.RunnerFailed,
@@ -99,9 +99,9 @@ public sealed partial class QuantumConnection
         OnBeforeConnect?.Invoke(args);
         ValidateConnectionArgs(args);
         if (string.IsNullOrEmpty(args.ServerSettings!.AppId))
-            return new(IsSuccess: false, ConnectFailReason.NoAppId, ErrorMessage: "AppId missing");
+            return Refuse(ConnectFailReason.NoAppId, "AppId missing");
         if (m_cancellation is not null || IsInRoom)
-            return new(IsSuccess: false, ConnectFailReason.PendingConnectionInProgress, ErrorMessage: "Pending connection already in progress");
+            return Refuse(ConnectFailReason.PendingConnectionInProgress, "Pending connection already in progress");
 
         (m_args, m_shutdownFlags) = (args, args.ShutdownFlags);
         var client = new RoomClient { Nickname = playerName };
@@ -181,6 +181,8 @@ public sealed partial class QuantumConnection
         else if (code is not (RoomEventCode.GameUpdate or RoomEventCode.AppStats))
             Log.Info($"Unhandled event code: {(byte)code}  -  {code}");
     }
+
+    private static ConnectionResult Refuse(ConnectFailReason reason, string why) => new(IsSuccess: false, reason, ErrorMessage: why);
 
     private static RoomRequest ToRequest(ConnectionArgs args) => new()
     {

@@ -37,6 +37,9 @@ public static class LobbyProperties
         public int TeamAt(int position) =>
             SimVisual.GetTeamIndexFromPlayerIndex(position, ClientStateType.GameState, GameMode.OnlineMP, room.PlayerCount);
 
+        public int SlotAt(int position) =>
+            SimVisual.GetIndexWithinTeamFromPlayerIndex(position, ClientStateType.GameState, GameMode.OnlineMP, room.PlayerCount);
+
         /// <summary>Seats the players in the room's order, and leaves the other slots to bots.</summary>
         public LobbyData SeatPlayers(bool withTheirBots)
         {
@@ -50,8 +53,7 @@ public static class LobbyProperties
                 }
 
                 var team = room.TeamAt(position);
-                var slot = SimVisual.GetIndexWithinTeamFromPlayerIndex(position++, ClientStateType.GameState, GameMode.OnlineMP, room.PlayerCount);
-                lineUp.SetPlayer(new() { PlayerRef = s_human, ActorNumber = player.ActorNumber, Username = player.Nickname, HeroType = hero }, team, slot);
+                lineUp.SetPlayer(Describe(player, hero), team, room.SlotAt(position++));
                 if (withTheirBots && player.BotHero is { } botHero)
                     lineUp.SetBotHeroes(team, botHero);
             }
@@ -67,5 +69,9 @@ public static class LobbyProperties
         client.SetRoomProperties(new() { [LobbyData.ROOM_PROPERTY] = lineUp.ToJson() });
     }
 
-    private static HeroType? AsHero(int? number) => (HeroType?)number is { } hero and not HeroType.None && Enum.IsDefined(hero) ? hero : null;
+    private static LobbyData.PlayerData Describe(RoomPlayer player, HeroType hero) =>
+        new() { PlayerRef = s_human, ActorNumber = player.ActorNumber, Username = player.Nickname, HeroType = hero };
+
+    private static HeroType? AsHero(int? number) =>
+        (HeroType?)number is { } hero and not HeroType.None && Enum.IsDefined(hero) ? hero : null;
 }

@@ -18,7 +18,8 @@ public sealed partial class RankedLobby
         Connection.UpdatePlayerProperties(m_localActorNumber);
     }
 
-    private static ConnectionArgs CreateConnectionArgs(string roomCode) => new() { RoomName = roomCode, MaxPlayers = PLAYERS, IsVisible = false };
+    private static ConnectionArgs CreateConnectionArgs(string roomCode) =>
+        new() { RoomName = roomCode, MaxPlayers = PLAYERS, IsVisible = false };
 
     private void OnMatchMade(IMatchmakerMatched matchInfo) => JoinMatch(matchInfo).Forget();
 

@@ -191,7 +191,7 @@ public sealed partial class UnrankedLobby
         Connection.Client!.Publish(lineUp);
     }
 
-    // The master's word starts the match. A ready and an unready can cross on the wire, so players who judged for themselves might disagree.
+    // Only the master's word starts the match: a ready and an unready can cross on the wire, and then the players would disagree.
     private void FollowLineUp(Room room)
     {
         if (room.LineUp is { } lineUp && lineUp.GetHumans().All(player => player.ActorNumber != m_localActorNumber))

@@ -85,7 +85,6 @@ public sealed partial class UnrankedLobby : UIScreen
             LetGoOfRoom();
     }
 
-    /// <summary>Codes are read out and typed by people, so case and stray spaces do not count.</summary>
     private static string CodeIn(TextField input) => input.Value.Trim().ToUpperInvariant();
 
     private static ConnectionArgs CreateConnectionArgs(string? roomCode, bool isJoining, int maxPlayers) =>
@@ -93,7 +92,7 @@ public sealed partial class UnrankedLobby : UIScreen
 
     private (PushButton Button, Action Handler)[] Handlers() =>
     [
-        (m_exitLobbyButton, Close),
+        (m_exitLobbyButton, ExitLobby_OnClick),
         (m_practiceButton, StartPractice_OnClick),
         (m_joinRandomButton, JoinOrCreateRandomRoom_OnClick),
         (m_pasteCodeButton, PasteRoomCode_OnClick),
@@ -152,6 +151,8 @@ public sealed partial class UnrankedLobby : UIScreen
         (m_roomCodeFailedText.Value, m_roomCodeFailedText.Active) = (message, true);
     }
 
+    private void ExitLobby_OnClick() => Close();
+
     private void StartPractice_OnClick()
     {
         Close();
@@ -182,13 +183,15 @@ public sealed partial class UnrankedLobby : UIScreen
 
     private void PasteRoomCode_OnClick()
     {
-        m_roomCodeInput.Value = string.Concat(Application.Clipboard.Trim().TakeWhile(letter => !char.IsControl(letter)).Take(m_roomCodeInput.MaxLength));
+        var firstLine = Application.Clipboard.Trim().TakeWhile(letter => !char.IsControl(letter));
+        m_roomCodeInput.Value = string.Concat(firstLine.Take(m_roomCodeInput.MaxLength));
         EnableEnterRoomCodeButton();
     }
 
     private void EnableEnterRoomCodeButton() => m_enterViaCodeButton.Interactable = CodeIn(m_roomCodeInput).Length > 0;
 
-    private void ConfirmCreateNewRoom_OnClick() => Connect(CreateConnectionArgs(CodeIn(m_setCodeInput), isJoining: false, m_currentMaxPlayers)).Forget();
+    private void ConfirmCreateNewRoom_OnClick() =>
+        Connect(CreateConnectionArgs(CodeIn(m_setCodeInput), isJoining: false, m_currentMaxPlayers)).Forget();
 
     private void JoinOrCreateRandomRoom_OnClick() => Join(CreateConnectionArgs(null, isJoining: false, MOST_PLAYERS)).Forget();
 

@@ -98,8 +98,9 @@ public sealed partial class UIManagerPlay : UIManagerBase
 
     private void ShowPing()
     {
-        if (m_clientData.QuantumConnection.Client is { IsConnected: true } client && (int)client.RoundTrip.TotalMilliseconds is var ping && ping != m_shownPing)
-            m_pingText?.Value = $"Ping {m_shownPing = ping} ms";
+        var ping = (int)(m_clientData.QuantumConnection.Client?.RoundTrip.TotalMilliseconds ?? 0);
+        if (ping != m_shownPing)
+            (m_pingText!.Value, m_shownPing) = ($"Ping {ping} ms", ping);
     }
 
     private void ListenForPreBattle()
