@@ -24,8 +24,7 @@ public static class ModeCatalogue
 
     public static OnlineConfig Leaderboards { get; } = new()
     {
-        // The menu shows one board, so a tournament's score goes there too.
-        LeaderboardMaps = [new(MatchMode.Battle, "ranked"), new(MatchMode.Tournament, "ranked")],
+        LeaderboardMaps = [new(MatchMode.Battle, "ranked"), new(MatchMode.Tournament, "tournament", IsTournament: true)],
         RewardsLeadeaderboardMaps = [new(RewardsLeaderboardType.Referrals, "referrals"), new(RewardsLeaderboardType.Points, "points")],
     };
 

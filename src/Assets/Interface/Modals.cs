@@ -31,7 +31,7 @@ public static class Modals
         }.On(new Canvas(nameof(Dialog)) { SortOrder = DIALOG_SORT_ORDER, Children = { popup } });
     }
 
-    public static SpinnerScreen Spinner() => new SpinnerScreen().On(new Veil { Children = { new Spinner(110) } });
+    public static SpinnerScreen Spinner() => new SpinnerScreen().On(new WaitVeil());
 
     public static TextInputModalScreen TextInput()
     {

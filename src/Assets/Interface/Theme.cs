@@ -41,6 +41,9 @@ public static class Theme
 
     public static Color Purple => Color.Hex(0xA357F5);
 
+    /// <summary>Behind the pages about contests: seasons, ladders and replays.</summary>
+    public static Color Violet => Color.Hex(0x6A35C9);
+
     /// <summary>A word that fills the screen: a victory, a countdown.</summary>
     public static TextStyle Display { get; } = new(Font.ExtraBold, 84) { Outline = 0.075f, Shadow = 0.075f, Shading = Color.Hex(0xFFE2B8) };
 

@@ -9,6 +9,7 @@ namespace Vorlan.Zelvo;
 public sealed class EnergyHelper : Component, IPostInitializationService
 {
     private UserEnergyInformation? m_cachedUserEnergy;
+    private Task m_latestFetch = Task.CompletedTask;
 
     /// <summary>After every successful fetch.</summary>
     public event Action<UserEnergyInformation>? OnUserEnergyChanged;
@@ -24,23 +25,10 @@ public sealed class EnergyHelper : Component, IPostInitializationService
         // Nobody is logged in this early, so the first fetch is left to the first screen that shows the meter.
     }
 
-    public async Task UpdateEnergyInformation()
-    {
-        var fetched = (await UserManager.Instance.FetchUserEnergy()).MaybeMap(Read);
-        if (fetched.DidSucceed)
-        {
-            m_cachedUserEnergy = fetched.Value;
-            OnUserEnergyChanged?.Invoke(fetched.Value);
-        }
-        else
-        {
-            m_cachedUserEnergy = null;
-            Log.Error($"Did not succeed retrieving energy: {fetched.Error}");
-        }
-    }
+    public Task UpdateEnergyInformation() => m_latestFetch = Fetch();
 
     /// <summary>Has the backend refill the meter, then fetches it again.</summary>
-    public void ResetEnergy() => ResetAndFetch().Forget();
+    public void ResetEnergy(Action? onFailed = null) => ResetAndFetch(onFailed).Forget();
 
     protected override void OnCreate()
     {
@@ -73,11 +61,37 @@ public sealed class EnergyHelper : Component, IPostInitializationService
         }
     }
 
-    private async Task ResetAndFetch()
+    private async Task Fetch()
     {
-        if ((await UserManager.Instance.ResetEnergy()).DidSucceed)
-            await UpdateEnergyInformation();
+        var fetched = (await UserManager.Instance.FetchUserEnergy()).MaybeMap(Read);
+        if (fetched.DidSucceed)
+        {
+            m_cachedUserEnergy = fetched.Value;
+            OnUserEnergyChanged?.Invoke(fetched.Value);
+        }
         else
+        {
+            m_cachedUserEnergy = null;
+            Log.Error($"Did not succeed retrieving energy: {fetched.Error}");
+        }
+    }
+
+    private async Task ResetAndFetch(Action? onFailed)
+    {
+        var reset = await UserManager.Instance.ResetEnergy().WaitAsync(Lifetime);
+        if (!reset.DidSucceed)
+        {
             Log.Error("Failed to reset energy");
+            onFailed?.Invoke();
+            return;
+        }
+
+        // Fetches are shared while under way, and one that began before the refill would bring the old meter.
+        await m_latestFetch;
+        await UpdateEnergyInformation().WaitAsync(Lifetime);
+
+        // A call that went wrong is a success without a text, so only the meter can tell.
+        if (reset.Value is null && !(UserEnergy is { } meter && meter.Energy >= meter.MaxEnergy))
+            onFailed?.Invoke();
     }
 }

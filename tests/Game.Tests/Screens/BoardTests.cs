@@ -37,6 +37,12 @@ public sealed class BoardTests : IDisposable
         Assert.Equal(["1", "2", "3", "4", "5"], Rows.Select(row => row.m_rankText.Value));
         Assert.Equal((true, false), (m_game.Sees("1,234"), m_game.Sees("Back to Top")));
 
+        m_game.Click("Tournaments");
+        m_game.PlayUntilSees("No scores yet");
+        Assert.False(m_game.Sees("1,234"));
+        m_game.Click("Ranked");
+        m_game.PlayUntilSees("1,234");
+
         m_game.Click("Season Tiers");
         m_game.CheckLayout("season");
         m_game.Click("Back");

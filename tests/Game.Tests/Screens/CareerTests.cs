@@ -50,7 +50,7 @@ public sealed class CareerTests
     }
 
     [Fact]
-    public void WhenTheServerHasGoneATournamentStillPlaysAndEveryScreenCanBeLeft()
+    public void WhenTheServerHasGoneATournamentStillPlaysAndEveryScreenSaysSoAndCanBeLeft()
     {
         using var game = TestGame.AtMainMenu();
         game.FrameSeconds = 1 / 16f;
@@ -63,10 +63,14 @@ public sealed class CareerTests
                 game.Click("Next Match", seconds: 30);
             game.WeakenEnemies();
             Assert.True(game.PlayToResult());
+            game.PlayUntilSees("Your score could not be sent", seconds: 30);
         }
 
         game.LeaveMatch();
-        Click(game, "Energy", "Recharge", "Heroes tab", "Shop tab", "Social tab", "Replays", "Home", "Leaderboard");
+        game.PlayUntilSees("Could not connect to server");
+        Click(game, "Energy", "Recharge");
+        game.PlayUntilSees("Recharge failed");
+        Click(game, "OK", "Heroes tab", "Shop tab", "Social tab", "Replays", "Home", "Leaderboard");
         game.PlayUntilSees("Could not connect to server");
         Click(game, "Back", "Rewards", "OK", "Back");
         game.FindWidget("Tournament");
@@ -100,6 +104,8 @@ public sealed class CareerTests
     private static string ScoreOnTheBoard(TestGame game)
     {
         game.Click("Leaderboard");
+        game.PlayUntilSees("No scores yet");
+        game.Click("Tournaments");
         var row = game.PlayUntil<LeaderboardUserUi>();
         var score = row.m_scoreText.Value;
         Assert.Equal(NAME, row.m_usernameText.Value);

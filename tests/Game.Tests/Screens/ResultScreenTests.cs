@@ -60,8 +60,8 @@ public sealed class ResultScreenTests : IDisposable
     {
         var restarts = 0;
         var restart = ResultScreen.TimerExpireAction.Restart;
-        m_screens.GetScreen<ResultScreen>()!.Node.Destroy();
-        m_screens.m_availableScreenList = new() { () => ResultScreens.Create("Rematch in", restart, restart) };
+        var screen = m_screens.GetScreen<ResultScreen>()!;
+        (screen.m_timerPrefix, screen.m_timerExpireAction, screen.m_allowedActions) = ("Rematch in", restart, [restart]);
 
         ResultScreen.ShowResultScreen(m_screens, [true, false], s_heroes, s_types, [true, true])!.InitRestart(() => restarts++);
         m_game.PlayFor(19);

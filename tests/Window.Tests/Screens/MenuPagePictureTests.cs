@@ -40,10 +40,12 @@ public sealed class MenuPagePictureTests : IDisposable
         Visit("replays-plain", "Victory", "Home", "More Modes", "Replays");
         Visit("rewards", "used 2 times", "Back", "Back", "Rewards");
         Visit("leaderboard-around", "Back to Top", "Back", "Leaderboard", "My Position");
-        Visit("leaderboard", "9,000", "Back to Top");
+        Visit("leaderboard-tournaments", "No scores yet", "Tournaments");
+        Visit("leaderboard", "9,000", "Ranked", "Back to Top");
         m_game.StopServer();
         Visit("leaderboard-offline", "Could not connect", "Daily");
         Visit("rewards-offline", "UPDATE FAILED", "Back", "Rewards");
+        Visit("play-offline", "Could not connect", "OK", "Back");
     }
 
     [Fact]

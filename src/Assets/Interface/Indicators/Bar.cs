@@ -1,7 +1,7 @@
 namespace Vorlan.Zelvo.Assets;
 
 /// <summary>Health, energy or progress: set <c>Filled.FillAmount</c>. Give it a text as a child to print a number on it.</summary>
-public sealed class Bar : Panel
+public class Bar : Panel
 {
     public Bar(Color? color = null)
     {

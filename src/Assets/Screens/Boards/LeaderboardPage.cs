@@ -1,3 +1,4 @@
+using Quantum;
 using static Vorlan.Zelvo.MainMenuLeaderboardScreen;
 
 namespace Vorlan.Zelvo.Assets;
@@ -15,7 +16,10 @@ internal static class LeaderboardPage
     {
         var periods = Array.ConvertAll(Enum.GetNames<LeaderboardState>(), name => new TabButton(name) { Height = 50, Grow = 1 });
         var ownRow = Entry(s_ownRow);
+        var ranked = new TabButton("Ranked", Icons.Crown) { IsCurrent = true, Width = 220 };
+        var tournaments = new TabButton("Tournaments", Icons.Trophy) { Width = 240 };
         var page = new Page("Leaderboard", Icons.Leaderboard) { Body = { Flow = Flow.Row } };
+        page.Tools.Children.Add([ranked, tournaments]);
         page.Body.Children.Add(new Card
         {
             Size = new(330, 590),
@@ -47,7 +51,7 @@ internal static class LeaderboardPage
                     {
                         new Column { Anchor = Anchor.TopEdge, Margin = 10, Stretch = true, Gap = ROW_GAP }.As(out var list),
                         new Column { Anchor = Anchor.BottomEdge, Margin = 10, Stretch = true, Children = { ownRow } },
-                        new EmptyNote("No scores yet. Win a tournament and be the first!", Icons.Trophy).As(out var empty),
+                        new EmptyNote("No scores yet. Play a match and be the first!", Icons.Trophy).As(out var empty),
                         new EmptyNote("Could not connect to server", Icons.Warning).As(out var failure),
                         new Spinner(96).As(out var spinner),
                     },
@@ -63,6 +67,7 @@ internal static class LeaderboardPage
             m_failureNote = failure,
             m_playerLeaderboard = ownRow,
             m_leaderboardButtons = periods,
+            m_boardTabs = [new(MatchMode.Battle, ranked, ranked.Lit), new(MatchMode.Tournament, tournaments, tournaments.Lit)],
             m_backtoTopButton = backToTop,
             m_playerPositionButton = position,
             m_homeButton = page.Back,
@@ -96,8 +101,8 @@ internal static class LeaderboardPage
                     Children =
                     {
                         new RankBadge { Margin = new(Right: 6) }.As(out var rank),
-                        new HeroFace(58, Theme.Blue).Showing(out var mainHero),
-                        new HeroFace(58, Theme.Blue) { Margin = new(Left: -6, Right: 6) }.Showing(out var secondHero),
+                        new PortraitTile(58).As(out var mainHero),
+                        new PortraitTile(58) { Margin = new(Left: -6, Right: 6) }.As(out var secondHero),
                         new Text("", Theme.Heading) { FontSize = 24, Grow = 1, Align = Alignment.Left }.As(out var name),
                         new Text("", Theme.Heading) { Color = Theme.Gold }.As(out var score),
                         new Picture(Icons.Trophy, 40),
@@ -112,8 +117,8 @@ internal static class LeaderboardPage
             m_rankText = rank.Text,
             m_usernameText = name,
             m_scoreText = score,
-            m_mainHeroImage = mainHero,
-            m_secondaryHeroImage = secondHero,
+            m_mainHeroImage = mainHero.Picture,
+            m_secondaryHeroImage = secondHero.Picture,
         }.On(row);
     }
 }

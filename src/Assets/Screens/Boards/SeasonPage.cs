@@ -17,7 +17,7 @@ internal static class SeasonPage
 
     public static SeasonRankingScreen Create()
     {
-        var page = new Page("Season Ranking", Icons.Crown, Color.Hex(0x6A35C9))
+        var page = new Page("Season Ranking", Icons.Crown, Theme.Violet)
         {
             Tools = { Children = { new IconButton("Home", Icons.Home).As(out var home) } },
             Body =

@@ -87,7 +87,7 @@ internal static class CouchHud
             m_showHero = hero =>
             {
                 name.Text.Value = hero.Username;
-                portrait.Picture.Sprite = MatchInterface.Heroes.GetHeroVisualData(hero.HeroConfig.HeroType)?.CharacterSelectionSprite;
+                portrait.Picture.Sprite = MatchInterface.Heroes.PortraitOf(hero.HeroConfig.HeroType);
                 abilityIcon.Sprite = HeroCatalogue.Abilities.GetAbility(hero.HeroConfig.Abilities[0])?.Sprite;
                 consumableIcon.Sprite = HeroCatalogue.Abilities.GetAbility(hero.HeroConfig.SinlgeUseAbilities[0])?.Sprite;
             },

@@ -34,7 +34,7 @@ internal sealed class CouchSeat : Well
         var hero = seat.HasHero ? (HeroType)seat.SelectedHeroIdx : screen.HoveredBy(seat).HeroType;
 
         m_device.Value = !isOpen ? "AI" : seat.Player.PadIndex is { } pad ? s_pads[pad] : s_keyboardHalves[m_slot];
-        m_portrait.Picture.Sprite = isOpen || seat.HasHero ? MatchInterface.Heroes.GetHeroVisualData(hero)?.CharacterSelectionSprite : null;
+        m_portrait.Picture.Sprite = isOpen || seat.HasHero ? MatchInterface.Heroes.PortraitOf(hero) : null;
         m_portrait.Color = seat.HasHero ? PlayerColour(m_slot) : Color.Lerp(PlayerColour(m_slot), Theme.Night, 0.7f);
         (m_bot.Active, m_tick.Active) = (m_portrait.Picture.Sprite is null, isOpen && seat.HasHero);
         (m_choose.Active, m_change.Active, m_plugIn.Active) = (isOpen && !seat.HasHero, isOpen && seat.HasHero, !isOpen);

@@ -159,7 +159,7 @@ internal sealed class HeroPages
     private MenuHeroCardScreen Card()
     {
         var menu = Sheet(m_card, m_card.Title, m_card.HeaderRight.Back, out var page, footer: 60);
-        page.Children.Add(new HeroFace(504, Theme.Blue) { Offset = new(-260, -1) }.Showing(out var portrait));
+        var portrait = page.Children.Add(new PortraitTile(504) { Offset = new(-260, -1) }).Picture;
         m_card.OnMenuFinishedOpening += _ => Describe(CardHero, portrait);
         return new MenuHeroCardScreen { m_scriptableMenu = menu }.On(page);
     }

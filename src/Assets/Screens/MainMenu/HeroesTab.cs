@@ -122,9 +122,10 @@ internal static class HeroesTab
         },
     };
 
-    private static HeroFace Slot(float size, Color color, out Picture portrait, out Text number)
+    private static PortraitTile Slot(float size, Color color, out Picture portrait, out Text number)
     {
-        var face = new HeroFace(size, color).Showing(out portrait);
+        var face = new PortraitTile(size, color);
+        portrait = face.Picture;
         number = face.Children.Add(new Badge("", Theme.Amber) { Anchor = Anchor.TopLeft, Offset = new(-8, 8) }).Text;
         return face;
     }

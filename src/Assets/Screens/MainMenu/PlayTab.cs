@@ -46,10 +46,15 @@ internal static class PlayTab
                     Gap = 16,
                     Children =
                     {
-                        EnergyMeter(out var energy, out var energyFill, out var energyTimer).As(out var energyButton),
+                        EnergyButton(out var energy).As(out var energyButton),
                         new Chip(Icons.Gem, "-").As(out var gems),
                     },
                 },
+                new WarningNote("Could not connect to server")
+                {
+                    Anchor = Anchor.TopRight,
+                    Margin = MainMenu.TabMargin,
+                }.As(out var outage),
                 new Column
                 {
                     Anchor = Anchor.Left,
@@ -83,15 +88,16 @@ internal static class PlayTab
             m_homeMenuButton = homeMenu,
             m_energyButton = energyButton,
             m_otherModesModeDisplay = mode,
-            m_mainHeroImage = mainImage,
-            m_secondaryHeroImage = secondImage,
+            m_mainHeroImage = mainImage.Picture,
+            m_secondaryHeroImage = secondImage.Picture,
             m_mainHeroName = mainName,
             m_secondaryHeroName = secondName,
-            m_energyText = energy,
-            m_energyTimer = energyTimer,
+            m_energyText = energy.Count,
+            m_energyTimer = energy.Countdown,
             m_energyCostText = cost,
-            m_energyFill = energyFill,
+            m_energyFill = energy.Filled,
             m_purpleGemnsText = gems.Text,
+            m_outageNote = outage,
             m_fingerHint = Finger().Spawn(mainPlate),
         }.On(page);
     }
@@ -106,7 +112,7 @@ internal static class PlayTab
             IsNavigable = false,
         }.Sounding();
 
-    private static CardButton Plate(string role, Color color, float x, out Picture portrait, out Text name) => new(Theme.Navy)
+    private static CardButton Plate(string role, Color color, float x, out PortraitTile portrait, out Text name) => new(Theme.Navy)
     {
         Anchor = Anchor.CenteredOn(x, CHIN_Y),
         Offset = new(0, -306),
@@ -116,7 +122,7 @@ internal static class PlayTab
         Padding = new(8, 0, 14, 6),
         Children =
         {
-            new HeroFace(58, color).Showing(out portrait),
+            new PortraitTile(58, color).As(out portrait),
             new Text("", Theme.Heading) { Grow = 1, Align = Alignment.Left }.As(out name),
             new Picture(Icons.Replay, 30) { Color = Theme.Mist },
             new Badge(role, color) { Anchor = Anchor.Top, Offset = new(0, 18) },
@@ -157,27 +163,14 @@ internal static class PlayTab
         }.On(hint);
     }
 
-    private static PushButton EnergyMeter(out Text count, out Graphic fill, out Text timer)
+    private static PushButton EnergyButton(out EnergyBar meter) => new PushButton
     {
-        var bar = new Bar(Theme.Amber) { Anchor = Anchor.Fill };
-        bar.Filled.FillAmount = 0;
-        fill = bar.Filled;
-        return new PushButton
-        {
-            Name = "Energy",
-            Size = new(190, 40),
-            Radius = 20,
-            Margin = new(Left: 12),
-            Children =
-            {
-                bar,
-                new Picture(Icons.Energy, 50) { Anchor = Anchor.Left, Offset = new(-14, 1) },
-                new Text("-", Theme.Caption) { FontSize = 22 }.As(out count),
-                new Picture(Icons.Plus, 24) { Anchor = Anchor.Right, Margin = 10 },
-                new Text("", Theme.Caption) { Anchor = Anchor.Bottom, Offset = new(0, -26), FontSize = 16, Active = false }.As(out timer),
-            },
-        }.Sounding();
-    }
+        Name = "Energy",
+        Size = new(190, 40),
+        Radius = 20,
+        Margin = new(Left: 12),
+        Children = { new EnergyBar().As(out meter), new Picture(Icons.Plus, 24) { Anchor = Anchor.Right, Margin = 10 } },
+    }.Sounding();
 
     private static Grid Pair(Widget left, Widget right) => new() { Columns = 2, Stretch = true, Gap = 12, Children = { left, right } };
 

@@ -7,7 +7,7 @@ internal static class SocialTab
 {
     public static SocialTabbableScreen Create()
     {
-        var page = new Backdrop(Color.Hex(0x6A35C9))
+        var page = new Backdrop(Theme.Violet)
         {
             Name = "Social page",
             Children =

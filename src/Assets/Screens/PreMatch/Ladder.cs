@@ -19,7 +19,7 @@ public static class Ladder
         var player = tiers[0].Children.Add(Team(Theme.Blue, out var main, out var second));
         player.Children.Add(new Badge("YOU", Theme.Green) { Anchor = Anchor.CenteredOn(0.5f, 0) });
 
-        var root = new Backdrop(Color.Hex(0x6A35C9))
+        var root = new Backdrop(Theme.Violet)
         {
             Name = "Ladder",
             Children =

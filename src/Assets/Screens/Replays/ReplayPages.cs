@@ -7,13 +7,11 @@ internal static class ReplayPages
     private const float ROW_HEIGHT = 78;
     private const float ROW_GAP = 6;
 
-    private static Color Hue => Color.Hex(0x6A35C9);
-
     public static ReplayTabbableScreen Browser()
     {
         TabButton[] filters =
             [new("All", Icons.Swords), new("Ranked", Icons.Crown), new("Tournament", Icons.Trophy), new("Custom", Icons.Social)];
-        var page = new Page("Replays", Icons.Video, Hue)
+        var page = new Page("Replays", Icons.Video, Theme.Violet)
         {
             Tools = { Children = { new IconButton("Home", Icons.Home).As(out var home) } },
             Body =
@@ -64,7 +62,7 @@ internal static class ReplayPages
     public static MenuReplaysScreen PlainList()
     {
         var (view, empty) = (new ScrollView(), NoReplays());
-        var page = new Page("Replays", Icons.Video, Hue)
+        var page = new Page("Replays", Icons.Video, Theme.Violet)
         {
             Body = { Children = { new Card { Width = 1040, Padding = new(4, 8, 4, 14), Children = { view, empty } } } },
         };
@@ -122,7 +120,7 @@ internal static class ReplayPages
 
     private static ReplayHeroImageDisplay Slot(Color team)
     {
-        var face = new HeroFace(62, team).Showing(out var portrait);
-        return new ReplayHeroImageDisplay { m_heroImage = portrait }.On(face);
+        var face = new PortraitTile(62, team);
+        return new ReplayHeroImageDisplay { m_heroImage = face.Picture }.On(face);
     }
 }

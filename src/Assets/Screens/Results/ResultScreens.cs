@@ -5,10 +5,7 @@ namespace Vorlan.Zelvo.Assets;
 /// <summary>The result of a match without a score: the team's portraits over the player's award and statistics.</summary>
 public static class ResultScreens
 {
-    public static ResultScreen Plain() => Create("Leaving in", TimerExpireAction.Exit, TimerExpireAction.Exit);
-
-    /// <summary>Shows the exit button, and how to play again, each only if that action is allowed.</summary>
-    public static ResultScreen Create(string timerPrefix, TimerExpireAction onExpiry, params TimerExpireAction[] allowed)
+    public static ResultScreen Plain()
     {
         EndOfMatchPlayerUI[] rows = [.. Enumerable.Range(0, MatchInterface.MOST_HEROES).Select(_ => Row())];
         var outcome = new Outcome
@@ -28,23 +25,7 @@ public static class ResultScreens
                         Children = { rows.Select(row => row.m_heroImageParent) },
                     },
                     new Entrance { FromOffset = new(0, -60), Delay = 0.35f, Children = { rows } },
-                    new Entrance
-                    {
-                        Flow = Flow.Row,
-                        Gap = 24,
-                        FromOffset = new(0, -40),
-                        Delay = 0.5f,
-                        Children =
-                        {
-                            new Row
-                            {
-                                Active = allowed.Contains(TimerExpireAction.Restart),
-                                Gap = 10,
-                                Children = { new KeyCap(0, Controls.ABILITY), new Text("Play Again", Theme.Heading) },
-                            },
-                            ExitButton(allowed.Contains(TimerExpireAction.Exit)).As(out var exit),
-                        },
-                    },
+                    new Entrance { FromOffset = new(0, -40), Delay = 0.5f, Children = { ExitButton().As(out var exit) } },
                     new Chip(Icons.Clock) { Anchor = Anchor.BottomRight, Margin = new(Bottom: 28) }.As(out var timer),
                 },
             },
@@ -58,16 +39,15 @@ public static class ResultScreens
             m_playerUIs = rows,
             m_timerPanel = timer,
             m_timeText = timer.Text,
-            m_timerPrefix = timerPrefix,
-            m_timerExpireAction = onExpiry,
-            m_allowedActions = allowed,
+            m_timerPrefix = "Leaving in",
+            m_timerExpireAction = TimerExpireAction.Exit,
+            m_allowedActions = [TimerExpireAction.Exit],
             m_exitButton = exit,
             m_exitText = exit.Caption,
         }.On(outcome);
     }
 
-    internal static MainButton ExitButton(bool active = true) =>
-        new("Exit Match") { Active = active, Size = new(300, 72), IsDefault = true, IsCancel = true };
+    internal static MainButton ExitButton() => new("Exit Match") { Size = new(300, 72), IsDefault = true, IsCancel = true };
 
     private static EndOfMatchPlayerUI Row()
     {

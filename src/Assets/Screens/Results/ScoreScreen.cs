@@ -79,6 +79,7 @@ public static class ScoreScreen
                 },
             },
         };
+        var notSent = outcome.Children.Add(new WarningNote("Your score could not be sent") { Anchor = Anchor.BottomRight, Margin = 16 });
         return new ScoreResultScreen
         {
             m_heroVisualDatabase = MatchInterface.Heroes,
@@ -96,6 +97,7 @@ public static class ScoreScreen
             m_scoreText = score,
             m_tournamentTotalText = tournamentTotal,
             m_submittingPanel = submitting,
+            m_notSentNote = notSent,
             m_optionsPanel = options,
             m_exitText = exit.Caption,
             m_exitButton = exit,

@@ -58,7 +58,7 @@ internal static class RewardsPage
 
         var sharing = SharePanel(out var sharedCode, out var copy, out var comingSoon);
         var claiming = ClaimPanel(out var input, out var claim);
-        var (spinner, message) = (new Veil { Children = { new Spinner(110) } }, new MessagePopup());
+        var (spinner, message) = (new WaitVeil(), new MessagePopup());
         page.Children.Add([sharing, claiming, spinner, message]);
         return new RewardsTabbableScreen
         {

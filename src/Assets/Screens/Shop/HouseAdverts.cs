@@ -49,7 +49,7 @@ internal static class HouseAdverts
         public Player(HeroType hero, int seat)
         {
             (m_seat, Size) = (seat, new Vector2(200, 240));
-            Children.Add(new HeroFace(200, seat < 2 ? Theme.Blue : Theme.Red) { Anchor = Anchor.Top }.Showing(out var portrait));
+            var portrait = Children.Add(new PortraitTile(200, seat < 2 ? Theme.Blue : Theme.Red) { Anchor = Anchor.Top }).Picture;
             Children.Add(new Picture(Icons.Pad, 92) { Anchor = Anchor.Bottom });
             portrait.Sprite = HeroPortraits.Of(hero);
         }

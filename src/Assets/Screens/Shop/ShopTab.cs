@@ -32,12 +32,7 @@ internal static class ShopTab
                     Anchor = Anchor.TopRight,
                     Margin = MainMenu.CounterMargin,
                     Gap = 16,
-                    Children =
-                    {
-                        new Text("", Theme.Caption) { FontSize = 16 }.As(out var timer),
-                        EnergyMeter(out var energy, out var fill),
-                        new Chip(Icons.Gem, "-").As(out var gems),
-                    },
+                    Children = { new EnergyBar().As(out var energy), new Chip(Icons.Gem, "-").As(out var gems) },
                 },
                 new Column
                 {
@@ -54,14 +49,14 @@ internal static class ShopTab
         };
 
         var confirmation = new Confirmation();
-        var (spinner, message) = (new Veil { Active = false, Children = { new Spinner(110) } }, new MessagePopup());
+        var (spinner, message) = (new WaitVeil { Active = false }, new MessagePopup());
         page.Children.Add([confirmation, spinner, message]);
         return new ShopTabbableScreen
         {
             m_gemText = gems.Text,
-            m_energyText = energy,
-            m_energyTimerText = timer,
-            m_energyFill = fill,
+            m_energyText = energy.Count,
+            m_energyTimerText = energy.Countdown,
+            m_energyFill = energy.Filled,
             m_failureText = failure,
             m_comingSoonPanel = comingSoon,
             m_storeButtons = [.. forGems, .. forAds],
@@ -80,22 +75,6 @@ internal static class ShopTab
             m_currencyImages = [null, Icons.Gem, Icons.Coin, Icons.Video],
             m_adManager = ads,
         }.On(page);
-    }
-
-    private static Bar EnergyMeter(out Text energy, out Panel fill)
-    {
-        var bar = new Bar(Theme.Gold)
-        {
-            Size = new(170, 40),
-            Margin = new(Left: 16),
-            Children =
-            {
-                new Picture(Icons.Energy, 50) { Anchor = Anchor.Left, Offset = new(-18, 1) },
-                new Text("-", Theme.Caption) { FontSize = 22 }.As(out energy),
-            },
-        };
-        (fill, bar.Filled.FillAmount) = (bar.Filled, 0);
-        return bar;
     }
 
     private static Card Shelf(string title, Icon icon, StoreItemButton[] offers) => new()

@@ -22,4 +22,6 @@ public sealed class HeroVisualDatabase
         Log.Warning($"Hero visual type not found: {heroType}");
         return null;
     }
+
+    public Sprite? PortraitOf(HeroType heroType) => GetHeroVisualData(heroType)?.CharacterSelectionSprite;
 }

@@ -2,12 +2,15 @@ using System.Globalization;
 using Nakama;
 using Quantum;
 using Quantum.Zelvo;
+using Vorlan.Shared.Runtime;
 using Vorlan.Shared.User;
 using Vorlan.Zelvo.Online;
+using static Vorlan.Nakama.NakamaClient;
+using static Vorlan.Zelvo.Online.OnlineConfig;
 
 namespace Vorlan.Zelvo;
 
-/// <summary>The ranked board, a few records at a time: its top, or the player's neighbours on it.</summary>
+/// <summary>The board of ranked matches or of tournaments, a few records at a time: its top, or the player's neighbours on it.</summary>
 public sealed class MainMenuLeaderboardScreen : UIScreen
 {
     public const int MAX_RESULTS = 5;
@@ -26,6 +29,7 @@ public sealed class MainMenuLeaderboardScreen : UIScreen
     /// <summary>One for each <see cref="LeaderboardState"/>. There is one board for all periods, so they only refresh it.</summary>
     public required PushButton[] m_leaderboardButtons;
 
+    public required BoardTab[] m_boardTabs;
     public required PushButton m_backtoTopButton;
     public required PushButton m_playerPositionButton;
     public required PushButton m_homeButton;
@@ -38,9 +42,13 @@ public sealed class MainMenuLeaderboardScreen : UIScreen
 
     private readonly List<LeaderboardUserUi> m_activeUsers = [];
     private bool m_lockButtons;
+    private MatchMode m_board;
     private LeaderboardMode m_leaderboardMode;
     private MainMenuTabbableScreen m_mainMenuScreen = null!;
     private IApiLeaderboardRecord? m_playerRankedRecord;
+
+    /// <summary>Nothing while the list is on its way.</summary>
+    private IApiLeaderboardRecord[]? m_listed;
 
     /// <summary>Counts refreshes and hidings: a reply to anything but the latest is dropped.</summary>
     private int m_listVersion;
@@ -75,6 +83,8 @@ public sealed class MainMenuLeaderboardScreen : UIScreen
         m_expandButton.Clicked = () => m_container.GetScreen<SeasonRankingScreen>()?.ShowRankingScreen(m_mainMenuScreen);
         foreach (var button in m_leaderboardButtons)
             button.Clicked = RefreshUnlessLocked;
+        foreach (var tab in m_boardTabs)
+            tab.Button.Clicked = () => TurnTo(tab.Mode);
     }
 
     protected override void DoShowVisuals()
@@ -92,6 +102,31 @@ public sealed class MainMenuLeaderboardScreen : UIScreen
     }
 
     private static bool IsOwn(IApiLeaderboardRecord record) => record.Username == UserManager.Instance.Username;
+
+    private static async Task<Result<IEnumerable<IApiLeaderboardRecord>, RequestError>> Request(MatchModeLeaderboardMap board, bool isTop)
+    {
+        var (user, id) = (UserManager.Instance, board.Id);
+        if (board.IsTournament)
+        {
+            var standings = isTop
+                ? user.ListActiveTournamentRecords(id, MAX_RESULTS)
+                : user.ListActiveTournamentRecordsAroundPlayer(id, MAX_RESULTS, fallbackToTop: true);
+            return (await standings).Map(list => list.Records);
+        }
+
+        var ranking = isTop
+            ? user.ListLeaderboardRecords(id, MAX_RESULTS)
+            : user.ListLeaderboardRecordsAroundPlayer(id, MAX_RESULTS, fallbackToTop: true);
+        return (await ranking).Map(list => list.Records);
+    }
+
+    private void TurnTo(MatchMode board)
+    {
+        (m_board, m_playerRankedRecord, m_playerLeaderboard.Node.Active) = (board, null, false);
+        foreach (var tab in m_boardTabs)
+            tab.Mark.Active = tab.Mode == board;
+        RefreshLeaderboard().Forget();
+    }
 
     private void List(LeaderboardMode mode)
     {
@@ -124,25 +159,30 @@ public sealed class MainMenuLeaderboardScreen : UIScreen
         if (version != m_listVersion)
             return;
 
-        FillList(records ?? []);
-        ShowOwnStanding(records?.LastOrDefault(IsOwn));
+        m_listed = records ?? [];
+        FillList(m_listed);
+        ShowOwnStanding(m_listed);
         (m_emptyNote.Active, m_failureNote.Active) = (records is [], records is null);
         m_lockButtons = m_spinnerPanel.Active = false;
     }
 
-    private async Task FindOwnRecord() =>
-        m_playerRankedRecord = (await Fetch(LeaderboardMode.ListAroundPlayer))?.FirstOrDefault(IsOwn) ?? m_playerRankedRecord;
+    private async Task FindOwnRecord()
+    {
+        var board = m_board;
+        if ((await Fetch(LeaderboardMode.ListAroundPlayer))?.FirstOrDefault(IsOwn) is not { } record || board != m_board)
+            return;
+
+        m_playerRankedRecord = record;
+        if (m_listed is not null)
+            ShowOwnStanding(m_listed);
+    }
 
     /// <returns>Nothing when the board cannot be had.</returns>
     private async Task<IApiLeaderboardRecord[]?> Fetch(LeaderboardMode mode)
     {
-        var id = m_onlineCOnfig.FindLeaderboard(MatchMode.Battle)!.Id;
-        var request = mode == LeaderboardMode.ListTopPlayers
-            ? UserManager.Instance.ListLeaderboardRecords(id, MAX_RESULTS)
-            : UserManager.Instance.ListLeaderboardRecordsAroundPlayer(id, MAX_RESULTS, fallbackToTop: true);
-        var list = await request.WaitAsync(Lifetime);
+        var list = await Request(m_onlineCOnfig.FindLeaderboard(m_board)!, mode == LeaderboardMode.ListTopPlayers).WaitAsync(Lifetime);
         if (list.DidSucceed)
-            return [.. list.Value.Records];
+            return [.. list.Value];
 
         Log.Error($"Failed to refresh leaderboard! [{list.Error}]");
         return null;
@@ -151,6 +191,7 @@ public sealed class MainMenuLeaderboardScreen : UIScreen
     private void ClearList()
     {
         m_listVersion++;
+        m_listed = null;
         m_activeUsers.ForEach(row => row.Node.Destroy());
         m_activeUsers.Clear();
         m_emptyNote.Active = m_failureNote.Active = false;
@@ -170,9 +211,9 @@ public sealed class MainMenuLeaderboardScreen : UIScreen
         return m_activeUsers[^1];
     }
 
-    private void ShowOwnStanding(IApiLeaderboardRecord? listed)
+    private void ShowOwnStanding(IApiLeaderboardRecord[] records)
     {
-        var isTop = m_leaderboardMode == LeaderboardMode.ListTopPlayers;
+        var (isTop, listed) = (m_leaderboardMode == LeaderboardMode.ListTopPlayers, records.LastOrDefault(IsOwn));
         var rank = int.TryParse(listed?.Rank, out var parsed) ? parsed : UNRANKED;
         m_backtoTopButton.Active = !isTop && rank > MAX_RESULTS;
         m_playerLeaderboard.Node.Active = isTop && listed is null && m_playerRankedRecord is not null;
@@ -188,6 +229,8 @@ public sealed class MainMenuLeaderboardScreen : UIScreen
         row.OnInit(record.Rank, record.Username, score, main, secondary, showBackground: true, background);
     }
 
-    private Sprite? PortraitOf(HeroType? hero) =>
-        hero is { } type ? m_visualDatabase.GetHeroVisualData(type)?.CharacterSelectionSprite : null;
+    private Sprite? PortraitOf(HeroType? hero) => hero is { } type ? m_visualDatabase.PortraitOf(type) : null;
+
+    /// <summary>Turns to the board of one mode. Its mark is active while that board shows, as that of battles does at first.</summary>
+    public sealed record BoardTab(MatchMode Mode, PushButton Button, Node Mark);
 }

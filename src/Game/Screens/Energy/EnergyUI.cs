@@ -21,7 +21,7 @@ public sealed class EnergyUI : UIScreen
 
     private void Recharge()
     {
-        EnergyHelper.Instance.ResetEnergy();
+        EnergyHelper.Instance.ResetEnergy(() => new Dialog("Recharge failed", "Could not connect to server").Show());
         Close();
     }
 }

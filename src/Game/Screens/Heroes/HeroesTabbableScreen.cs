@@ -97,7 +97,7 @@ public sealed class HeroesTabbableScreen : TabbableUIScreen
     {
         backDisplay?.HideMember();
         frontDisplay?.FocusHero();
-        m_backImage.Sprite = Heroes.GetHeroVisualData(back)?.CharacterSelectionSprite ?? m_backImage.Sprite;
+        m_backImage.Sprite = Heroes.PortraitOf(back) ?? m_backImage.Sprite;
         SetHeroDetails(front);
         foreach (var button in m_heroButtons)
             button.SetSelected(button.HeroType == front);

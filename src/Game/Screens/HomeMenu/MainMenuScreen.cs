@@ -60,6 +60,7 @@ public sealed class MainMenuScreen : UIScriptableScreen<UIMenuHome>
                 m_host.OpenSettings();
                 break;
             case ButtonID.UnrankedLobby:
+                m_clientData.SetCurrentGameMode(ModeDatabase.GameMode.CustomLobby);
                 m_container.ShowScreen<UnrankedLobby>()?.InitClientData(m_clientData, playScreen: null);
                 break;
             case ButtonID.Replys:

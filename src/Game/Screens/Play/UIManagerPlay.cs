@@ -50,7 +50,7 @@ public sealed partial class UIManagerPlay : UIManagerBase
         ResetUI();
         m_simVisual.OnStartingGame += OnStartingGame;
         Init(clientData);
-        if (m_quantumGame is not NetworkSession)
+        if (!quantumManager.IsOnline)
             m_simVisual.SetupPlayerHeroes = SetDefaultCharacters;
 
         ListenForPreBattle();

@@ -31,6 +31,9 @@ public sealed partial class MainMenuPlayScreen : TabbableUIScreen
     public required Text m_purpleGemnsText;
     public required FingerHint m_fingerHint;
 
+    /// <summary>Shown while the backend cannot be asked for the gems.</summary>
+    public required Node m_outageNote;
+
     private bool m_heroVisualsConnected;
     private MainMenuHeroDisplay? m_mainHeroDisplay;
     private MainMenuHeroDisplay? m_secondaryHeroDisplay;
@@ -145,6 +148,7 @@ public sealed partial class MainMenuPlayScreen : TabbableUIScreen
     {
         await WaitUntil(() => UserManager.Instance.IsAlive());
         var gems = await UserManager.Instance.FetchUserGems().WaitAsync(Lifetime);
+        m_outageNote.Active = !gems.DidSucceed;
         if (gems.DidSucceed)
             m_purpleGemnsText.Value = $"{gems.Value.Gems}";
         else
@@ -160,9 +164,7 @@ public sealed partial class MainMenuPlayScreen : TabbableUIScreen
     // Whoever fetched it: a refill from the pop-up arrives after this tab's own fetch.
     private void ShowEnergy(UserEnergyInformation meter)
     {
-        m_energyText.Value = $"{meter.Energy} / {meter.MaxEnergy}";
-        m_energyTimer.Active = meter.Energy < meter.MaxEnergy;
-        m_energyFill.FillAmount = (float)meter.Energy / meter.MaxEnergy;
+        EnergyMeter.Show(meter, m_energyText, m_energyTimer, m_energyFill);
         ShowEnergyCost();
     }
 }

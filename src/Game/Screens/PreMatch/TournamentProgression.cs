@@ -107,8 +107,8 @@ public sealed class TournamentProgression : UIScreen
 
     private void ShowTeam(SelectedTeamConfiguration team, Picture main, Picture secondary)
     {
-        main.Sprite = m_visualDatabase.GetHeroVisualData(team.SelectedHero.HeroType)?.CharacterSelectionSprite;
-        secondary.Sprite = m_visualDatabase.GetHeroVisualData(team.SelectedSecondHero.HeroType)?.CharacterSelectionSprite;
+        main.Sprite = m_visualDatabase.PortraitOf(team.SelectedHero.HeroType);
+        secondary.Sprite = m_visualDatabase.PortraitOf(team.SelectedSecondHero.HeroType);
     }
 
     private void CrossOut(int defeated)

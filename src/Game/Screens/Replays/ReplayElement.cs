@@ -22,7 +22,7 @@ public sealed class ReplayElement : Component
         (m_replayResultText.Value, m_replayResultText.Color) =
             info.LocalPlayerVictory ? ("Victory", m_replayResultVictoryColour) : ("Defeat", m_replayResultDefeatColour);
         foreach (var (display, player) in m_heroImageDisplays.Zip(info.PlayerData))
-            display.SetHeroImage(m_heroVisualDatabase.GetHeroVisualData((HeroType)player.HeroIndex)?.CharacterSelectionSprite);
+            display.SetHeroImage(m_heroVisualDatabase.PortraitOf((HeroType)player.HeroIndex));
 
         var mode = m_modeDatabase.GetModeData(info.ReplayDataGameMode);
         m_gameModeText.Value = mode?.m_modeName ?? "Unknown mode";

@@ -144,7 +144,7 @@ public sealed class ResultScreen : UIScreen
 
     private void FillRow(int slot, HeroResult result, HeroType heroType)
     {
-        var portrait = m_visualDatabase.GetHeroVisualData(heroType)?.CharacterSelectionSprite;
+        var portrait = m_visualDatabase.PortraitOf(heroType);
         var colour = m_colourProfiles.ColourDatas[slot % m_colourProfiles.ColourDatas.Length].MainColour;
         m_playerUIs[slot].OnInit(
             $"P {slot + 1}", result.Award, result.DamageDealtText, result.DamageReceivedText, result.KnockOutText, portrait, colour);

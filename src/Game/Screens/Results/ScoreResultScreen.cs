@@ -41,6 +41,7 @@ public sealed class ScoreResultScreen : UIScreen
 
     public required Text m_tournamentTotalText;
     public required Node m_submittingPanel;
+    public required Node m_notSentNote;
     public required Node m_optionsPanel;
     public required Text m_exitText;
     public required PushButton m_exitButton;
@@ -121,7 +122,7 @@ public sealed class ScoreResultScreen : UIScreen
         m_clientData = clientData;
         SetWinningText(victory);
         foreach (var (image, heroType) in m_heroImages.Zip(heroTypes))
-            image.Sprite = m_heroVisualDatabase.GetHeroVisualData(heroType)?.CharacterSelectionSprite;
+            image.Sprite = m_heroVisualDatabase.PortraitOf(heroType);
 
         var stages = StagesOf(score);
         await Reveal(stages, score);
@@ -209,8 +210,9 @@ public sealed class ScoreResultScreen : UIScreen
         var metadata = new LeaderboardMetadata(team.SelectedHero.HeroType, team.SelectedSecondHero.HeroType, m_clientData.MatchMode);
         Log.Info("Sending score!");
         m_submittingPanel.Active = true;
-        await UserManager.Instance.SubmitLeaderboardScore(board.Id, board.IsTournament, score, Json.Write(metadata)).WaitAsync(Lifetime);
-        m_submittingPanel.Active = false;
+        var sending = UserManager.Instance.SubmitLeaderboardScore(board.Id, board.IsTournament, score, Json.Write(metadata));
+        var sent = await sending.WaitAsync(Lifetime);
+        (m_submittingPanel.Active, m_notSentNote.Active) = (false, !sent.DidSucceed);
     }
 
     private void Report(Stage[] stages, int total) => AnalyticsOnlineModule.SendAnalytic(

@@ -101,12 +101,8 @@ public sealed partial class ShopTabbableScreen : TabbableUIScreen
     private async Task RefreshEnergy()
     {
         await EnergyHelper.Instance.UpdateEnergyInformation().WaitAsync(Lifetime);
-        if (EnergyHelper.Instance.UserEnergy is not { MaxEnergy: >= 1 } meter)
-            return;
-
-        m_energyText.Value = $"{meter.Energy} / {meter.MaxEnergy}";
-        m_energyTimerText.Active = meter.Energy < meter.MaxEnergy;
-        m_energyFill.FillAmount = (float)meter.Energy / meter.MaxEnergy;
+        if (EnergyHelper.Instance.UserEnergy is { } meter)
+            EnergyMeter.Show(meter, m_energyText, m_energyTimerText, m_energyFill);
     }
 
     // Without a catalogue this joins the first fetch, or tries again after it has failed.
