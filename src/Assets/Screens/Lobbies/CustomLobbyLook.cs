@@ -105,7 +105,7 @@ public static class CustomLobbyLook
                 },
             },
         };
-        var picker = new Popup("Choose a Hero", 960) { Body = { Children = { new Grid { Columns = 5, Gap = 14 }.As(out var heroes) } } };
+        var picker = new HeroPicker();
         var loading = new Veil
         {
             Flow = Flow.Column,
@@ -156,7 +156,7 @@ public static class CustomLobbyLook
             m_ownHeroButton = ownHero,
             m_heroNameText = heroName,
             m_heroSelectOverlay = picker,
-            m_heroSelectContainer = heroes,
+            m_heroSelectContainer = picker.Cards,
             m_heroPrefab = HeroOption,
             m_closeHeroSelectButton = picker.Close,
             m_readyButton = ready,
@@ -279,7 +279,7 @@ public static class CustomLobbyLook
 
     private static LobbyHeroUi HeroOption()
     {
-        var card = HeroesTab.HeroCard(168, out var portrait, out var name, out _);
+        var card = HeroesTab.HeroCard(HeroPicker.CARD_WIDTH, out var portrait, out var name, out _);
         return new LobbyHeroUi { m_button = card, m_heroImage = portrait, m_heroName = name }.On(card);
     }
 

@@ -40,7 +40,7 @@ public static class MainMenu
         Popups.Options,
         Popups.Energy,
         Popups.ModePicker,
-        Popups.HeroPicker,
+        Popups.HeroSelect,
         SettingsPopup.Create,
         RankedLobbyLook.Create,
         CustomLobbyLook.Create,

@@ -88,14 +88,14 @@ internal static class Popups
         }.On(popup);
     }
 
-    public static HeroSelectScreen HeroPicker()
+    public static HeroSelectScreen HeroSelect()
     {
-        var popup = new Popup("Choose a Hero", 960) { Body = { Children = { new Grid { Columns = 5, Gap = 14 }.As(out var grid) } } };
+        var popup = new HeroPicker();
         return new HeroSelectScreen
         {
             m_playSoundEvents = true,
-            m_heroButtonParent = grid,
-            m_heroButtonPrefab = () => HeroesTab.HeroButton(168),
+            m_heroButtonParent = popup.Cards,
+            m_heroButtonPrefab = () => HeroesTab.HeroButton(HeroPicker.CARD_WIDTH),
             m_closeButton = popup.Close,
         }.On(popup);
     }

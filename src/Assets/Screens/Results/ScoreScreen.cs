@@ -79,7 +79,7 @@ public static class ScoreScreen
                 },
             },
         };
-        var notSent = outcome.Children.Add(new WarningNote("Your score could not be sent") { Anchor = Anchor.BottomRight, Margin = 16 });
+        var notSent = outcome.Children.Add(new WarningNote("Your score could not be sent") { Anchor = Anchor.TopRight, Margin = 16 });
         return new ScoreResultScreen
         {
             m_heroVisualDatabase = MatchInterface.Heroes,

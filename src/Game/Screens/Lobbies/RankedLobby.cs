@@ -240,7 +240,7 @@ public sealed partial class RankedLobby : UIScreen
 
     private void SetStage()
     {
-        Data.CurrentStage = Data.UseDebugOverrideStage ? Data.DebugOverrideStage : MatchDraw.Stage(Data);
+        Data.CurrentStage = MatchDraw.Stage(Data);
         Log.Info($"Stage selected: {Data.CurrentStage.SceneName}");
     }
 
@@ -257,7 +257,7 @@ public sealed partial class RankedLobby : UIScreen
     private void Portray(Picture[] portraits, SelectedTeamConfiguration team)
     {
         foreach (var (portrait, slot) in portraits.Zip(team.TeamPlayers))
-            portrait.Sprite = Data.ClientSettings.HeroVisualDatabase.GetHeroVisualData(slot.HeroType)?.CharacterSelectionSprite;
+            portrait.Sprite = Data.ClientSettings.HeroVisualDatabase.PortraitOf(slot.HeroType);
     }
 
     /// <summary>One side of a match that was found.</summary>

@@ -47,8 +47,6 @@ public sealed partial class UnrankedLobby
     private static PropertyTable PropertiesOf(HeroType hero, bool isReady) =>
         new() { [LobbyProperties.IS_READY] = isReady, [LobbyProperties.HERO] = (int)hero };
 
-    private Sprite? SpriteOf(HeroType hero) => m_visualDatabase.GetHeroVisualData(hero)?.CharacterSelectionSprite;
-
     private void OnJoinedRoom(string? roomName)
     {
         (m_roomCodeText.Value, m_copyCodeButton.Active) = (roomName ?? "", roomName is not null);
@@ -146,14 +144,14 @@ public sealed partial class UnrankedLobby
             var name = $"{player.Nickname} {player.ActorNumber}";
             if (m_activePlayers.Find(known => known.ActorNumber == player.ActorNumber) is { } row)
             {
-                row.UpdatePlayer(name, SpriteOf(player.Hero ?? HeroType.Warrior), player.IsReady);
+                row.UpdatePlayer(name, m_visualDatabase.PortraitOf(player.Hero ?? HeroType.Warrior), player.IsReady);
                 readyCount += player.IsReady ? 1 : 0;
             }
             else
             {
                 Log.Info($"Player connected: {player.Nickname}");
                 m_activePlayers.Add(row = m_playerPrefab.Instantiate(m_playersContainer));
-                row.OnInit(name, SpriteOf(HeroType.Warrior), isReady: false, player.ActorNumber);
+                row.OnInit(name, m_visualDatabase.PortraitOf(HeroType.Warrior), isReady: false, player.ActorNumber);
             }
 
             row.SetSide(player.IsLocal, isLocalTeam: room.TeamAt(position) == localTeam);
@@ -180,7 +178,7 @@ public sealed partial class UnrankedLobby
     {
         (m_localActorNumber, m_pingText.Value) = (local.ActorNumber, "");
         m_heroNameText.Value = m_visualDatabase.GetHeroVisualData(LocalHero)?.HeroName ?? "";
-        m_ownHeroButton.OnInit(LocalHero, SpriteOf(LocalHero), OpenHeroSelection_OnClick);
+        m_ownHeroButton.OnInit(LocalHero, m_visualDatabase.PortraitOf(LocalHero), OpenHeroSelection_OnClick);
         m_showReady(local.IsReady);
     }
 

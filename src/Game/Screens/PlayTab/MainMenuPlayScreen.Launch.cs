@@ -62,7 +62,7 @@ public sealed partial class MainMenuPlayScreen
 
     private AnalyticEvent[] SetUpSinglePlayer()
     {
-        ClientData.CurrentStage = ClientData.UseDebugOverrideStage ? ClientData.DebugOverrideStage : MatchDraw.Stage(ClientData);
+        ClientData.CurrentStage = MatchDraw.Stage(ClientData);
         SetRules(GameMode.Local, MatchMode.Battle, GameScoreType.Score);
         ClientData.OpponentTeamConfiguration = ClientData.GetRandomTeamConfiguration();
         ClientData.SetupAgents(MLPlayerConfiguration.All);

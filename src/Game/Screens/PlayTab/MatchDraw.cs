@@ -3,18 +3,21 @@ namespace Vorlan.Zelvo;
 /// <summary>Draws stages and opponents by lot.</summary>
 public static class MatchDraw
 {
-    public static StageSettings Stage(ClientData data)
-    {
-        var pool = data.ClientSettings.ProductionStagePool;
-        return pool[Random.Shared.Next(pool.Length)];
-    }
+    /// <summary>For a single match, which heeds the developers' choice of stage.</summary>
+    public static StageSettings Stage(ClientData data) => data.UseDebugOverrideStage ? data.DebugOverrideStage : FromPool(data);
 
     /// <summary>Stages may repeat. Teams do not, in either order, unless there is only one hero to make them of.</summary>
     public static TournamentConfiguration Tournament(ClientData data) => new()
     {
         TournamentOpponentTeamConfig = Opponents(data),
-        MatchSceneNames = [.. Enumerable.Range(0, TournamentConfiguration.MATCHES).Select(_ => Stage(data).SceneName)],
+        MatchSceneNames = [.. Enumerable.Range(0, TournamentConfiguration.MATCHES).Select(_ => FromPool(data).SceneName)],
     };
+
+    private static StageSettings FromPool(ClientData data)
+    {
+        var pool = data.ClientSettings.ProductionStagePool;
+        return pool[Random.Shared.Next(pool.Length)];
+    }
 
     private static SelectedTeamConfiguration[] Opponents(ClientData data)
     {
