@@ -49,6 +49,11 @@ public sealed class TrainingArenaTests : IDisposable
             Assert.True(hero.Node.Position.Z > start.Z + 1);
             Assert.True(frame.IsCoolingDown(hero.EntityRef, hero.HeroConfig.Abilities[0]));
             Assert.Equal(players, view.AllHeroes.Count(each => each.PlayerRef.IsValid));
+
+            Assert.False(game.Data.SaveReplay);
+            view.BackToMain();
+            game.PlayUntilMainMenu();
+            Assert.True(game.Data.SaveReplay);
             Assert.Empty(game.LoggedErrors);
         }
 

@@ -1,3 +1,4 @@
+using Quantum;
 using Quantum.Zelvo;
 using static Vorlan.Zelvo.CouchCoopCanvas;
 
@@ -25,7 +26,11 @@ public sealed class CouchTests
         Assert.Equal(s_slots, heroes.Select(hero => hero.PlayerRef.Slot));
 
         game.Press(PadButton.X, pad: 2);
-        AssertOnlyTheSecondTeamSeesAFriendlyTelegraph(game);
+        AssertOnlyTheSecondTeamSeesAFriendlyTelegraph<TelegraphViewComponent>(game);
+        var arc = new TelegraphData { telegraphType = TelegraphType.Arc, sender = heroes[2].EntityRef, duration = 1 };
+        AbilityTelegraphSystem.InitTelegraph(heroes[2].Game.Verified, arc);
+        game.Step(2);
+        AssertOnlyTheSecondTeamSeesAFriendlyTelegraph<TelegraphArcViewComponent>(game);
         game.HandCouchToBots();
         AssertReachesResults(game);
 
@@ -165,10 +170,10 @@ public sealed class CouchTests
         Assert.True(after.X > before.X + 5 && after.Y < before.Y - 5, $"Player {slot} went from {before} to {after}");
     }
 
-    private static void AssertOnlyTheSecondTeamSeesAFriendlyTelegraph(TestGame game)
+    private static void AssertOnlyTheSecondTeamSeesAFriendlyTelegraph<T>(TestGame game) where T : TelegraphViewComponent
     {
         var copies = game.Couch.m_cameraControllers.Select(rig => Assert.Single(
-            Scenes.FindAll<TelegraphViewComponent>(), copy => (rig.MainCamera.LayerMask & 1 << copy.m_telegrapherParent.Layer) != 0));
+            Scenes.FindAll<T>(), copy => (rig.MainCamera.LayerMask & 1 << copy.m_telegrapherParent.Layer) != 0));
         Assert.Equal([false, true], copies.Select(copy => copy.m_decalTinters[0].TintColour == copy.m_colourConfiguration.AllyColour));
     }
 

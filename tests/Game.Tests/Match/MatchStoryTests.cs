@@ -104,8 +104,10 @@ public sealed class MatchStoryTests
 
         game.Press(Key.Escape);
         var pausedAt = frame.Number;
+        game.Press(Key.Space);
         game.PlayFor(1);
         Assert.Equal(pausedAt, frame.Number);
+        Assert.False(game.Match.PlayerInput.PlayerInputDatas[0].IsDodgePending);
         game.Click("Resume");
         game.PlayUntil(() => frame.Number > pausedAt);
 
@@ -117,9 +119,28 @@ public sealed class MatchStoryTests
     }
 
     [Fact]
-    public void LeavingDuringTheSlowMotionLeavesTheMenuAtFullSpeed()
+    public void AReplayThatCannotBeWrittenDoesNotKeepTheResultAway()
     {
         using var game = TestGame.BootMatch();
+        LocalReplayData.DeleteAllReplays();
+        File.WriteAllText(LocalReplayData.GetReplayDirectory(), "a file in the folder's place");
+
+        game.PlayUntilBattle().Surrender();
+        game.PlayToResult();
+        game.LeaveMatch();
+
+        Assert.Empty(LocalReplayData.GetAllReplayKeys());
+        Assert.Empty(game.LoggedErrors);
+    }
+
+    [Fact]
+    public void SlowMotionEndsWhenItHasNoLengthAndWhenTheMatchIsLeft()
+    {
+        using var game = TestGame.BootMatch();
+        game.PlayUntilBattle().QtmGame.Verified.Events.Raise(new EventSlowMo(Time: 0, TimeScale: Lockstep.FP.Half));
+        game.Step(2);
+        Assert.Equal(1, Time.Scale);
+
         game.WeakenEnemies();
         game.FightUntil(() => Time.Scale < 1);
 

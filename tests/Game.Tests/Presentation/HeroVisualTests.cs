@@ -150,6 +150,7 @@ public sealed class HeroVisualTests
         hero.Indicators.ShowTargetingRing(true);
         Assert.False(hero.IsDead || hero.IsStunned);
         Assert.Same(ownLook, body.Materials);
+        Assert.Equal(hero.NormalizedHealth, hero.HeroCanvas[0].GameGUI.m_healthBar.FillAmount);
         Assert.True(hero.Indicators.m_autoAttackRing.IsShown && hero.Indicators.m_targetingRing.IsShown);
     }
 

@@ -60,7 +60,7 @@ public sealed partial class SimVisual
             victim.SetControlVisuals(false);
 
         if (m_clientData.GameConfiguration.ScoreType != GameScoreType.Score
-            || !m_game.Predicted.TryGet(knockOut.KillerEntity, out HeroState killer))
+            || !m_game.Verified.TryGet(knockOut.KillerEntity, out HeroState killer))
             return;
 
         if (IsLocalPlayer(killer.PlayerRef))
@@ -74,7 +74,7 @@ public sealed partial class SimVisual
         HeroStatistics.CountDamage(hit);
         m_playerHeroTookDamage |= hit.Entity == ControlledEntity;
         m_anyAlliesTookDamage |= IsEntityOnLocalTeam(hit.Entity);
-        if (!m_game.Predicted.TryGet(hit.DamageSource, out HeroState attacker))
+        if (!m_game.Verified.TryGet(hit.DamageSource, out HeroState attacker))
             return;
 
         var isOurs = IsLocalPlayer(attacker.PlayerRef);

@@ -203,14 +203,14 @@ public sealed partial class SimVisual : Component
             subscription.Dispose();
     }
 
-    // What is counted or stored waits until it is certain, since a rollback may take a predicted event back.
+    // What is counted, stored or slows the clock waits until it is certain, since a rollback may take a predicted event back.
     private void SubscribeToEvents(EventDispatcher events) => m_subscriptions.AddRange(
         events.Subscribe<EventGameStateChangedEvent>(OnGameStateChanged),
         m_readySubscription = events.Subscribe<EventQuantumReadyEvent>(OnQuantumReady),
         m_heroTypeChangedSubscription = events.Subscribe<EventSetHeroType>(change => ShowHeroType(change.Entity, change.HeroTypeIndex)),
         events.Subscribe<EventHeroKilledEvent>(OnHeroKilled),
         events.Subscribe<EventCameraShake>(OnCameraShake),
-        events.Subscribe<EventSlowMo>(m_slowMotion!.Start),
+        events.SubscribeConfirmed<EventSlowMo>(m_slowMotion!.Start),
         events.SubscribeConfirmed<EventHeroDamageTaken>(OnHeroDamageTaken),
         events.SubscribeConfirmed<EventGameOverEvent>(gameOver => GameFinished(gameOver.WinningTeamIndex)));
 

@@ -9,30 +9,31 @@ public sealed class SlowMotion(GameConfig config, FloatCurve curve)
     /// <summary>The last second of the closing sequence plays at the normal speed.</summary>
     private const float SECONDS_LEFT_AT_END = 1;
 
-    private float? m_secondsLeft;
+    /// <summary>The seconds that are left of the closing sequence, while it is slowed.</summary>
+    private float? m_slowMoTime;
 
-    public void Start(EventSlowMo slowMo) => (m_secondsLeft, Time.Scale) = (slowMo.Time.AsFloat, slowMo.TimeScale.AsFloat);
+    public void Start(EventSlowMo slowMo) => (m_slowMoTime, Time.Scale) = (slowMo.Time.AsFloat, slowMo.TimeScale.AsFloat);
 
     public void Update()
     {
         var isPaused = Time.Scale == 0 && config.SlowMoSpeed > 0;
-        if (m_secondsLeft is null || isPaused)
+        if (m_slowMoTime is null || isPaused)
             return;
 
-        m_secondsLeft -= Time.Delta;
-        if (m_secondsLeft <= SECONDS_LEFT_AT_END)
+        m_slowMoTime -= Time.Delta;
+        if (m_slowMoTime <= SECONDS_LEFT_AT_END)
         {
             Stop();
             return;
         }
 
-        var progress = 1 - Maths.Progress(m_secondsLeft.Value, config.EndGameTime.AsFloat);
+        var progress = 1 - Maths.Progress(m_slowMoTime.Value, config.EndGameTime.AsFloat);
         Time.Scale = Maths.LerpClamped(config.SlowMoSpeed.AsFloat, 1, curve.At(progress));
     }
 
     public void Stop()
     {
-        if (m_secondsLeft is not null)
-            (m_secondsLeft, Time.Scale) = (null, 1);
+        if (m_slowMoTime is not null)
+            (m_slowMoTime, Time.Scale) = (null, 1);
     }
 }

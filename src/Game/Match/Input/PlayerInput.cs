@@ -90,8 +90,8 @@ public class PlayerInput : Component
     public virtual Input PollInput(int slot)
     {
         var data = m_playerInputs[slot];
-        var move = Mirrored(slot, data.RewiredPlayer.Axes(Controls.MOVE_HORIZONTAL, Controls.MOVE_VERTICAL));
-        if (move.Length() >= MINIMAL_INPUT_VALUE && TryRestartOnInteract())
+        var move = GetAxisValue(data.RewiredPlayer, slot);
+        if (move.Length() >= MINIMAL_INPUT_VALUE && RestartOnInteract())
             return default;
 
         var input = data.InputSource is { } source ? ReadSource(slot, source) : ReadDevices(slot, move);
@@ -125,7 +125,9 @@ public class PlayerInput : Component
         (m_game, m_gameMode, m_restartMatch) = (game, clientData.GameMode, restartMatch);
         (m_invertControls, m_restartOnInteract) = (false, false);
         m_playerInputs =
-            [.. localPlayerRefs.Select((player, slot) => new PlayerInputData { PlayerRef = player, RewiredPlayer = Controls.Players[slot] })];
+        [
+            .. localPlayerRefs.Select((player, slot) => new PlayerInputData { PlayerRef = player, RewiredPlayer = Controls.Players[slot] }),
+        ];
         m_playerButtonStates = new ButtonState[localPlayerRefs.Length];
         m_inputSubscription = game.SubscribeInput<Input>(PollInput);
     }
@@ -165,6 +167,9 @@ public class PlayerInput : Component
     private static Vector2? TrackSwipe(PlayerInputData data, Vector2 stick) =>
         CanControllerDodgeWithMovement(Controls.Players[0].LastActiveController) ? data.TrackSwipe(stick) : null;
 
+    private Vector2 GetAxisValue(InputPlayer player, int slot) =>
+        Mirrored(slot, player.Axes(Controls.MOVE_HORIZONTAL, Controls.MOVE_VERTICAL));
+
     private Input ReadSource(int slot, IPlayerInputSource source)
     {
         // Winners stand and cheer, and an agent knows only how to fight.
@@ -182,7 +187,7 @@ public class PlayerInput : Component
         var data = m_playerInputs[slot];
         var player = data.RewiredPlayer;
         var (ability, consumable) = (player.WasPressed(Controls.ABILITY), player.WasPressed(Controls.CONSUMABLE));
-        if ((ability || consumable) && TryRestartOnInteract())
+        if ((ability || consumable) && RestartOnInteract())
             return false;
 
         if (ability)
@@ -191,15 +196,18 @@ public class PlayerInput : Component
             PlayConsumable(slot);
         if (m_gameMode != GameMode.OnlineMP && player.WasPressed(Controls.TOGGLE_AI))
             m_game!.SendCommand(new CommandToggleControlHero { EntityRef = data.EntityRef, PlayerRef = slot }, slot);
-        data.IsDodgePending |= player.WasPressed(Controls.DODGE);
-        data.IsTauntPending |= player.WasPressed(Controls.TAUNT);
+
+        // A press during a pause would wait for the first tick after it.
+        var isPaused = Time.Scale == 0;
+        data.IsDodgePending |= !isPaused && player.WasPressed(Controls.DODGE);
+        data.IsTauntPending |= !isPaused && player.WasPressed(Controls.TAUNT);
         return true;
     }
 
     private void SendAbility(int slot, in AbilityData ability) =>
         m_game!.SendCommand(new CommandUseAbility { Ability = new(ability.AssetGuid), Entity = m_playerInputs[slot].EntityRef }, slot);
 
-    private bool TryRestartOnInteract()
+    private bool RestartOnInteract()
     {
         if (m_restartOnInteract)
             m_restartMatch?.Invoke();

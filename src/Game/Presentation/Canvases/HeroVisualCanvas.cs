@@ -130,7 +130,11 @@ public sealed class HeroVisualCanvas : Component
             return;
 
         if (m_heroTracker.IsAlive() && m_canvas.Camera is { } camera)
-            m_heroCanvasRectTransform.Scale = m_sideScale * m_uiScale.GetScale(Vector3.Distance(camera.Node.Position, m_heroTracker.Position));
+        {
+            var distance = Vector3.Distance(camera.Node.Position, m_heroTracker.Position);
+            m_heroCanvasRectTransform.Scale = m_sideScale * m_uiScale.GetScale(distance);
+        }
+
         m_currentElement?.OnUpdate(deltaTime);
     }
 

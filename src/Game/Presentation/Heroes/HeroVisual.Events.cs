@@ -17,7 +17,8 @@ public sealed partial class HeroVisual
         Unsubscribe();
         m_subscriptions.Add(Game.Events.Subscribe<EventGameStateChangedEvent>(OnGameStateChanged));
         m_subscriptions.Add(Game.Events.Subscribe<EventResetGameEvent>(_ => StartNewRound()));
-        m_subscriptions.Add(Game.Events.Subscribe<EventGameOverEvent>(OnGameOver));
+        m_subscriptions.Add(Game.Events.SubscribeConfirmed<EventGameOverEvent>(OnGameOver));
+        m_subscriptions.Add(Game.Events.SubscribeCancelled<EventSetProjectileFx>(OnProjectileTakenBack));
         Hear<EventTriggerDeathAnimation>(e => e.Entity, _ => OnDeath());
         Hear<EventTriggerHeroAnimation>(e => e.Entity, OnAnimation);
         Hear<EventAnimationSpeed>(e => e.Entity, OnAnimationSpeed);
@@ -67,6 +68,10 @@ public sealed partial class HeroVisual
         ResetCharacter();
         RestartCharFx(CharFxType.Movement);
         m_indicators?.Restore();
+
+        // The knock-out emptied the bars, and a hero felled at full health comes back with no change of health to refill them.
+        foreach (var canvas in m_heroCanvas)
+            canvas.GameGUI.SetHealth(m_currentHealth, m_maxHealth, 0, DamageType.Default);
     }
 
     private void OnGameOver(EventGameOverEvent e)
@@ -116,12 +121,12 @@ public sealed partial class HeroVisual
                 break;
             case AnimationType.AbilityCast:
                 Animator?.SetTrigger(AnimatorUniforms.AbilityCast);
-                Count(AnalyticsConsts.ABILITY_USED_ID);
+                HeroStatistics.CountAbility(EntityRef);
                 break;
             case AnimationType.Dash:
                 Animator?.SetBool(AnimatorUniforms.DashBool, e.Value);
                 if (e.Value)
-                    Count(AnalyticsConsts.DODGE_USED_ID);
+                    HeroStatistics.CountDodge(EntityRef);
                 break;
             case AnimationType.TargetingRing:
                 m_indicators?.ShowTargetingRing(e.Value);
@@ -166,6 +171,24 @@ public sealed partial class HeroVisual
         FX?.UseProjectile(rig);
     }
 
+    // A weapon comes back when its projectile ends, and one that was never thrown has no end.
+    private void OnProjectileTakenBack(EventSetProjectileFx e)
+    {
+        if (e.Entity == EntityRef && e.HideHandItem && !HasProjectileInFlight())
+            Rig?.SetHandItemsVisible(true);
+    }
+
+    private bool HasProjectileInFlight()
+    {
+        foreach (var projectile in PredictedFrame.With<Projectile>())
+        {
+            if (PredictedFrame.Get<Projectile>(projectile).OwnerEntity == EntityRef)
+                return true;
+        }
+
+        return false;
+    }
+
     private void OnDamageTaken()
     {
         StartHitFlash();
@@ -187,7 +210,4 @@ public sealed partial class HeroVisual
 
     private void OnAutoAttackReady(EventAutoAttackReadyEvent e) =>
         m_indicators?.ShowAutoAttackRing(e.Value, 2 * m_heroConfig.AttackDistance.AsFloat);
-
-    private void Count(string statistic) =>
-        AnalyticsManagement.ModifyStatistic(AnalyticsStatOperation.Add, 1, AnalyticsScope.Group, statistic, StatisticsGroup);
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Quantum;
 using Quantum.Zelvo;
 using Vorlan.CharacterCreator;
@@ -72,8 +71,6 @@ public sealed partial class HeroVisual : EntityViewComponent
     private Animator? Animator => m_character?.Animator;
     private CharacterRagdoll? Ragdoll => m_character?.Ragdoll;
     private FXCharacter? FX => m_character?.FX;
-    private string StatisticsGroup => field ??= EntityRef.Index.ToString(CultureInfo.InvariantCulture);
-
     public void SetHero(HeroType heroType) => SetHero((int)heroType);
 
     public void SetHero(int heroIndex)
@@ -95,7 +92,7 @@ public sealed partial class HeroVisual : EntityViewComponent
         SetupRig();
         ResetCharacter();
         Subscribe();
-        AnalyticsManagement.TryClearGroup(StatisticsGroup);
+        HeroStatistics.Clear(EntityRef);
     }
 
     public void ResetCharacter()
@@ -170,7 +167,7 @@ public sealed partial class HeroVisual : EntityViewComponent
         m_indicators?.OnDeInit();
         Unsubscribe();
         if (m_quantumManager is not null)
-            AnalyticsManagement.TryClearGroup(StatisticsGroup);
+            HeroStatistics.Clear(EntityRef);
     }
 
     private void SetupRig()

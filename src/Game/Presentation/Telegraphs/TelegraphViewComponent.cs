@@ -69,20 +69,9 @@ public abstract class TelegraphViewComponent : EntityViewComponent
 
     public void SetTeamColours(bool isAlly) => SetColour(isAlly ? m_colourConfiguration.AllyColour : m_colourConfiguration.EnemyColour);
 
-    public void UpdateColourFromSender(Frame frame, EntityRef sender)
-    {
-        // A lobbed projectile sends its own telegraph, on behalf of its thrower.
-        var hero = frame.TryGet<Projectile>(sender, out var projectile) ? projectile.OwnerEntity : sender;
-        if (Client.Instance?.CurrentStateType == ClientStateType.TrainingState)
-            return;
-
-        if (Couch is { } couch)
-            SetTeamColours(couch.IsEntityOnTeam(ViewingTeam, hero));
-        else if (Client.Instance?.GetCurrentState() is MatchState { SimVisual: { } match })
-            SetTeamColours(match.IsEntityOnLocalTeam(hero));
-        else
-            SimulationLog.Shared.Error("Telegraphing is being done in an incorrect state!");
-    }
+    /// <summary>A lobbed projectile sends its own telegraph, on behalf of its thrower.</summary>
+    public void UpdateColourFromSender(Frame frame, EntityRef sender) =>
+        UpdateColourFromSenderTeam(frame.TryGet<Projectile>(sender, out var projectile) ? projectile.OwnerEntity : sender);
 
     protected static Vector2 OnFloor(Vector3 point) => new(point.X, point.Z);
 
@@ -92,6 +81,16 @@ public abstract class TelegraphViewComponent : EntityViewComponent
 
     /// <summary>From 0 to 1 as the attack nears, and -1 before the first update.</summary>
     protected abstract void UpdateProportion(float proportion);
+
+    private void UpdateColourFromSenderTeam(EntityRef hero)
+    {
+        if (Couch is { } couch)
+            SetTeamColours(couch.IsEntityOnTeam(ViewingTeam, hero));
+        else if (Client.Instance?.GetCurrentState() is MatchState { SimVisual: { } match })
+            SetTeamColours(match.IsEntityOnLocalTeam(hero));
+        else if (Client.Instance?.CurrentStateType != ClientStateType.TrainingState)
+            SimulationLog.Shared.Error("Telegraphing is being done in an incorrect state!");
+    }
 
     private void UpdateLayer(int layer) => m_telegrapherParent.SetLayerRecursively(layer);
 
