@@ -52,7 +52,7 @@ internal static class Glyphs
         var bone = MathF.Max(0.76f - (half - new Vector2(0, 0.18f)).Length(), MathF.Min(0.45f - half.X, 0.4f - MathF.Abs(half.Y + 0.52f)));
         var holes = MathF.Min((half - new Vector2(0.3f, 0.05f)).Length() - 0.1f, (half - new Vector2(0.15f, -0.8f)).Length() + 0.02f);
         return MathF.Min(bone, MathF.Max(holes, 0.05f));
-    }, 0.2f);
+    }, 0.2f, size: 192);
 
     /// <summary>A thin cut across the picture, from top to bottom.</summary>
     public static Texture Cut => field ??= Paint(128, point => Edge(0.1f * (1 - MathF.Abs(point.Y)) - MathF.Abs(point.X), 0.02f));
@@ -90,10 +90,11 @@ internal static class Glyphs
         MathF.Max(0.17f - MathF.Abs(point.Length() - 0.78f),
             MathF.Min(0.16f - MathF.Abs(point.X + point.Y) * 0.7f, 0.9f - point.Length())), 0.4f);
 
-    private static Texture Inked(Func<Vector2, float> insideAt, float rim = 0.55f) => Texture.Paint(64, 64, uv =>
+    private static Texture Inked(Func<Vector2, float> insideAt, float rim = 0.55f, int size = 64) => Texture.Paint(size, size, uv =>
     {
+        var blur = 3.2f / size;
         var inside = insideAt(new Vector2(uv.X * 2 - 1, 1 - uv.Y * 2));
-        return Color.White.Darker((1 - rim) * Edge(0.1f - inside, 0.05f)).WithAlpha(Edge(inside, 0.05f));
+        return Color.White.Darker((1 - rim) * Edge(0.1f - inside, blur)).WithAlpha(Edge(inside, blur));
     });
 
     private static float Drop(Vector2 point) => point.Y < -0.35f

@@ -10,6 +10,9 @@ public static class CameraRigs
     private const float BATTLE_PITCH = 45;
     private const float SPLIT_PITCH = 50;
 
+    /// <summary>The share of the picture's width in which the player's hero is clear of the stick and the ability buttons.</summary>
+    private const float BETWEEN_CONTROLS = 0.68f;
+
     public static CameraController Battle(GameConfig config) =>
         Create(config, Viewport.Full, LayerMasks.s_default, hidden: LayerMasks.s_nothing, farthest: 64);
 
@@ -29,7 +32,7 @@ public static class CameraRigs
         var shot = rig.m_virtualCameras[(int)CameraController.CameraType.Gameplay];
         (shot.FieldOfView, shot.Node.LocalRotation) = (38, Rotations.Euler(SPLIT_PITCH, 0, 0));
         var framing = shot.Node.Get<GroupFraming>()!;
-        (framing.Size, framing.SafeSize, framing.CenterOffset) = (1, 1, new(0, -0.04f));
+        (framing.Size, framing.SafeSize, framing.CenterOffset) = (1, Vector2.One, new(0, -0.04f));
 
         // The halves look opposite ways, so no sound has a left or a right.
         rig.MainCamera.Node.Get<SoundListener>()!.Enabled = false;
@@ -100,7 +103,7 @@ public static class CameraRigs
             {
                 Group = heroes,
                 Size = size,
-                SafeSize = size,
+                SafeSize = new(BETWEEN_CONTROLS, size),
                 CenterOffset = new(0, 0.085f),
                 MinDistance = 37,
                 MaxDistance = farthest,

@@ -4,7 +4,7 @@ using Vorlan.UI;
 namespace Vorlan.Zelvo.Assets;
 
 /// <summary>
-/// The line-up before a match: each of the two heroes strikes in close-up, then they stand together under the arena's name.
+/// The line-up before a match: each of the player's heroes strikes in close-up, then they stand together under the arena's name.
 /// It plays while the fader still hides the arena, so it is filmed in a studio and shown in front of the fader.
 /// </summary>
 public sealed class Introduction
@@ -59,15 +59,17 @@ public sealed class Introduction
         foreach (var hero in m_heroes)
             studio.Children.Add(hero);
 
+        var isSolo = Briefing.Current.IsSolo;
+        var lineUpAt = isSolo ? CLOSE_UP : 2 * CLOSE_UP;
         var timeline = new Timeline(
         [
             .. CloseUp(m_heroes[0], start: 0, side: -1, Theme.Gold),
-            .. CloseUp(m_heroes[1], start: CLOSE_UP, side: 1, Theme.Sky),
-            .. LineUp(stage, start: 2 * CLOSE_UP),
+            .. isSolo ? [] : CloseUp(m_heroes[1], start: CLOSE_UP, side: 1, Theme.Sky),
+            .. LineUp(stage, lineUpAt, isSolo ? m_heroes[2..3] : m_heroes[2..]),
             Flash(0, Color.Black, from: 1, to: 0),
             Flash(CLOSE_UP, Color.White, from: 0.7f, to: 0),
-            Flash(2 * CLOSE_UP, Color.White, from: 0.9f, to: 0),
-            Flash(2 * CLOSE_UP + LINE_UP - FADE, Color.Black, from: 0, to: 1),
+            Flash(lineUpAt, Color.White, from: 0.9f, to: 0),
+            Flash(lineUpAt + LINE_UP - FADE, Color.Black, from: 0, to: 1),
         ]);
         var screen = new Canvas("Introduction")
         {
@@ -134,7 +136,7 @@ public sealed class Introduction
         ];
     }
 
-    private TimelineTrack[] LineUp(StageSettings stage, float start)
+    private TimelineTrack[] LineUp(StageSettings stage, float start, CharacterVisual[] team)
     {
         var glory = m_behind.Children.Add(new Widget
         {
@@ -143,7 +145,14 @@ public sealed class Introduction
             Children =
             {
                 new Sunburst(1500, Theme.Sky),
-                new Panel { Anchor = Anchor.CenteredOn(0.5f, 0.23f), Size = new(640, 70), Radius = 35, Blur = 50, Color = Theme.Ink },
+                new Panel
+                {
+                    Anchor = Anchor.CenteredOn(0.5f, 0.23f),
+                    Size = new(320 * team.Length, 70),
+                    Radius = 35,
+                    Blur = 50,
+                    Color = Theme.Ink,
+                },
             },
         });
         var title = m_inFront.Children.Add(Ribbon(
@@ -156,14 +165,14 @@ public sealed class Introduction
                 OnBegin = () =>
                 {
                     glory.Active = title.Active = true;
-                    foreach (var hero in m_heroes[2..])
+                    foreach (var hero in team)
                     {
                         Show(hero);
                         hero.Animator?.SetBool("taunt", true);
                     }
                 },
                 Ease = Ease.OutCubic,
-                OnProgress = t => Film(new(0, 2.2f, 0), float.Lerp(14, 17.5f, t)),
+                OnProgress = t => Film(new(team.Average(hero => hero.Node.LocalPosition.X), 2.2f, 0), float.Lerp(14, 17.5f, t)),
             },
             new(start, 0.35f) { Ease = Ease.OutBack, OnProgress = t => title.Scale = t },
         ];

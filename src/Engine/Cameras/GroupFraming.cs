@@ -10,8 +10,8 @@ public sealed class GroupFraming : Component
     /// <summary>The share of the picture's width or height that the group fills.</summary>
     public float Size { get; set; } = 0.9f;
 
-    /// <summary>The share of the picture, about its centre, that the heaviest members never leave, whatever the offset.</summary>
-    public float SafeSize { get; set; } = 1;
+    /// <summary>The share of the picture's width and height, about its centre, that the heaviest members never leave.</summary>
+    public Vector2 SafeSize { get; set; } = Vector2.One;
 
     /// <summary>Where the group's middle shows, in picture widths to the right of the centre and picture heights below it.</summary>
     public Vector2 CenterOffset { get; set; }
@@ -42,10 +42,11 @@ public sealed class GroupFraming : Component
         var toCamera = Quaternion.Conjugate(shot.Rotation);
         var slope = new Vector2(aspect, 1) * MathF.Tan(float.DegreesToRadians(shot.FieldOfView) / 2);
         var distance = MinDistance;
-        foreach (var (center, radius, _) in Group.Balls)
+        foreach (var (center, radius, isHeaviest) in Group.Balls)
         {
             var place = Vector3.Transform(center - Group.Node.Position, toCamera);
-            var needed = (Vector2.Abs(place.AsVector2()) + new Vector2(radius)) / (slope * Size);
+            var share = Vector2.Min(new Vector2(Size), isHeaviest ? SafeSize : Vector2.One);
+            var needed = (Vector2.Abs(place.AsVector2()) + new Vector2(radius)) / (slope * share);
             distance = MathF.Max(distance, MathF.Max(needed.X, needed.Y) - place.Z);
         }
 

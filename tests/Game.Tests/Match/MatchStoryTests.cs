@@ -111,9 +111,13 @@ public sealed class MatchStoryTests
         game.Click("Resume");
         game.PlayUntil(() => frame.Number > pausedAt);
 
+        // Also with the hero handed to its bot.
+        game.Press(Key.P);
+        game.PlayFor(0.2f);
         game.Minimise();
         game.Click("Surrender");
         Assert.False(game.PlayToResult());
+        game.PlayUntilSees("Your team surrendered");
         game.LeaveMatch();
         Assert.Empty(game.LoggedErrors);
     }

@@ -87,6 +87,21 @@ public sealed class MainMenuTests : IDisposable
     }
 
     [Fact]
+    public void APadsSelectionEntersAPopupAndComesBackToTheButtonThatOpenedIt()
+    {
+        var options = (Control)m_game.FindWidget("Options");
+        options.Select();
+
+        m_game.Press(PadButton.A);
+        m_game.PlayFor(0.5f);
+        Assert.Same(m_game.FindWidget("Profile"), Selection.Current);
+
+        m_game.Press(PadButton.B);
+        m_game.PlayFor(1);
+        Assert.Same(options, Selection.Current);
+    }
+
+    [Fact]
     public void AStoredHeroThatDoesNotExistCanBeReplaced()
     {
         Preferences.SetInt("PlayerHero", 42);

@@ -9,21 +9,8 @@ public class Page : Backdrop
     {
         (Name, Title) = (title, new Text(title, Theme.Title));
         Children.Add(Body);
-        Children.Add(new Panel
-        {
-            Anchor = Anchor.TopEdge,
-            Margin = new(Left: -8, Top: -8, Right: -8),
-            Height = BAR_HEIGHT + 8,
-            Color = Theme.Navy,
-            FadeTo = Theme.Night,
-            Border = Theme.BORDER,
-            BorderColor = Theme.Ink,
-            Shadow = 5,
-            Flow = Flow.Row,
-            Gap = 14,
-            Padding = new(Theme.MARGIN + 8, 8, Theme.MARGIN + 8, 3),
-            Children = { Back, new Picture(icon, 50) { Active = icon is not null, Margin = new(Left: 6) }, Title, new Spacer(), Tools },
-        });
+        var emblem = new Picture(icon, 50) { Active = icon is not null, Margin = new(Left: 6) };
+        Children.Add(TopBar(Back, emblem, Title, new Spacer(), Tools));
     }
 
     public Text Title { get; }
@@ -40,6 +27,23 @@ public class Page : Backdrop
         Anchor = Anchor.Fill,
         Margin = new(Theme.MARGIN, BAR_HEIGHT + 20, Theme.MARGIN, Theme.MARGIN),
         Gap = 16,
+    };
+
+    /// <summary>The bar along the top of a page.</summary>
+    public static Panel TopBar(params Widget[] content) => new()
+    {
+        Anchor = Anchor.TopEdge,
+        Margin = new(Left: -8, Top: -8, Right: -8),
+        Height = BAR_HEIGHT + 8,
+        Color = Theme.Navy,
+        FadeTo = Theme.Night,
+        Border = Theme.BORDER,
+        BorderColor = Theme.Ink,
+        Shadow = 5,
+        Flow = Flow.Row,
+        Gap = 14,
+        Padding = new(Theme.MARGIN + 8, 8, Theme.MARGIN + 8, 3),
+        Children = { content },
     };
 
     protected override void OnAnimate(float seconds)

@@ -1,6 +1,7 @@
 using Quantum;
 using Quantum.Zelvo;
 using Vorlan.UI;
+using WidgetAsset = Vorlan.Engine.AssetReference<Vorlan.Engine.Template<Vorlan.UI.UIElement>>;
 
 namespace Vorlan.Zelvo.Assets;
 
@@ -16,14 +17,7 @@ internal sealed class HeroPages
         ("Star and Lotus", HeroType.ImperialRanger, HeroType.ImperialEnhancer),
     ];
 
-    private static readonly UIStyle s_style = DeclarativeMenus.Style with
-    {
-        m_labelAsset = new(() => Line(new Text("", Theme.Caption) { FontSize = 22 })),
-        m_toggleAsset = null,
-        m_scrollRectAsset = new(List),
-        m_scrollItemAsset = new(() => new UIElement().On(new ListRow { Height = 92, Gap = 24, Padding = new(18, 0, 12, 4) })),
-        m_containerAssets = new() { m_horizontalLayoutAsset = new(() => new UIContainer().On(new Group())) },
-    };
+    private static readonly Color s_earth = Color.Hex(0xF07F22);
 
     private readonly UIMenuHeroCard m_card = CardData();
 
@@ -35,54 +29,41 @@ internal sealed class HeroPages
 
     public ScreenTemplates Templates() => new() { Teams, Roster, Card, Equipment, Abilities, Tactics };
 
-    private static UIElement Line(Text text) => new UIElement { m_label = text }.On(text);
-
-    private static UIElement List()
+    private static UIScriptableMenu Sheet(
+        UIScriptableObject data, UIStyle style, Label title, Button back, out Backdrop page, float footer = 0)
     {
-        var view = new ScrollView();
-        return new UIScroll { m_scroll = view }.On(new Card { Width = 1000, Grow = 1, Padding = new(0, 6, 3, 12), Children = { view } });
-    }
-
-    private static UIScriptableMenu Sheet(UIScriptableObject data, Label title, Button back, out Backdrop page, float footer = 0)
-    {
-        title.AssetOverride = new(() => Line(new Text("", Theme.Title) { Height = 64 }));
-        back.AssetOverride = DeclarativeMenus.ButtonAsset(() => new SecondaryButton("", Icons.Back) { IsCancel = true });
-        var menu = DeclarativeMenus.Create(data, s_style);
-        menu.m_layouts.Desktop!.Padding = new(Top: 14, Bottom: Theme.MARGIN + footer);
-        page = new Backdrop { Children = { menu } };
+        title.AssetOverride = Tiles.Line(() => new Text("", Theme.Title) { Height = 58, Margin = new(Bottom: 14) });
+        back.AssetOverride = DeclarativeMenus.ButtonAsset(() => new SecondaryButton("", Icons.Back) { Height = 56, IsCancel = true });
+        var menu = DeclarativeMenus.Create(data, style);
+        var column = menu.m_layouts.Desktop!;
+        (column.Align, column.Gap, column.Padding) = (Alignment.Top, 4, new(Top: 12, Bottom: Theme.GAP + footer));
+        page = new Backdrop { Children = { Page.TopBar(), menu } };
         return menu;
     }
 
-    private static Button Plate(Button button, Sprite picture, string caption, Color? color = null)
+    private static Button Dress(Button button, Sprite picture, string caption, WidgetAsset look)
     {
-        (button.Sprite, button.Text) = (picture, caption);
-        button.AssetOverride = DeclarativeMenus.ButtonAsset(() => new GameButton("", null, color ?? Theme.Navy)
-        {
-            Size = new(310, 72),
-            Padding = new(12, 0, 12, 8),
-            Align = Alignment.Left,
-            Icon = { Radius = 10, Size = new(56) },
-        });
+        (button.Sprite, button.Text, button.AssetOverride) = (picture, caption, look);
         return button;
     }
 
     private static void Portray(Button button, HeroType type, int index = 0)
     {
         var hero = Settings.HeroVisualDatabase.GetHeroVisualData(type)!;
-        Plate(button, hero.CharacterSelectionSprite, hero.HeroName, Theme.Blue).Index = index;
+        Dress(button, hero.CharacterSelectionSprite, hero.HeroName, Tiles.Poster(ColourOf(hero), isPortrait: true)).Index = index;
     }
 
-    private static Label Cell(string text, float width = Widget.AUTO) => new(text)
+    private static Label Cell(string text, Color color, float fontSize = 18) => new(text)
     {
-        AssetOverride = new(() => Line(new Text("", Theme.Body)
-        {
-            FontSize = 22,
-            Wraps = true,
-            Width = width,
-            Grow = float.IsNaN(width) ? 1 : 0,
-            Align = Alignment.Left,
-        })),
+        AssetOverride = Tiles.Line(() => new Text("", Theme.Caption) { FontSize = fontSize, Height = fontSize + 6, Color = color }),
     };
+
+    private static Label Corner(string text, Anchor corner) =>
+        new(text) { AssetOverride = Tiles.Line(() => new Text("", Theme.Caption) { FontSize = 14, Anchor = corner, Margin = (23, 19) }) };
+
+    private static WidgetAsset Poster(Color color) => Tiles.Poster(color, isPortrait: false, footroom: 104);
+
+    private static Color ColourOf(HeroVisualData hero) => RulesOf(hero).m_heroFaction is HeroFaction.Imperial ? Theme.Blue : s_earth;
 
     private static HeroConfig RulesOf(HeroVisualData hero) => Settings.HeroDatabase.GetHeroConfig(hero.HeroType)!;
 
@@ -120,20 +101,21 @@ internal sealed class HeroPages
     private static UIElement Fact(Icon icon)
     {
         var text = new Text("", Theme.Caption) { FontSize = 22 };
-        var row = new ListRow { Size = new(500, 56), Offset = new(260, 0), Children = { new Picture(icon, 38), text } }.Raised(Theme.Navy);
-        return new UIElement { m_label = text }.On(row);
+        var row = new ListRow { Size = new(500, 59), Offset = new(260, -22), Children = { new Picture(icon, 38), text } };
+        return new UIElement { m_label = text }.On(row.Raised(Theme.Navy));
     }
 
     private MenuHeroScriptableScreen Teams()
     {
-        var data = new UIMenuHero { Teams = [.. s_teams.Select(team => new UIMenuHero.TeamItem { Title = Cell(team.Name) })] };
+        var data = new UIMenuHero();
+        data.Teams.AddRange(s_teams.Select(team => new UIMenuHero.TeamItem { Title = Cell(team.Name, Theme.Gold, 22) }));
         foreach (var (item, team) in data.Teams.Zip(s_teams))
         {
             Portray(item.Hero1.HeroCard, team.First, index: 0);
             Portray(item.Hero2.HeroCard, team.Second, index: 1);
         }
 
-        var menu = Sheet(data, data.Title, data.HeaderRight.MainMenu, out var page, footer: 60);
+        var menu = Sheet(data, Tiles.Style(5, new(236, 510), Flow.Column), data.Title, data.HeaderRight.MainMenu, out var page, footer: 66);
         return new MenuHeroScriptableScreen { m_scriptableMenu = menu, m_heroCard = m_card }.On(page);
     }
 
@@ -144,30 +126,30 @@ internal sealed class HeroPages
         {
             data.Roster.Add(new()
             {
-                Class = Cell(ClassOf(hero)),
-                Faction = Cell($"{RulesOf(hero).m_heroFaction}", 150),
-                Rarity = Cell(m_card.Rarity.Text, 130),
-                Level = Cell(m_card.Level.Text, 100),
+                Class = Cell(ClassOf(hero), Theme.Gold),
+                Faction = Cell($"{RulesOf(hero).m_heroFaction}", Theme.Mist, 15),
+                Rarity = Corner(m_card.Rarity.Text, Anchor.TopLeft),
+                Level = Corner(m_card.Level.Text, Anchor.TopRight),
             });
             Portray(data.Roster[^1].Hero, hero.HeroType);
         }
 
-        var menu = Sheet(data, data.Title, data.HeaderRight.Back, out var page);
+        var menu = Sheet(data, Tiles.Style(5, new(236, 296), Flow.Column), data.Title, data.HeaderRight.Back, out var page);
         return new MenuHeroRosterScreen { m_scriptableMenu = menu, m_heroCard = m_card }.On(page);
     }
 
     private MenuHeroCardScreen Card()
     {
-        var menu = Sheet(m_card, m_card.Title, m_card.HeaderRight.Back, out var page, footer: 60);
-        var portrait = page.Children.Add(new PortraitTile(504) { Offset = new(-260, -1) }).Picture;
+        var menu = Sheet(m_card, Tiles.Style(1, Vector2.Zero), m_card.Title, m_card.HeaderRight.Back, out var page, footer: 60);
+        var portrait = page.Children.Add(new PortraitTile(504) { Anchor = Anchor.Top, Margin = new(Top: 110), Offset = new(-260, 0) });
         m_card.OnMenuFinishedOpening += _ => Describe(CardHero, portrait);
         return new MenuHeroCardScreen { m_scriptableMenu = menu }.On(page);
     }
 
-    private void Describe(HeroVisualData hero, Picture portrait)
+    private void Describe(HeroVisualData hero, PortraitTile portrait)
     {
         var rules = RulesOf(hero);
-        portrait.Sprite = hero.CharacterSelectionSprite;
+        (portrait.Picture.Sprite, portrait.Color) = (hero.CharacterSelectionSprite, ColourOf(hero));
         m_card.Health.Text = $"{rules.Health} health";
         m_card.Attack.Text = rules.m_isRangedUnit ? "Attacks from afar" : "Attacks up close";
         (m_card.Class.Text, m_card.Faction.Text) = ($"Class: {ClassOf(hero)}", $"Faction: {rules.m_heroFaction}");
@@ -178,12 +160,16 @@ internal sealed class HeroPages
     private static MenuHeroEquipmentScreen Equipment()
     {
         var data = new UIMenuHeroEquipment { EquipmentSelected = new("Heroes bring their own arms. The rest is found in the arena.") };
-        Add("Healing", Icons.Heart, "Walk over it to win back health.");
-        Add("Rage", Icons.Energy, "Walk over it to attack faster for a while.");
-        return new MenuHeroEquipmentScreen { m_scriptableMenu = Sheet(data, data.Title, data.HeaderRight.Back, out var page) }.On(page);
+        Add("Healing", Icons.Heart, Color.Hex(0x2FB457), "Walk over it to win back health.");
+        Add("Rage", Icons.Energy, Theme.Red, "Walk over it to attack faster for a while.");
+        var menu = Sheet(data, Tiles.Style(2, new(420, 480)), data.Title, data.HeaderRight.Back, out var page);
+        return new MenuHeroEquipmentScreen { m_scriptableMenu = menu }.On(page);
 
-        void Add(string name, Icon icon, string text) =>
-            data.Equipments.Add(new() { Title = Cell(text), Equipment = Plate(new(UIMenuHeroEquipment.ButtonID.Equipment), icon, name) });
+        void Add(string name, Icon icon, Color color, string text) => data.Equipments.Add(new()
+        {
+            Title = Tiles.Note(text, height: 84, fontSize: 22),
+            Equipment = Dress(new(UIMenuHeroEquipment.ButtonID.Equipment), icon, name, Poster(color)),
+        });
     }
 
     private static MenuHeroAbilitiesScreen Abilities()
@@ -192,33 +178,30 @@ internal sealed class HeroPages
         LeaveOut(data.CurrentTactic, data.FactionPassive);
         foreach (var (main, ultimate) in Heroes.Select(hero => (MainAbility(hero), Ultimate(hero))))
         {
-            data.Abilities.Add(new() { Title = Cell(main.Description) });
-            data.Ultimates.Add(new() { Title = Cell(ultimate.Description) });
-            Plate(data.Abilities[^1].Ability, main.Sprite, main.DisplayNameKey);
-            Plate(data.Ultimates[^1].Ultimate, ultimate.Sprite, ultimate.DisplayNameKey);
+            data.Abilities.Add(new() { Title = Tiles.Note(main.Description, height: 56, fontSize: 15) });
+            data.Ultimates.Add(new() { Title = Tiles.Note(ultimate.Description, height: 56, fontSize: 15) });
+            Dress(data.Abilities[^1].Ability, main.Sprite, main.DisplayNameKey, Tiles.Heading(s_earth));
+            Dress(data.Ultimates[^1].Ultimate, ultimate.Sprite, ultimate.DisplayNameKey, Tiles.Heading(Theme.Purple));
         }
 
-        return new MenuHeroAbilitiesScreen { m_scriptableMenu = Sheet(data, data.Title, data.HeaderRight.Back, out var page) }.On(page);
+        var menu = Sheet(data, Tiles.Style(5, new(240, 126)), data.Title, data.HeaderRight.Back, out var page);
+        return new MenuHeroAbilitiesScreen { m_scriptableMenu = menu }.On(page);
     }
 
     private static MenuHeroTacticsScreen Tactics()
     {
         var data = new UIMenuHeroTactics { CurrentTactic = new("These serve every hero.") };
-        Add("Dodge", Icons.Dodge, "Big attacks mark the ground. Get off the mark.");
-        Add("Gang Up", Icons.Swords, "Strike whom your ally strikes.");
-        Add("Take Cover", Icons.Shield, "Keep a stone between you and an archer.");
-        Add("Save It", Icons.Clock, "A single-use ability comes once. Wait for its moment.");
-        return new MenuHeroTacticsScreen { m_scriptableMenu = Sheet(data, data.Title, data.HeaderRight.Back, out var page) }.On(page);
+        Add("Dodge", Icons.Dodge, Theme.Blue, "Big attacks mark the ground. Get off the mark.");
+        Add("Gang Up", Icons.Swords, Theme.Red, "Strike whom your ally strikes.");
+        Add("Take Cover", Icons.Shield, s_earth, "Keep a stone between you and an archer.");
+        Add("Save It", Icons.Clock, Theme.Purple, "A single-use ability comes once. Wait for its moment.");
+        var menu = Sheet(data, Tiles.Style(4, new(298, 480)), data.Title, data.HeaderRight.Back, out var page);
+        return new MenuHeroTacticsScreen { m_scriptableMenu = menu }.On(page);
 
-        void Add(string name, Icon icon, string text) =>
-            data.Tactics.Add(new() { Title = Cell(text), Tactic = Plate(new(UIMenuHeroTactics.ButtonID.Tactic), icon, name) });
-    }
-
-    /// <summary>Keeps a margin when it covers the page, and none inside a list's row.</summary>
-    private sealed class Group : Row
-    {
-        public Group() => (Anchor, Gap) = (Anchor.Fill, Theme.GAP);
-
-        protected override void OnAnimate(float seconds) => Padding = IgnoresLayout ? (Theme.MARGIN, 16) : (0, 0);
+        void Add(string name, Icon icon, Color color, string text) => data.Tactics.Add(new()
+        {
+            Title = Tiles.Note(text, height: 84, fontSize: 21),
+            Tactic = Dress(new(UIMenuHeroTactics.ButtonID.Tactic), icon, name, Poster(color)),
+        });
     }
 }

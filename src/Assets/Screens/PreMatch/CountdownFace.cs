@@ -13,6 +13,7 @@ public sealed class CountdownFace : Widget
         BorderColor = Color.White,
         Alpha = 0,
     };
+    private Widget? m_briefing;
     private string m_digit = "";
     private float m_age = RING_SECONDS;
 
@@ -52,12 +53,14 @@ public sealed class CountdownFace : Widget
     public static CountdownScreen Create()
     {
         var face = new CountdownFace();
+        face.m_briefing = face.Children.Add(Briefing.Current.Banner());
         return new CountdownScreen { m_fadePanel = face.Shade, m_fadeCanvasGroup = face.Shade, m_countdownTexts = [face.Digit] }.On(face);
     }
 
     protected override void OnAnimate(float seconds)
     {
         (m_age, m_digit) = (m_digit == Digit.Value ? m_age + seconds : 0, Digit.Value);
+        m_briefing?.Active = m_digit != "GO!";
         m_ring.BorderColor = Digit.Color = m_digit switch
         {
             "1" => Theme.Amber,

@@ -1,3 +1,4 @@
+using Quantum;
 using static Vorlan.Zelvo.ResultScreen;
 
 namespace Vorlan.Zelvo.Assets;
@@ -13,9 +14,10 @@ public static class ResultScreens
             Body =
             {
                 Flow = Flow.Column,
-                Gap = 18,
+                Gap = 14,
                 Children =
                 {
+                    new Entrance { Delay = 0.3f, Children = { new Text("", Theme.Heading).As(out var verdict) } },
                     new Entrance
                     {
                         Flow = Flow.Row,
@@ -35,7 +37,11 @@ public static class ResultScreens
             m_visualDatabase = MatchInterface.Heroes,
             m_colourProfiles = ColourProfiles.Standard,
             m_titleText = [outcome.Title],
-            m_showOutcome = outcome.Show,
+            m_showOutcome = isVictory =>
+            {
+                outcome.Show(isVictory);
+                verdict.Value = Verdict(isVictory, Scenes.Find<SimVisual>());
+            },
             m_playerUIs = rows,
             m_timerPanel = timer,
             m_timeText = timer.Text,
@@ -49,9 +55,26 @@ public static class ResultScreens
 
     internal static MainButton ExitButton() => new("Exit Match") { Size = new(300, 72), IsDefault = true, IsCancel = true };
 
+    /// <summary>Why the match is over, which is not plain when it ends with several teams on their feet.</summary>
+    private static string Verdict(bool isVictory, SimVisual? match)
+    {
+        if (match is null)
+            return "";
+
+        var rivals = match.GetOpponentVisuals().Where(hero => !hero.IsDead).DistinctBy(hero => hero.TeamIndex).Count();
+        var (teams, hasFallen) = (match.AllHeroes.DistinctBy(hero => hero.TeamIndex).Count(), match.GetActiveHeroVisual()?.IsDead ?? true);
+        return isVictory switch
+        {
+            true => rivals == 0 ? "Every rival is knocked out" : "Your rivals surrendered",
+            _ when match.ClientData.MatchMode is MatchMode.Training => "Only practice: nothing is lost",
+            _ when hasFallen && teams > 2 => $"Knocked out: place {rivals + 1} of {teams}",
+            _ => match.GetFriendVisuals().All(hero => hero.IsDead) ? "Your team is knocked out" : "Your team surrendered",
+        };
+    }
+
     private static EndOfMatchPlayerUI Row()
     {
-        var portrait = new PortraitTile(148);
+        var portrait = new PortraitTile(124);
         var card = new Card
         {
             Flow = Flow.Row,

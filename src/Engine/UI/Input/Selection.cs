@@ -12,7 +12,14 @@ public static class Selection
     /// <summary>How much more a step to the side counts than one straight ahead.</summary>
     private const float SIDEWAYS_COST = 3;
 
+    /// <summary>How long a screen has to slide into place before a pad's selection moves onto it.</summary>
+    private const double SETTLING_SECONDS = 0.3;
+
+    /// <summary>The controls that keys or a pad have pressed, the latest last: the places to come back to.</summary>
+    private static readonly List<Control> s_pressed = [];
+
     private static Control? s_current;
+    private static double s_settledAt;
     private static Repeater s_repeater;
     private static Vector2 s_heldDirection;
 
@@ -53,9 +60,27 @@ public static class Selection
             Submit();
         else if (WasPressed(Key.Escape, PadButton.B))
             Cancel();
+        else
+            FollowScreens();
     }
 
-    internal static void Reset() => (s_current, First, s_repeater, s_heldDirection) = (null, null, default, default);
+    internal static void Reset()
+    {
+        (s_current, First, s_repeater, s_heldDirection, s_settledAt) = (null, null, default, default, 0);
+        s_pressed.Clear();
+    }
+
+    /// <summary>A pad has no pointer, so its player must always see where a press would land.</summary>
+    private static void FollowScreens()
+    {
+        var isLost = IsMarked && Devices.LastButtonsUsedAt > Devices.Keyboard.LastUsedAt && Current is not { IsReachable: true };
+        if (isLost && Time.UnscaledNow < s_settledAt)
+            return;
+
+        s_settledAt = Time.UnscaledNow + SETTLING_SECONDS;
+        if (isLost)
+            Reveal(Start());
+    }
 
     private static void Move(Vector2 direction)
     {
@@ -74,6 +99,8 @@ public static class Selection
             return;
         }
 
+        s_pressed.RemoveAll(former => former == control || former.IsDestroyed);
+        s_pressed.Add(control);
         Devices.ClaimPresses();
         control.Submit();
     }
@@ -98,8 +125,11 @@ public static class Selection
 
     private static PushButton? Default() => Usable().OfType<PushButton>().LastOrDefault(button => button.IsDefault && button.IsReachable);
 
-    private static Control? Start() =>
-        Default() ?? (Candidates().Contains(First) ? First : Candidates().MinBy(control => control is PushButton { IsCancel: true }));
+    private static Control? LastPressed() => s_pressed.FindLast(control =>
+        control is { IsDestroyed: false, AcceptsInput: true, IsNavigable: true, IsReachable: true } and not PushButton { IsCancel: true });
+
+    private static Control? Start() => LastPressed() ?? Default()
+        ?? (Candidates().Contains(First) ? First : Candidates().MinBy(control => control is PushButton { IsCancel: true }));
 
     private static Control? Neighbour(Control from, Vector2 direction)
     {

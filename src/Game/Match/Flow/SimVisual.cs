@@ -184,7 +184,13 @@ public sealed partial class SimVisual : Component
 
     public void PlayNextMatch() => OnIterateMatch?.Invoke();
 
-    public void Surrender() => Send(new CommandForfeitMatch());
+    public void Surrender()
+    {
+        // The rules ignore the forfeit of a player who has handed their hero to its bot.
+        if (m_game.Predicted.TryGet(ControlledEntity, out HeroState hero) && !hero.IsControlledByPlayer)
+            SetHeroToCommand(m_controlledEntityIndex);
+        Send(new CommandForfeitMatch());
+    }
 
     public void BackToMain()
     {
