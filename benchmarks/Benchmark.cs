@@ -1,4 +1,7 @@
 using System.CommandLine;
+using System.Diagnostics;
+using Quantum.Zelvo;
+using Vorlan.Zelvo.Assets;
 
 namespace Vorlan.Zelvo.Benchmarks;
 
@@ -8,6 +11,28 @@ public abstract class Benchmark : Command
     protected Benchmark(string name, string description) : base(name, description) => SetAction(Run);
 
     protected abstract void Run(ParseResult arguments);
+
+    protected static Option<int> SeedOption(string description) =>
+        new("--seed") { Description = description, HelpName = "S", DefaultValueFactory = _ => 1 };
+
+    protected static Option<int> CountOption(string name, string description, int usual, int least = 1)
+    {
+        var option = new Option<int>(name) { Description = description, HelpName = "N", DefaultValueFactory = _ => usual };
+        option.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() < least)
+                result.AddError($"{name} must be at least {least}.");
+        });
+        return option;
+    }
+
+    /// <summary>The arenas that matches are drawn on take turns.</summary>
+    protected static StageSettings ArenaFor(int match) => StageCatalogue.Arenas[match % StageCatalogue.Arenas.Length];
+
+    protected static string MapFor(int match) => GameRules.Shipped.Assets.Find(ArenaFor(match).Map).Name;
+
+    /// <summary>Finer than a <see cref="TimeSpan"/>, which would round a tick's time down.</summary>
+    protected static double MicrosecondsSince(long timestamp) => (Stopwatch.GetTimestamp() - timestamp) * 1e6 / Stopwatch.Frequency;
 
     protected static void Report(string name, double value) => Console.WriteLine($"{name}: {value:0.###}");
 

@@ -20,19 +20,11 @@ public sealed class AgentsBenchmark : Benchmark
     private const int ARENA_FRAMES = 2100;
     private const int TIMED_DECISIONS = 3000;
 
-    private readonly Option<int> m_matches =
-        new("--matches") { Description = "How many matches to play against the bots.", DefaultValueFactory = _ => 540 };
-
-    private readonly Option<int> m_seed =
-        new("--seed") { Description = "Chooses the line-ups and the luck.", DefaultValueFactory = _ => 1 };
+    private readonly Option<int> m_matches = CountOption("--matches", "How many matches to play against the bots.", usual: 540, least: 2);
+    private readonly Option<int> m_seed = SeedOption("Chooses the line-ups and the luck.");
 
     public AgentsBenchmark() : base("agents", "Plays the shipped models in mirrored line-ups, on both sides of all three arenas.")
     {
-        m_matches.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int>() < 2)
-                result.AddError("--matches must be at least 2.");
-        });
         Add(m_matches);
         Add(m_seed);
     }
@@ -74,9 +66,8 @@ public sealed class AgentsBenchmark : Benchmark
         for (var pair = 0; 2 * pair < count; pair++)
         {
             var team = new SelectedTeamConfiguration(heroes[pair % heroes.Length], heroes[random.Next(heroes.Length)]);
-            var stage = StageCatalogue.Arenas[pair % StageCatalogue.Arenas.Length];
-            yield return new AgentMatch(stage, team, side: 0, rival, random.Next());
-            yield return new AgentMatch(stage, team, side: 1, rival, random.Next());
+            yield return new AgentMatch(ArenaFor(pair), team, side: 0, rival, random.Next());
+            yield return new AgentMatch(ArenaFor(pair), team, side: 1, rival, random.Next());
         }
     }
 
@@ -121,7 +112,7 @@ public sealed class AgentsBenchmark : Benchmark
             {
                 var start = Stopwatch.GetTimestamp();
                 agent.Step();
-                samples.Add(Stopwatch.GetElapsedTime(start).TotalMicroseconds);
+                samples.Add(MicrosecondsSince(start));
             }
         }
 

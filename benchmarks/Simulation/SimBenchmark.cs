@@ -8,15 +8,13 @@ using MatchPhase = Quantum.GameState;
 namespace Vorlan.Zelvo.Benchmarks;
 
 /// <summary>What a tick of battle costs, through real sessions: two against two, bots only, random heroes, on one core.</summary>
-public sealed class SimBenchmark() : Benchmark("sim", "Cost of a tick, a frame copy and an eight-tick rollback")
+public sealed class SimBenchmark() : Benchmark("sim", "Cost of a tick, a frame copy and an eight-tick rollback.")
 {
     private const int WARM_UP_MATCHES = 40;
     private const int MATCHES = 60;
     private const int ROLLBACK_MATCHES = 9;
     private const int COPIES = 200;
     private const int LONGEST_BATTLE = 180 * Frame.TICK_RATE;
-
-    private static readonly string[] s_arenas = ["StoneCircle", "TempleCourtyard", "FrozenRuin"];
 
     protected override void Run(ParseResult arguments)
     {
@@ -32,8 +30,7 @@ public sealed class SimBenchmark() : Benchmark("sim", "Cost of a tick, a frame c
         Report("rollback8_us", MeasureRollbacks());
     }
 
-    private static RuntimeConfig Config(int match) =>
-        GameRules.Shipped.Configure(GameRules.STANDARD_MODE, s_arenas[match % s_arenas.Length], seed: match);
+    private static RuntimeConfig Config(int match) => GameRules.Shipped.Configure(GameRules.STANDARD_MODE, MapFor(match), seed: match);
 
     private static HeroType[] LineUp(int match) =>
         [.. new Random(match).GetItems(GameRules.Shipped.Heroes.AllHeroes, 4).Select(hero => hero.HeroType)];
@@ -48,8 +45,6 @@ public sealed class SimBenchmark() : Benchmark("sim", "Cost of a tick, a frame c
             session.Step();
         return session;
     }
-
-    private static double MicrosecondsSince(long timestamp) => (Stopwatch.GetTimestamp() - timestamp) * 1e6 / Stopwatch.Frequency;
 
     private static (List<double> Ticks, long Allocated) MeasureTicks(int matches)
     {

@@ -3,9 +3,9 @@ using Vorlan.Zelvo.Tool;
 
 var root = new RootCommand("Zelvo's stand-alone server and authoring tools.")
 {
-    new ServeCommand(),
+    new ServeVerb(),
     new AgentsCommand(),
     new CharacterCommand(),
 };
 
-return await root.Parse(args).InvokeAsync();
+return root.Parse(args).Invoke();

@@ -42,6 +42,12 @@ public sealed partial class TestGame
     /// <summary>Clicks with the real pointer, once the widget is interactable and has come to rest. It scrolls there if need be.</summary>
     public void Click(string textOrName, float seconds = 10) => Click(FindWidget(textOrName, seconds));
 
+    public void ClickThrough(params string[] buttons)
+    {
+        foreach (var button in buttons)
+            Click(button);
+    }
+
     public void Click(Widget widget)
     {
         widget.GetInParents<ScrollView>()?.Reveal(widget);
@@ -62,6 +68,15 @@ public sealed partial class TestGame
         Step();
         SetMouseButton(false);
         Step();
+    }
+
+    /// <summary>Lets the screen settle, takes NAME.png, and fails on any of the <see cref="LayoutProblems"/>.</summary>
+    public void Look(string name, float after = 0.5f)
+    {
+        PlayFor(after);
+        Shot(name);
+        if (LayoutProblems is [_, ..] problems)
+            throw new InvalidOperationException($"{name}: {string.Join('\n', problems)}");
     }
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Vorlan.Testing;
 
 namespace Vorlan.Zelvo.Harness;
 
@@ -14,17 +15,16 @@ public static class VirtualDisplay
     public static string Xdotool(params string[] arguments)
     {
         Use();
-        using var process = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return process.ExitCode == 0 ? output.Trim() : throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)} failed");
+        var run = ChildProcess.Run(new("xdotool", arguments));
+        return run.ExitCode == 0 ? run.Output : throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)}: {run.Errors}");
     }
 
     private static string Start()
     {
         // The shell ends the server when our end of its input closes, which happens however this process dies.
         const string SCRIPT = "Xvfb -displayfd 1 -screen 0 1920x1200x24 -noreset -nolisten tcp 2>/dev/null & exec >&-; read _; kill $!";
-        var shell = Process.Start(new ProcessStartInfo("sh", ["-c", SCRIPT]) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
+        var start = new ProcessStartInfo("sh", ["-c", SCRIPT]) { RedirectStandardInput = true, RedirectStandardOutput = true };
+        var shell = Process.Start(start)!;
         var input = shell.StandardInput;
         AppDomain.CurrentDomain.ProcessExit += (_, _) => input.Close();
 

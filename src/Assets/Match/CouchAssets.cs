@@ -9,7 +9,7 @@ public static class CouchAssets
     {
         var (rules, canvas) = (GameRules.Shipped, Screens());
         var config = rules.Assets.Find<GameConfig>(GameRules.STANDARD_MODE);
-        var arena = new ArenaPlan(rules.Assets.Find(Client.Instance!.Data.CurrentStage!.Map), rules.Assets);
+        var arena = new ArenaPlan(Client.Instance!.Data.CurrentStage!.Map);
         CameraController[] cameras = [CameraRigs.Team(config, 0, arena), CameraRigs.Team(config, 1, arena)];
         var root = new Node("Couch view")
         {

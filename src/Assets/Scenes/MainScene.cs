@@ -1,5 +1,5 @@
-using static Vorlan.Zelvo.MainMenuHeroDisplay;
 using Vorlan.Audio;
+using static Vorlan.Zelvo.MainMenuHeroDisplay;
 
 namespace Vorlan.Zelvo.Assets;
 

@@ -11,14 +11,13 @@ public sealed class HeadlessGame : IDisposable
     /// <summary>About three rounds. Heroes and seats are drawn when the scene loads, and a model must meet them all.</summary>
     private const int FRAMES_PER_LINE_UP = 700;
 
-    private readonly DirectoryInfo m_profile = Directory.CreateTempSubdirectory("zelvo-");
-    private readonly Host m_host;
+    private readonly ScratchHost m_scratch;
     private AcademySetup m_academy = new();
 
     /// <summary>Starts in the main menu.</summary>
     public HeadlessGame()
     {
-        m_host = new Host(new HeadlessWindow(), m_profile.FullName, BareScenes.Create(() => m_academy));
+        m_scratch = new ScratchHost(new HeadlessWindow(), BareScenes.Create(() => m_academy));
         Scenes.Load(SceneCatalogue.MAIN);
         Step();
         Client.CreateClient(BareScenes.Client);
@@ -30,7 +29,11 @@ public sealed class HeadlessGame : IDisposable
 
     public ClientData Data => Client.Instance!.Data;
 
-    public void Step() => m_host.Step(AgentInputSource.DECISION_PERIOD);
+    public void Step(int frames = 1)
+    {
+        for (var frame = 0; frame < frames; frame++)
+            m_scratch.Host.Step(AgentInputSource.DECISION_PERIOD);
+    }
 
     /// <summary>Steps until the task has ended.</summary>
     public T Finish<T>(Task<T> task, Action? onStep = null)
@@ -55,9 +58,5 @@ public sealed class HeadlessGame : IDisposable
         Step();
     }
 
-    public void Dispose()
-    {
-        m_host.Dispose();
-        m_profile.Delete(recursive: true);
-    }
+    public void Dispose() => m_scratch.Dispose();
 }

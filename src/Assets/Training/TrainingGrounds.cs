@@ -1,4 +1,3 @@
-using Quantum.Zelvo;
 using Vorlan.ML;
 using static Vorlan.Zelvo.Assets.Shapes;
 
@@ -20,7 +19,7 @@ internal sealed class TrainingGrounds((StageSettings Stage, Vector3 Place)[] cou
     public static Node Obstacles(StageSettings stage)
     {
         var colliders = StageScenery.CollidersOf(stage);
-        foreach (var obstacle in PlanOf(stage).MovingObstacles)
+        foreach (var obstacle in new ArenaPlan(stage.Map).MovingObstacles)
             colliders.Find(obstacle.Name)!.Components.Add(new MeshRenderer(LookOf(obstacle).ToMesh(), s_painted));
         return colliders;
     }
@@ -28,7 +27,7 @@ internal sealed class TrainingGrounds((StageSettings Stage, Vector3 Place)[] cou
     /// <summary>A green flag in the arena's far corner after a win, a red one after a loss.</summary>
     public static void RaiseFlags(MLVisual arena)
     {
-        var corner = new ArenaPlan(GameRules.Shipped.Assets.Find(arena.m_map), GameRules.Shipped.Assets).HalfSize;
+        var corner = new ArenaPlan(arena.m_map).HalfSize;
         Node Flag(string name, Color color) => arena.Node.Children.Add(new Node(name)
         {
             Active = false,
@@ -50,12 +49,10 @@ internal sealed class TrainingGrounds((StageSettings Stage, Vector3 Place)[] cou
     {
         this.Disc(-20, s_sand, default, DESERT_RADIUS);
         foreach (var (index, (stage, place)) in courts.Index())
-            LayOutCourt(PlanOf(stage), place, s_floors[index % s_floors.Length]);
+            LayOutCourt(new ArenaPlan(stage.Map), place, s_floors[index % s_floors.Length]);
         Scatter(Flora.Cacti(), count: 260, scale: 1.5f);
         Scatter(Landmarks.Boulders(s_rock), count: 380, scale: 1.8f);
     }
-
-    private static ArenaPlan PlanOf(StageSettings stage) => new(GameRules.Shipped.Assets.Find(stage.Map), GameRules.Shipped.Assets);
 
     private static Shape LookOf(Fixture obstacle)
     {
@@ -86,7 +83,7 @@ internal sealed class TrainingGrounds((StageSettings Stage, Vector3 Place)[] cou
 
     private void Scatter(Prop[] kinds, int count, float scale)
     {
-        var plans = courts.Select(court => (Plan: PlanOf(court.Stage), court.Place)).ToArray();
+        var plans = courts.Select(court => (Plan: new ArenaPlan(court.Stage.Map), court.Place)).ToArray();
         for (var i = 0; i < count; i++)
         {
             var place = new Vector3(Chance.Range(-140, 140), 0, Chance.Range(-80, 110));

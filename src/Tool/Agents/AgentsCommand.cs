@@ -7,9 +7,9 @@ internal sealed class AgentsCommand : Command
 {
     public AgentsCommand() : base("agents", "Trains the machine-learned opponents.")
     {
-        Add(new ConfigureCommand());
-        Add(new DemosCommand());
-        Add(new TrainCommand());
-        Add(new ArenasCommand());
+        Add(new ConfigureVerb());
+        Add(new DemosVerb());
+        Add(new TrainVerb());
+        Add(new ArenasVerb());
     }
 }

@@ -1,13 +1,11 @@
 using System.CommandLine;
 using Quantum.Zelvo;
-using Vorlan.Engine;
 using Vorlan.ML;
-using Vorlan.ML.Training;
 
 namespace Vorlan.Zelvo.Tool;
 
-/// <summary>What the verbs of <c>./tool agents</c> share: the training folder, the game's complaints, and one line on failure.</summary>
-internal abstract class AgentsVerb : Command
+/// <summary>What the verbs of <c>./tool agents</c> share: the training folder, and the names of the heroes.</summary>
+internal abstract class AgentsVerb : Verb
 {
     private readonly Option<string> m_folder = new("--folder")
     {
@@ -15,11 +13,7 @@ internal abstract class AgentsVerb : Command
         HelpName = "DIR",
     };
 
-    protected AgentsVerb(string name, string description) : base(name, description)
-    {
-        Add(m_folder);
-        SetAction(Invoke);
-    }
+    protected AgentsVerb(string name, string description) : base(name, description) => Add(m_folder);
 
     protected static HeroType[] AllHeroes => [.. GameRules.Shipped.Heroes.AllHeroes.Select(hero => hero.HeroType)];
 
@@ -29,34 +23,19 @@ internal abstract class AgentsVerb : Command
         return option.AcceptOnlyFromAmong([.. Enum.GetNames<HeroType>().Where(hero => hero != nameof(HeroType.None))]);
     }
 
-    /// <summary>False when it failed for a reason that the game has logged.</summary>
-    /// <exception cref="TrainingException" />
-    protected abstract bool Run(ParseResult arguments, TextWriter output);
-
-    private int Invoke(ParseResult arguments)
+    protected sealed override bool Run(ParseResult arguments, TextWriter output)
     {
-        var console = arguments.InvocationConfiguration;
         MLConfig.CustomTrainingPath = arguments.GetValue(m_folder);
-        Log.Written += Complain;
         try
         {
-            return Run(arguments, console.Output) ? 0 : 1;
-        }
-        catch (Exception exception) when (exception is TrainingException or IOException or UnauthorizedAccessException)
-        {
-            console.Error.WriteLine(exception.Message);
-            return 1;
+            return Work(arguments, output);
         }
         finally
         {
-            Log.Written -= Complain;
             MLConfig.CustomTrainingPath = null;
         }
-
-        void Complain(LogEntry entry)
-        {
-            if (entry.Level >= LogLevel.Warning)
-                console.Error.WriteLine(entry.Exception?.ToString() ?? entry.Message.Split('\n')[0]);
-        }
     }
+
+    /// <inheritdoc cref="Verb.Run"/>
+    protected abstract bool Work(ParseResult arguments, TextWriter output);
 }

@@ -23,7 +23,7 @@ internal sealed class RewardCurve(long maxSteps, TextWriter output)
             return;
 
         var reward = m_unshown.Sum(point => point.MeanReward * point.Episodes) / m_unshown.Sum(point => point.Episodes);
-        var bar = new string('#', (int)(WIDTH * Engine.Maths.InverseLerp(LOWEST_REWARD, HIGHEST_REWARD, reward)));
+        var bar = new string('#', (int)(WIDTH * Maths.InverseLerp(LOWEST_REWARD, HIGHEST_REWARD, reward)));
         output.WriteLine($"step {summary.Step,9} of {maxSteps}  {m_clock.Elapsed:hh\\:mm\\:ss}  reward {reward,6:0.00} {bar}");
         m_shownLine = line;
         m_unshown.Clear();

@@ -1,12 +1,10 @@
 using System.CommandLine;
-using System.CommandLine.Parsing;
-using Vorlan.CharacterCreator;
 using Vorlan.Engine.Platform;
 
 namespace Vorlan.Zelvo.Tool;
 
-/// <summary>One operation of <c>./tool character</c>, in an engine of its own. Whatever fails is one line and exit code 1.</summary>
-internal class CharacterVerb : Command
+/// <summary>One operation of <c>./tool character</c>, on a host of its own. It says what it logs, and fails if that is an error.</summary>
+internal sealed class CharacterVerb : Verb
 {
     private static readonly string s_checkout = Path.Combine("data", "characters");
 
@@ -17,6 +15,8 @@ internal class CharacterVerb : Command
         DefaultValueFactory = _ => Directory.Exists(s_checkout) ? s_checkout : Path.Combine(Application.ContentPath, "characters"),
     };
 
+    private Action<Workbench, ParseResult> m_work = null!;
+
     public CharacterVerb(string name, string description) : base(name, description) => Add(m_characters);
 
     /// <summary>Whether it needs OpenGL. The window stays hidden.</summary>
@@ -24,56 +24,36 @@ internal class CharacterVerb : Command
 
     public CharacterVerb Does(Action<Workbench, ParseResult> work)
     {
-        SetAction(arguments => Run(work, arguments));
+        m_work = work;
         return this;
     }
 
     public CharacterVerb With(params Option[] options)
     {
-        Array.ForEach(options, Add);
+        Add(options);
         return this;
     }
 
-    // The parser takes any number for a slot, a rarity or a hero.
-    private static void RequireNamedValues(ParseResult arguments)
+    protected override bool Run(ParseResult arguments, TextWriter output)
     {
-        foreach (var given in arguments.CommandResult.Children)
-        {
-            var value = (given as OptionResult)?.GetValueOrDefault<object>() ?? (given as ArgumentResult)?.GetValueOrDefault<object>();
-            if (value is Enum && !Enum.IsDefined(value.GetType(), value))
-                throw new AuthoringException($"[{value}] is none of {string.Join(", ", Enum.GetNames(value.GetType()))}");
-        }
-    }
-
-    private int Run(Action<Workbench, ParseResult> work, ParseResult arguments)
-    {
-        var (console, hasFailed) = (arguments.InvocationConfiguration, false);
-        IWindow window = Draws ? new RaylibWindow("Zelvo", hidden: true) : new HeadlessWindow();
-        var profile = Directory.CreateTempSubdirectory("zelvo-tool-");
-        Log.Written += Print;
+        var hasFailed = false;
+        using var host = new ScratchHost(Draws ? new RaylibWindow("Zelvo", hidden: true) : new HeadlessWindow());
+        Log.Written += Note;
         try
         {
-            RequireNamedValues(arguments);
-            using var host = new Host(window, profile.FullName);
-            work(new Workbench(arguments.GetRequiredValue(m_characters)), arguments);
-        }
-        catch (Exception exception) when (exception is AuthoringException or InvalidDataException
-            or IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            Log.Error(exception.Message);
+            m_work(new Workbench(arguments.GetRequiredValue(m_characters)), arguments);
+            return !hasFailed;
         }
         finally
         {
-            Log.Written -= Print;
-            profile.Delete(recursive: true);
+            Log.Written -= Note;
         }
 
-        return hasFailed ? 1 : 0;
-
-        void Print(LogEntry entry)
+        void Note(LogEntry entry)
         {
             hasFailed |= entry.Level >= LogLevel.Error;
-            (entry.Level == LogLevel.Information ? console.Output : console.Error).WriteLine(entry.Message);
+            if (entry.Level == LogLevel.Information)
+                output.WriteLine(entry.Message);
         }
     }
 }

@@ -53,6 +53,7 @@ public sealed class TrainingRun
             m_policy.FitInputsTo(demonstrations.Length > 0
                 ? demonstrations : [.. Play(arenas, moreArenas).Select(played => played.Decision)]);
             learner.WarmUp();
+            AtomicFile.WriteText(CurvePath, "step,mean_reward,episodes\n");
             Save();
         }
 
@@ -84,7 +85,6 @@ public sealed class TrainingRun
             default:
                 m_policy = new Policy(Shape, Settings.Network.HiddenUnits, Settings.Network.Layers);
                 m_policy.Initialise(Settings.Ppo.Exploration, random);
-                AtomicFile.WriteText(CurvePath, "step,mean_reward,episodes\n");
                 return true;
         }
     }

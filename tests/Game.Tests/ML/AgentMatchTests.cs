@@ -45,9 +45,9 @@ public sealed class AgentMatchTests
         var (mate, rival, _) = Puppets(game, new(HeroType.Warrior, HeroType.Ranger), new(HeroType.Guardian, HeroType.Mage));
         var (start, frame) = (rival.Position, rival.Hero.PredictedFrame);
         (mate.Move, rival.Move) = (Vector2.UnitX, -Vector2.UnitX);
-        Step(game, 4);
+        game.Step(4);
         (mate.Move, rival.Move) = (Vector2.Zero, Vector2.Zero);
-        Step(game, 4);
+        game.Step(4);
 
         Assert.InRange(rival.Position.X - start.X, -6, -2);
         Assert.Equal(55 + 9 * 6, rival.Seen.Length);
@@ -59,7 +59,7 @@ public sealed class AgentMatchTests
         Assert.InRange(rival.Seen[FIRST_RAY] * AgentAssets.Sensor.RayLength, 24.1f - rival.Position.Z, 24.3f - rival.Position.Z);
 
         rival.Press = AgentInputSource.ACTION_ABILITY;
-        Step(game, 3);
+        game.Step(3);
 
         Assert.Equal([14, 1, 14], mate.Seen[TELEGRAPH..(TELEGRAPH + 3)]);
         Assert.All(rival.Seen[TELEGRAPH..(TELEGRAPH + 10)], value => Assert.Equal(0, value));
@@ -77,7 +77,7 @@ public sealed class AgentMatchTests
         mate.Agent.Behaviour.Type = rival.Agent.Behaviour.Type = BehaviourType.Default;
 
         view.Surrender();
-        Step(game, 30);
+        game.Step(30);
 
         Assert.Equal(mate.Agent.m_losePenalty, trainer.EndRewards[mate.Agent], 0.05);
         Assert.Equal(rival.Agent.m_winReward, trainer.EndRewards[rival.Agent], 0.05);
@@ -104,12 +104,6 @@ public sealed class AgentMatchTests
         game.PlayUntilBattle();
         game.Step(3);
         return game.Match.Node.Get<MLPlayers>()!.HeroAgents;
-    }
-
-    private static void Step(HeadlessGame game, int frames)
-    {
-        for (var frame = 0; frame < frames; frame++)
-            game.Step();
     }
 
     /// <summary>A battle in the stone circle in which the agents stand still until they are told otherwise.</summary>

@@ -18,17 +18,17 @@ public sealed class CareerTests
         {
             game.FrameSeconds = 1 / 16f;
             Enter(game, "Display name", NAME, "Submit");
-            Click(game, "YOU", "Wren", "ALLY", "Daigen");
-            Click(game, "Options", "Settings", "Music", "Ability buttons on the right", "Close");
+            game.ClickThrough("YOU", "Wren", "ALLY", "Daigen");
+            game.ClickThrough("Options", "Settings", "Music", "Ability buttons on the right", "Close");
 
             PlayATournament(game);
             score = ScoreOnTheBoard(game);
             WatchTheReplay(game);
 
-            Click(game, "Shop tab", "20 gems", "Confirm", "OK", "Gem Pouch", "Confirm", "OK", "Play tab", "Rewards");
+            game.ClickThrough("Shop tab", "20 gems", "Confirm", "OK", "Gem Pouch", "Confirm", "OK", "Play tab", "Rewards");
             using var friend = game.LogInOther("Astrid");
             Enter(game, "Enter a Code", game.Finish(friend.FetchReferralInfo()).Value.OriginalCode, "Claim");
-            Click(game, "OK", "Back");
+            game.ClickThrough("OK", "Back");
 
             Visit(game, ClientStateType.GameState, "Training tab", "Start Training");
             Visit(game, ClientStateType.BattleRoyal, "More Modes", "Battle Royal");
@@ -68,18 +68,12 @@ public sealed class CareerTests
 
         game.LeaveMatch();
         game.PlayUntilSees("Could not connect to server");
-        Click(game, "Energy", "Recharge");
+        game.ClickThrough("Energy", "Recharge");
         game.PlayUntilSees("Recharge failed");
-        Click(game, "OK", "Heroes tab", "Shop tab", "Social tab", "Replays", "Home", "Leaderboard");
+        game.ClickThrough("OK", "Heroes tab", "Shop tab", "Social tab", "Replays", "Home", "Leaderboard");
         game.PlayUntilSees("Could not connect to server");
-        Click(game, "Back", "Rewards", "OK", "Back");
+        game.ClickThrough("Back", "Rewards", "OK", "Back");
         game.FindWidget("Tournament");
-    }
-
-    private static void Click(TestGame game, params string[] buttons)
-    {
-        foreach (var button in buttons)
-            game.Click(button);
     }
 
     private static void Enter(TestGame game, string opener, string text, string confirmation)
@@ -115,7 +109,7 @@ public sealed class CareerTests
 
     private static void WatchTheReplay(TestGame game)
     {
-        Click(game, "Social tab", "Replays", "Tournament", "Watch");
+        game.ClickThrough("Social tab", "Replays", "Tournament", "Watch");
         game.PlayUntilBattle();
         game.PlayFor(3);
         Assert.Equal(ClientStateType.Replay, Client.Instance!.CurrentStateType);
@@ -125,10 +119,10 @@ public sealed class CareerTests
 
     private static void Visit(TestGame game, ClientStateType mode, params string[] way)
     {
-        Click(game, way);
+        game.ClickThrough(way);
         game.PlayUntilBattle();
         Assert.Equal(mode, Client.Instance!.CurrentStateType);
-        Click(game, "Pause", "Surrender");
+        game.ClickThrough("Pause", "Surrender");
         game.LeaveMatch();
     }
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quantum.Zelvo;
 using Vorlan.Engine;
 using Vorlan.ML;
@@ -30,7 +29,7 @@ public sealed class AgentsToolTests : IDisposable
         File.WriteAllText(m_folder["small.yaml"],
             "behaviors: { HeroAgent: { ppo: { buffer_size: 200 }, behavioral_cloning: { warm_up_epochs: 60 } } }");
         var (command, _) = Run("agents configure --hero Warrior --steps 300 --base small.yaml");
-        Assert.Contains("Done.", Run($"{command.Trim()["./tool ".Length..]} --processes 2").Output);
+        Assert.Contains("Done.", Run($"{command["./tool ".Length..]} --processes 2").Output);
 
         File.Copy(Path.Combine(HeroFolder, "run/model.onnx"), m_folder["Warrior.onnx"]);
         Assert.InRange(DistanceWalkedWith(AgentAssets.ModelsIn(m_folder.Path)), 10, 1000);
@@ -67,15 +66,8 @@ public sealed class AgentsToolTests : IDisposable
     private (string Output, string Complaints) Run(string arguments)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Tool.dll");
-        using var tool = Process.Start(new ProcessStartInfo("dotnet", [program, .. arguments.Split(' ')])
-        {
-            WorkingDirectory = m_folder.Path,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        })!;
-        var (output, complaints) = (tool.StandardOutput.ReadToEndAsync(), tool.StandardError.ReadToEnd());
-        tool.WaitForExit();
-        Assert.True(tool.ExitCode == 0, complaints);
-        return (output.GetAwaiter().GetResult(), complaints);
+        var tool = ChildProcess.Run(new("dotnet", [program, .. arguments.Split(' ')]) { WorkingDirectory = m_folder.Path });
+        Assert.True(tool.ExitCode == 0, tool.Errors);
+        return (tool.Output, tool.Errors);
     }
 }

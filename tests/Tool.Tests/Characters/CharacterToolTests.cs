@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 using System.Numerics;
 using Quantum.Zelvo;
 using SharpGLTF.Schema2;
@@ -109,10 +108,8 @@ public sealed class CharacterToolTests : IDisposable
     {
         const string SCRIPT = "require('gltf-validator').validateBytes(new Uint8Array(require('fs').readFileSync(process.argv[1])))"
             + ".then(({ issues }) => console.log(issues.numErrors ? JSON.stringify(issues) : '0 errors'))";
-        var start = new ProcessStartInfo("node", ["-e", SCRIPT, path]) { RedirectStandardOutput = true };
-        start.WorkingDirectory = Path.Combine(Repository.Root, "artifacts");
-        using var node = Process.Start(start)!;
-        return node.StandardOutput.ReadToEnd().Trim();
+        var node = ChildProcess.Run(new("node", ["-e", SCRIPT, path]) { WorkingDirectory = Path.Combine(Repository.Root, "artifacts") });
+        return node.Output + node.Errors;
     }
 
     private CustomisationData Stored(string name) => Wardrobe.Load(m_folder["characters"]).FindSet(Prefix.CHAR_SET + name)!.CustomisationData;

@@ -24,13 +24,13 @@ public sealed class LobbyPictureTests
         game.Click("Leave");
         game.JoinByCode("NOWHERE");
         game.PlayUntil(() => Scenes.Find<UnrankedLobby>()!.m_roomCodeFailedText.Active);
-        Look(game, "lobby-custom-refused");
+        game.Look("lobby-custom-refused");
 
         game.Click("Create Room");
-        Look(game, "lobby-custom-create");
+        game.Look("lobby-custom-create");
         game.Click("Create");
         game.PlayUntilSees("Players: 1/4");
-        Look(game, "lobby-custom-alone");
+        game.Look("lobby-custom-alone");
 
         var code = game.Data.QuantumConnection.GetRoomName();
         using var astrid = new Stranger(game, "Astrid").Enter(code);
@@ -38,7 +38,7 @@ public sealed class LobbyPictureTests
         astrid.Choose(HeroType.Ranger, isReady: true);
         wanderer.Choose(HeroType.ImperialMage, isReady: false);
         game.Click("Change hero");
-        Look(game, "lobby-custom-heroes");
+        game.Look("lobby-custom-heroes");
         game.Click("Urrum");
         game.Click("Ready!");
         game.PlayUntilSees("Players: 3/4");
@@ -54,18 +54,11 @@ public sealed class LobbyPictureTests
         using var rival = new Stranger(game, "Bjorn");
         var matchId = game.Finish(rival.Queue()).MatchId;
         game.PlayUntil(() => lobby.Status == RankedLobby.ConnectionStatus.WaitingForOpponent);
-        Look(game, "lobby-ranked-waiting");
+        game.Look("lobby-ranked-waiting");
 
         lobby.m_matchMakingAnimationDuration = 60;
         rival.Enter(matchId).Choose(HeroType.ImperialWarrior, isReady: true);
         game.PlayUntilSees("VS");
         game.CheckLayout("lobby-ranked-found");
-    }
-
-    private static void Look(TestGame game, string name)
-    {
-        game.PlayFor(0.5f);
-        game.Shot(name);
-        Assert.Empty(game.LayoutProblems);
     }
 }

@@ -13,7 +13,7 @@ public sealed class MainMenuPictureTests
         game.Shot("boot-splash");
         game.PlayUntilSees("Loading...");
         game.PlayFor(1);
-        Look(game, "boot-loading");
+        game.Look("boot-loading", after: 0);
 
         game.PlayUntilMainMenu();
         LookFor(game, "How to Play", "tutorial-1");
@@ -21,7 +21,7 @@ public sealed class MainMenuPictureTests
         {
             game.Click("Next");
             game.PlayFor(highlight);
-            Look(game, $"tutorial-{page}");
+            game.Look($"tutorial-{page}", after: 0);
         }
 
         game.Click("Let's go!");
@@ -85,20 +85,12 @@ public sealed class MainMenuPictureTests
     private static void LookFor(TestGame game, string text, string name)
     {
         game.PlayUntilSees(text);
-        game.PlayFor(0.5f);
-        Look(game, name);
+        game.Look(name);
     }
 
     private static void Open(TestGame game, string button)
     {
         game.Click(button);
-        game.PlayFor(0.5f);
-        Look(game, $"menu-{button.ToLowerInvariant().Replace(' ', '-')}");
-    }
-
-    private static void Look(TestGame game, string name)
-    {
-        game.Shot(name);
-        Assert.Empty(game.LayoutProblems);
+        game.Look($"menu-{button.ToLowerInvariant().Replace(' ', '-')}");
     }
 }

@@ -63,12 +63,9 @@ public sealed class MenuPagePictureTests : IDisposable
 
     private void Visit(string picture, string awaited, params string[] clicks)
     {
-        foreach (var click in clicks)
-            m_game.Click(click);
+        m_game.ClickThrough(clicks);
         m_game.PlayUntilSees(awaited);
-        m_game.PlayFor(0.4f);
-        m_game.Shot(picture);
-        Assert.Empty(m_game.LayoutProblems);
+        m_game.Look(picture);
     }
 
     private void FillTheLists()

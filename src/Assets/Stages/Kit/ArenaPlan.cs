@@ -29,15 +29,16 @@ internal sealed class ArenaPlan
 {
     private readonly Map m_map;
 
-    public ArenaPlan(Map map, AssetDatabase assets)
+    public ArenaPlan(AssetRef<Map> map)
     {
-        m_map = map;
+        var assets = GameRules.Shipped.Assets;
+        m_map = assets.Find(map);
         Ground = Fixtures(Has<GroundTag>).Single();
         Walls = [.. Fixtures(Has<BoundaryTag>)];
         Obstacles = [.. Fixtures(entity => Has<Obstacle>(entity) && !Has<MovingObject>(entity))];
         MovingObstacles = [.. Fixtures(Has<MovingObject>)];
         Sides = [.. Walls.Select(InnerFace).OrderBy(side => side.Yaw)];
-        Items = [.. ((MapCustomDataZelvo)assets.Find(map.UserAsset)).ItemSpawnPoints.Select(point => point.Position.ToVector3())];
+        Items = [.. ((MapCustomDataZelvo)assets.Find(m_map.UserAsset)).ItemSpawnPoints.Select(point => point.Position.ToVector3())];
     }
 
     public Fixture Ground { get; }

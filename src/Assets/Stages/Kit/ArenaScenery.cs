@@ -1,5 +1,3 @@
-using Quantum.Zelvo;
-
 namespace Vorlan.Zelvo.Assets;
 
 /// <summary>The look of one arena, laid out from its map, with a view-side collider wherever the map has a solid one.</summary>
@@ -7,7 +5,7 @@ internal abstract class ArenaScenery(StageSettings stage) : Diorama
 {
     private static readonly Material s_polished = new() { Gloss = 0.4f, Rim = 0.5f };
 
-    protected ArenaPlan Plan => field ??= new ArenaPlan(GameRules.Shipped.Assets.Find(stage.Map), GameRules.Shipped.Assets);
+    protected ArenaPlan Plan => field ??= new ArenaPlan(stage.Map);
 
     /// <summary>For an arena that nobody looks at, or that has a look of another kind.</summary>
     public Node BuildCollidersOnly() => new("Colliders") { Children = { Standing(), Plan.MovingObstacles.Select(Following) } };

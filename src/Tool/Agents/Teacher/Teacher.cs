@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quantum;
-using Vorlan.Engine;
 
 namespace Vorlan.Zelvo.Tool;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quantum;
 using Quantum.Zelvo;
-using Vorlan.Engine;
 using Vorlan.Lockstep;
 using Vorlan.ML;
 

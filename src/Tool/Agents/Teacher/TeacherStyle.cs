@@ -1,5 +1,4 @@
 using Quantum.Zelvo;
-using Vorlan.Engine;
 using YamlDotNet.Serialization;
 using YamlDotNet.Serialization.NamingConventions;
 

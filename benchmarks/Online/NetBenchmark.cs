@@ -8,17 +8,13 @@ using Vorlan.Zelvo.Harness;
 namespace Vorlan.Zelvo.Benchmarks;
 
 /// <summary>Four peers play real matches through the real relay, each over a bad line of its own.</summary>
-public sealed class NetBenchmark : Benchmark
+public sealed class NetBenchmark() : Benchmark("net", "Four peers with random input, a 150 ms round trip, 30 ms jitter and 5% loss.")
 {
     private const int PEERS = 4;
     private const int MATCHES = 2;
 
     private static readonly TimeSpan s_longestMatch = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan s_lastCommandsArrive = TimeSpan.FromSeconds(2);
-
-    public NetBenchmark() : base("net", "Four peers with random input, a 150 ms round trip, 30 ms jitter and 5% loss.")
-    {
-    }
 
     protected override void Run(ParseResult arguments)
     {

@@ -9,7 +9,7 @@ using Vorlan.Zelvo.Harness;
 namespace Vorlan.Zelvo.Benchmarks;
 
 /// <summary>What the interface adds to a frame of an otherwise empty window.</summary>
-public sealed class InterfaceBenchmark() : Benchmark("interface", "Time to draw a HUD and a full page")
+public sealed class InterfaceBenchmark() : Benchmark("interface", "Time to draw a HUD and a full page.")
 {
     private const int FRAMES = 200;
 
@@ -18,9 +18,9 @@ public sealed class InterfaceBenchmark() : Benchmark("interface", "Time to draw 
         using var game = TestGame.Empty(window: true);
         (game.DrawsEveryFrame, Application.TargetFrameRate) = (true, 999);
         var empty = Measure(game, new Widget());
-        Report("empty frame ms", empty);
-        Report("hud ms", Measure(game, Hud()) - empty);
-        Report("page ms", Measure(game, Page()) - empty);
+        Report("empty_frame_ms", empty);
+        Report("hud_ms", Measure(game, Hud()) - empty);
+        Report("page_ms", Measure(game, Page()) - empty);
     }
 
     private static double Measure(TestGame game, Widget content)

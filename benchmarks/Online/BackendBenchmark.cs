@@ -11,17 +11,13 @@ using Vorlan.Testing;
 namespace Vorlan.Zelvo.Benchmarks;
 
 /// <summary>Many players at once against the local server, each asking again the moment it is answered.</summary>
-public sealed class BackendBenchmark : Benchmark
+public sealed class BackendBenchmark() : Benchmark("backend", $"{CLIENTS} clients log in, read, buy and write scores on loopback.")
 {
     private const int CLIENTS = 200;
     private const int ROUNDS = 100;
     private const string BOARD = "points";
 
     private static readonly TimeSpan s_timeLimit = TimeSpan.FromSeconds(25);
-
-    public BackendBenchmark() : base("backend", $"{CLIENTS} clients log in, read, buy and write scores on loopback.")
-    {
-    }
 
     protected override void Run(ParseResult arguments) => Measure().GetAwaiter().GetResult();
 

@@ -12,21 +12,11 @@ public sealed class BalanceBenchmark : Benchmark
     private const int TEAM_SIZE = 2;
     private const int TIME_LIMIT_SECONDS = 180;
 
-    private static readonly string[] s_arenas = ["StoneCircle", "TempleCourtyard", "FrozenRuin"];
-
-    private readonly Option<int> m_matches =
-        new("--matches") { Description = "How many matches to play.", DefaultValueFactory = _ => 2000 };
-
-    private readonly Option<int> m_seed =
-        new("--seed") { Description = "Chooses the line-ups and the luck.", DefaultValueFactory = _ => 1 };
+    private readonly Option<int> m_matches = CountOption("--matches", "How many matches to play.", usual: 2000);
+    private readonly Option<int> m_seed = SeedOption("Chooses the line-ups and the luck.");
 
     public BalanceBenchmark() : base("balance", "Plays two-against-two bot matches on all cores and prints how each hero fares.")
     {
-        m_matches.Validators.Add(result =>
-        {
-            if (result.GetValueOrDefault<int>() < 1)
-                result.AddError("--matches must be at least 1.");
-        });
         Add(m_matches);
         Add(m_seed);
     }
@@ -36,7 +26,7 @@ public sealed class BalanceBenchmark : Benchmark
         var random = new Random(arguments.GetValue(m_seed));
         var types = GameRules.Shipped.Heroes.AllHeroes.Select(hero => hero.HeroType).ToArray();
         var matches = Enumerable.Range(0, arguments.GetValue(m_matches))
-            .Select(index => new BotMatch(s_arenas[index % s_arenas.Length], random.Next(), random.GetItems(types, HEROES_PER_MATCH)))
+            .Select(index => new BotMatch(MapFor(index), random.Next(), random.GetItems(types, HEROES_PER_MATCH)))
             .ToArray();
         Parallel.ForEach(matches, new() { MaxDegreeOfParallelism = Environment.ProcessorCount }, match => match.Play());
 

@@ -9,7 +9,7 @@ using Vorlan.Zelvo.Harness;
 namespace Vorlan.Zelvo.Benchmarks;
 
 /// <summary>Many matches at once on one stand-alone server, whose processor time is its own.</summary>
-public sealed class RelayBenchmark : Benchmark
+public sealed class RelayBenchmark() : Benchmark("relay", $"{ROOMS} rooms of two at once, on loopback.")
 {
     private const int ROOMS = 100;
     private const int PLAYERS = 2;
@@ -17,10 +17,6 @@ public sealed class RelayBenchmark : Benchmark
 
     private static readonly TimeSpan s_warmUp = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan s_timeLimit = TimeSpan.FromSeconds(25);
-
-    public RelayBenchmark() : base("relay", $"{ROOMS} rooms of two at once, on loopback.")
-    {
-    }
 
     protected override void Run(ParseResult arguments)
     {

@@ -8,7 +8,7 @@ namespace Vorlan.Zelvo.Tool;
 /// <summary>
 /// <c>./tool agents demos</c>: turns stored replays into demonstrations, after the scripted player has stored some if asked.
 /// </summary>
-internal sealed class DemosCommand : AgentsVerb
+internal sealed class DemosVerb : AgentsVerb
 {
     private const int REPLAYS_PER_LINE = 50;
 
@@ -31,14 +31,9 @@ internal sealed class DemosCommand : AgentsVerb
         HelpName = "N",
     };
 
-    public DemosCommand() : base("demos", "Turns stored replays into demonstrations.")
-    {
-        Add(m_hero);
-        Add(m_replays);
-        Add(m_scripted);
-    }
+    public DemosVerb() : base("demos", "Turns stored replays into demonstrations.") => Add(m_hero, m_replays, m_scripted);
 
-    protected override bool Run(ParseResult arguments, TextWriter output)
+    protected override bool Work(ParseResult arguments, TextWriter output)
     {
         var hero = arguments.GetValue(m_hero);
         LocalReplayData.CustomReplayDirectory = arguments.GetValue(m_replays)

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Runtime.InteropServices;
 using Quantum.Zelvo;
 using Vorlan.ML;
 using Vorlan.ML.Training;
@@ -8,7 +7,7 @@ using Vorlan.Zelvo.Assets;
 namespace Vorlan.Zelvo.Tool;
 
 /// <summary><c>./tool agents train</c>: trains one hero in the arenas, until the configured step or an interruption.</summary>
-internal sealed class TrainCommand : AgentsVerb
+internal sealed class TrainVerb : AgentsVerb
 {
     private const int MOST_DEFAULT_PROCESSES = 8;
 
@@ -29,15 +28,14 @@ internal sealed class TrainCommand : AgentsVerb
         DefaultValueFactory = _ => (byte)Math.Min(Environment.ProcessorCount, MOST_DEFAULT_PROCESSES),
     };
 
-    public TrainCommand() : base("train", "Learns a model from demonstrations and from play.")
+    public TrainVerb() : base("train", "Learns a model from demonstrations and from play.")
     {
         m_hero.Required = true;
         Add(m_settings);
-        foreach (var option in new Option[] { m_hero, m_resume, m_force, m_seed, m_processes })
-            Add(option);
+        Add(m_hero, m_resume, m_force, m_seed, m_processes);
     }
 
-    protected override bool Run(ParseResult arguments, TextWriter output)
+    protected override bool Work(ParseResult arguments, TextWriter output)
     {
         var (hero, seed, start) = (arguments.GetValue(m_hero), arguments.GetValue(m_seed), StartOf(arguments));
         var path = arguments.GetRequiredValue(m_settings);
@@ -62,29 +60,19 @@ internal sealed class TrainCommand : AgentsVerb
 
     private static void Train(TrainingRun run, RunStart start, HeroType hero, int processes)
     {
-        using var interruption = new CancellationTokenSource();
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, FinishTheRound);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, FinishTheRound);
-
+        using var interruption = new Interruption();
         var children = new List<ArenaProcess>();
         try
         {
             for (var child = 1; child < processes; child++)
-                children.Add(new ArenaProcess(ArenasCommand.For(hero, run.Seed + child)));
+                children.Add(new ArenaProcess(ArenasVerb.For(hero, run.Seed + child)));
             using var game = new HeadlessGame();
-            using var arenas = ArenasCommand.Open(game, hero, run.Seed);
+            using var arenas = ArenasVerb.Open(game, hero, run.Seed);
             run.Train(start, arenas, children, interruption.Token);
         }
         finally
         {
             children.ForEach(child => child.Dispose());
-        }
-
-        // A second signal ends the process at once.
-        void FinishTheRound(PosixSignalContext signal)
-        {
-            signal.Cancel = !interruption.IsCancellationRequested;
-            interruption.Cancel();
         }
     }
 

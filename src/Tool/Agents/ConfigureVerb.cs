@@ -1,6 +1,5 @@
 using System.CommandLine;
 using Quantum.Zelvo;
-using Vorlan.Engine;
 using Vorlan.ML;
 using Vorlan.Zelvo.Assets;
 
@@ -9,7 +8,7 @@ namespace Vorlan.Zelvo.Tool;
 /// <summary>
 /// <c>./tool agents configure</c>: sets the training scene, writes the trainer's YAML and prints the command that trains.
 /// </summary>
-internal sealed class ConfigureCommand : AgentsVerb
+internal sealed class ConfigureVerb : AgentsVerb
 {
     private readonly Option<HeroType[]> m_heroes =
         HeroOption<HeroType[]>("--hero", "The hero to train. Given again, its team-mate and the opponents in the training scene");
@@ -42,14 +41,13 @@ internal sealed class ConfigureCommand : AgentsVerb
     private readonly Option<string> m_base = new("--base") { Description = "In place of data/agents/trainer.yaml", HelpName = "FILE" };
     private readonly Option<string> m_name = new("--name") { Description = "The name of the YAML file to write", HelpName = "NAME" };
 
-    public ConfigureCommand() : base("configure", "Sets the training scene and writes the trainer's configuration for a hero.")
+    public ConfigureVerb() : base("configure", "Sets the training scene and writes the trainer's configuration for a hero.")
     {
         m_heroes.Required = true;
-        foreach (var option in new Option[] { m_heroes, m_steps, m_mode, m_versus, m_start, m_base, m_name })
-            Add(option);
+        Add(m_heroes, m_steps, m_mode, m_versus, m_start, m_base, m_name);
     }
 
-    protected override bool Run(ParseResult arguments, TextWriter output)
+    protected override bool Work(ParseResult arguments, TextWriter output)
     {
         var setup = new AcademySetup
         {
@@ -69,7 +67,10 @@ internal sealed class ConfigureCommand : AgentsVerb
 
         setup.Save();
         AtomicFile.WriteText(MLConfig.TERMINAL_SETTINGS_PATH, Json.Write(terminal, indented: true));
-        output.WriteLine(terminal.m_mlAgentLearnCommandWithArgs);
+        var command = terminal.m_mlAgentLearnCommandWithArgs;
+        output.WriteLine(MLConfig.CustomTrainingPath is { Length: > 0 } folder ? $"{command.Trim()} --folder {Quoted(folder)}" : command);
         return true;
     }
+
+    private static string Quoted(string word) => $"'{word.Replace("'", @"'\''")}'";
 }

@@ -9,12 +9,12 @@ using Vorlan.Zelvo.Assets;
 namespace Vorlan.Zelvo.Tool;
 
 /// <summary>The trainer's child process: plays a hero's arenas to the orders on its standard input.</summary>
-internal sealed class ArenasCommand : AgentsVerb
+internal sealed class ArenasVerb : AgentsVerb
 {
     private readonly Argument<HeroType> m_hero = new("hero");
     private readonly Argument<int> m_seed = new("seed");
 
-    public ArenasCommand() : base("arenas", "Plays for a trainer.")
+    public ArenasVerb() : base("arenas", "Plays for a trainer.")
     {
         Hidden = true;
         Add(m_hero);
@@ -22,7 +22,7 @@ internal sealed class ArenasCommand : AgentsVerb
     }
 
     public static ProcessStartInfo For(HeroType hero, int seed) =>
-        new("dotnet", [typeof(ArenasCommand).Assembly.Location, "agents", "arenas", $"{hero}", $"{seed}"]);
+        new("dotnet", [typeof(ArenasVerb).Assembly.Location, "agents", "arenas", $"{hero}", $"{seed}"]);
 
     /// <summary>
     /// In the training scene as it is configured, if that is for this hero; else two against two, with all others at random.
@@ -35,7 +35,7 @@ internal sealed class ArenasCommand : AgentsVerb
         return new LocalArenas(game.StepArenas, seed);
     }
 
-    protected override bool Run(ParseResult arguments, TextWriter output)
+    protected override bool Work(ParseResult arguments, TextWriter output)
     {
         // Ctrl+C reaches the whole family, and the trainer needs the round finished for its checkpoint.
         using var signal = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => context.Cancel = true);
