@@ -26,6 +26,9 @@ public sealed class OnnxModel : IPolicy, IDisposable
         (m_observation, m_output) = (new float[shape.Observations], new float[shape.Outputs]);
         m_inputs = [OrtValue.CreateTensorValueFromMemory(m_observation, [1, shape.Observations])];
         m_outputs = [OrtValue.CreateTensorValueFromMemory(m_output, [1, shape.Outputs])];
+
+        // The first run is by far the slowest, and is better spent while loading.
+        Run();
     }
 
     public Random Random { get; set; } = Random.Shared;
@@ -44,7 +47,7 @@ public sealed class OnnxModel : IPolicy, IDisposable
     public void Decide(Decision decision)
     {
         decision.Observation.CopyTo(m_observation);
-        m_session.Run(m_runOptions, s_inputNames, m_inputs, s_outputNames, m_outputs);
+        Run();
         if (!Array.TrueForAll(m_output, float.IsFinite))
             return;
 
@@ -79,4 +82,6 @@ public sealed class OnnxModel : IPolicy, IDisposable
     private static bool HasOnly(IReadOnlyDictionary<string, NodeMetadata> tensors, string name, int size) =>
         tensors.Count == 1 && tensors.TryGetValue(name, out var tensor) && tensor.IsTensor && tensor.ElementType == typeof(float)
         && tensor.Dimensions is [1, var width] && width == size;
+
+    private void Run() => m_session.Run(m_runOptions, s_inputNames, m_inputs, s_outputNames, m_outputs);
 }

@@ -1,5 +1,8 @@
 using Quantum.Zelvo;
+using Vorlan.CharacterCreator;
+using Vorlan.ML;
 using Vorlan.Shared.User;
+using Vorlan.UI;
 
 namespace Vorlan.Zelvo.Assets;
 
@@ -9,7 +12,17 @@ public static class ServiceCatalogue
     public static Template<Component>[] Create() =>
     [
         .. Essential(),
-        () => new Rehearsal { m_rules = GameRules.Shipped, m_stages = StageCatalogue.Arenas },
+        () => new Rehearsal
+        {
+            m_code =
+            [
+                typeof(Client).Assembly, typeof(Host).Assembly, typeof(Agent).Assembly, typeof(UIElement).Assembly,
+                typeof(CharacterRig).Assembly, typeof(GameRules).Assembly,
+            ],
+            m_props = [.. EffectCatalogue.Templates, .. FightViews.All.Values.Except([HeroViews.Full])],
+            m_rules = GameRules.Shipped,
+            m_stages = StageCatalogue.Arenas,
+        },
 
         // Online
         () => new MobileService(),

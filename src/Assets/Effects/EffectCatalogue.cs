@@ -5,6 +5,8 @@ namespace Vorlan.Zelvo.Assets;
 /// <summary>Every visual effect, by id, and the service that plays them.</summary>
 public static class EffectCatalogue
 {
+    public static IEnumerable<Template<VFXSystem>> Templates => Chapters.SelectMany(chapter => chapter.Values);
+
     private static Dictionary<string, Template<VFXSystem>>[] Chapters =>
     [
         CommonEffects.All,

@@ -23,7 +23,7 @@ internal static class Glyphs
         Inked(point => Drop(point with { X = point.X + 0.13f * MathF.Sin(point.Y * 4) * (point.Y + 0.6f) }), 0.85f);
 
     /// <summary>A cloud of fire in its own colours, in bands from a pale heart to a red rim.</summary>
-    public static Texture Blaze => field ??= Texture.Paint(96, 96, uv =>
+    public static Texture Blaze => field ??= Texture.Paint(128, 128, uv =>
     {
         var point = uv * 2 - Vector2.One;
         var rim = 0.96f - 0.22f * MathF.Pow(OffSpoke(point, 6), 2);

@@ -10,12 +10,12 @@ internal static class FloorSprites
         Edge(0.96f - point.Length(), 0.03f) * MathF.Max(Edge(point.Length() - 0.8f, 0.03f), 0.15f + 0.35f * point.LengthSquared()));
 
     /// <summary>A thin ring with a pointer, to go around a team ring.</summary>
-    public static Texture PlayerRing => field ??= Paint(192, point => MathF.Max(
+    public static Texture PlayerRing => field ??= Paint(256, point => MathF.Max(
         Edge(0.03f - MathF.Abs(point.Length() - 0.655f), 0.02f),
         Edge(MathF.Min((0.98f - point.Y - MathF.Abs(point.X)) * 0.7f, point.Length() - 0.73f), 0.02f) * (point.Y > 0.6f ? 1 : 0)));
 
     /// <summary>Four corners of a sight.</summary>
-    public static Texture Sight => field ??= Paint(192, point =>
+    public static Texture Sight => field ??= Paint(256, point =>
     {
         var (near, far) = (MathF.Min(MathF.Abs(point.X), MathF.Abs(point.Y)), MathF.Max(MathF.Abs(point.X), MathF.Abs(point.Y)));
         var arc = MathF.Min(0.035f - MathF.Abs(point.Length() - 0.8f), near - 0.26f);

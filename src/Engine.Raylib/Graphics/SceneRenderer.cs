@@ -104,7 +104,8 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 
-    // A driver compiles a shader when it first draws with it, which must not happen in the middle of a fight.
+    // A driver compiles a shader when it first draws with it, which must not happen in the middle of a fight. A software renderer
+    // compiles it anew for each kind of target, and a fight may go from one to the other.
     private void WarmUp()
     {
         var speck = new Mesh { Positions = new Vector3[3], Normals = new Vector3[3], Indices = [0, 1, 2] };
@@ -116,8 +117,14 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var material in materials)
             m_list.Add(new MeshDraw(speck, 0, material, Matrix4x4.Identity, Color.White));
 
+        var outline = new Outline().On(new Node());
+        m_list.Add(new MeshDraw(speck, 0, new Material(), Matrix4x4.Identity, Color.White) { Outline = outline });
+
+        var camera = new Camera { Background = Color.Black };
         m_smoother.Begin(Vector2.One);
-        DrawView(new Camera { Background = Color.Black }, Lighting.Current, Vector2.One);
+        DrawView(camera, Lighting.Current, Vector2.One);
+        m_smoother.End(Vector2.Zero, Vector2.One);
+        DrawView(camera, Lighting.Current, Vector2.One);
         RestoreFlatDrawing();
     }
 

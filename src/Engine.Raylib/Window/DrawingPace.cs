@@ -6,7 +6,7 @@ namespace Vorlan.Engine.Platform;
 /// </summary>
 internal sealed class DrawingPace
 {
-    private const float TOO_SLOW = 1 / 33f;
+    private const float TOO_SLOW = 1 / 38f;
 
     /// <summary>So far from the other limit that what is given up or taken back never tips the balance again.</summary>
     private const float TIME_TO_SPARE = 1 / 55f;

@@ -40,6 +40,9 @@ internal sealed class LayerPlayer(Animator animator, AnimatorLayer layer)
 
     public void Pose(Skeleton skeleton)
     {
+        if (Weight == 0 || m_playing is [{ State.Motion: null }])
+            return;
+
         foreach (var (state, progress, stateWeight) in m_playing)
         {
             WeighClips(state);

@@ -114,7 +114,8 @@ public sealed partial class ParticleSystem : Renderer
 
     protected internal override void OnLateUpdate()
     {
-        Move(Time.Delta);
+        if (Count > 0)
+            Move(Time.Delta);
         if (m_isEmitting)
             Emit(Time.Delta);
     }

@@ -27,7 +27,8 @@ public sealed class Puppet : Component
     /// <summary>After the animators, before the rest of the late update.</summary>
     public const int UPDATE_ORDER = -50;
 
-    private const float LONGEST_STEP = 1 / 60f;
+    /// <summary>The joints are solved three times in each.</summary>
+    private const float LONGEST_STEP = 1 / 30f;
 
     /// <summary>The trunk first, and every limb after its parent.</summary>
     public required Limb[] m_limbs;

@@ -8,7 +8,7 @@ using Jitter2.LinearMath;
 namespace Vorlan.Engine;
 
 /// <summary>The jointed bodies of one puppet, in a world of their own that holds nothing else but the floor at y = 0.</summary>
-internal sealed class Ragdoll : IDisposable, IBroadPhaseFilter
+internal sealed class Ragdoll : IDisposable
 {
     private const float FLOOR_SIZE = 600;
     private const float FLOOR_DEPTH = 20;
@@ -21,7 +21,7 @@ internal sealed class Ragdoll : IDisposable, IBroadPhaseFilter
     public Ragdoll(Limb[] limbs)
     {
         m_limbs = limbs;
-        m_world.BroadPhaseFilter = this;
+        m_world.DynamicTree.Filter = CanMeet;
         AddFloor();
         m_bodies = Array.ConvertAll(limbs, AddBody);
         for (var i = 1; i < limbs.Length; i++)
@@ -89,7 +89,7 @@ internal sealed class Ragdoll : IDisposable, IBroadPhaseFilter
     public void Dispose() => m_world.Dispose();
 
     // Chunky limbs overlap in every pose, so they meet only the floor.
-    bool IBroadPhaseFilter.Filter(IDynamicTreeProxy first, IDynamicTreeProxy second) => first == m_floor || second == m_floor;
+    private bool CanMeet(IDynamicTreeProxy first, IDynamicTreeProxy second) => first == m_floor || second == m_floor;
 
     private void AddFloor()
     {

@@ -6,15 +6,13 @@ public readonly record struct FXData<T>(T FxType, FXEvent FxEvent) where T : str
 public sealed class FXDictionary<T>(params FXData<T>[] data) where T : struct, Enum
 {
     private readonly FXData<T>[] m_data = data;
-    private Dictionary<T, List<FXEvent>>? m_dictionary;
+
+    private readonly Dictionary<T, List<FXEvent>> m_dictionary =
+        data.GroupBy(row => row.FxType, row => row.FxEvent).ToDictionary(rows => rows.Key, rows => rows.ToList());
 
     public FXData<T>[] Data => m_data;
 
-    public bool TryGet(T key, out List<FXEvent> events)
-    {
-        m_dictionary ??= m_data.GroupBy(row => row.FxType, row => row.FxEvent).ToDictionary(rows => rows.Key, rows => rows.ToList());
-        return m_dictionary.TryGetValue(key, out events!);
-    }
+    public bool TryGet(T key, out List<FXEvent> events) => m_dictionary.TryGetValue(key, out events!);
 
     public void StopAll()
     {
