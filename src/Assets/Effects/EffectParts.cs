@@ -84,7 +84,8 @@ internal static class EffectParts
 
     /// <summary>Little pictures that drift, twirl if they have a spin, and shrink away.</summary>
     public static Node Motes(
-        Texture picture, Color colour, int count, Emitter from, float speed, float size, float life = 0.7f, float spin = 0, float lift = 0) =>
+        Texture picture, Color colour, int count, Emitter from, float speed, float size,
+        float life = 0.7f, float spin = 0, float lift = 0) =>
         Part(count, new()
         {
             Material = picture.Blended(),

@@ -14,7 +14,8 @@ public static class FightViews
         ["CircleTelegraph"] = TelegraphViews.Circle,
         ["LineTelegraph"] = TelegraphViews.Line,
         ["ArcTelegraph"] = TelegraphViews.Arc,
-        ["HealingPickup"] = () => Pickup(PickupType.Healing, Props.Cross, Glyphs.Plus, Hues.Life, Tuned(VFXID.PICKUP_HEALING, AudioID.PICKUP_HEALING)),
+        ["HealingPickup"] = () =>
+            Pickup(PickupType.Healing, Props.Cross, Glyphs.Plus, Hues.Life, Tuned(VFXID.PICKUP_HEALING, AudioID.PICKUP_HEALING)),
         ["RagePickup"] = () => Pickup(PickupType.Rage, Props.Bolt, Glyphs.Flame, Hues.Amber, Tuned(VFXID.PICKUP_RAGE, AudioID.PICKUP_RAGE)),
 
         ["WarriorWhirlwindArea"] = Area(VFXID.HURRICANE, AudioID.ABILITY_WHIRLWIND, rim: 5),

@@ -21,6 +21,18 @@ public static class Waits
             await NextFrame(token);
     }
 
+    /// <summary>False when so many unscaled seconds have passed first.</summary>
+    public static async Task<bool> Until(Func<bool> condition, float timeout)
+    {
+        for (var deadline = Time.UnscaledNow + timeout; !condition(); await NextFrame())
+        {
+            if (Time.UnscaledNow >= deadline)
+                return false;
+        }
+
+        return true;
+    }
+
     internal static Task Add(float seconds, bool unscaled, SceneObject? owner, CancellationToken token)
     {
         var due = (unscaled ? Time.UnscaledNow : Time.Now) + seconds;

@@ -30,7 +30,8 @@ public sealed class LifecycleTests
     [Fact]
     public void ASceneLoadsInTheNextFrameAndTakesAllButTheKeptWithIt()
     {
-        using var host = new TestHost(new Dictionary<string, Template<Node>> { ["next"] = () => new Node { Components = { Probe("new") } } });
+        var scenes = new Dictionary<string, Template<Node>> { ["next"] = () => new Node { Components = { Probe("new") } } };
+        using var host = new TestHost(scenes);
         var (kept, left) = (new Node().Spawn(), new Node().Spawn());
         kept.KeepAcrossScenes();
         Scenes.Loaded += scene => m_calls.Add($"{scene.Name} loaded");

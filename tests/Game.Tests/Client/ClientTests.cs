@@ -101,7 +101,8 @@ public sealed class ClientTests
 
         data.SetupAgents(slots);
 
-        Assert.Equal(expected, string.Concat(data.TeamConfigs.SelectMany(team => team.TeamPlayers).Select(slot => slot.IsAgent ? 'A' : '.')));
+        var players = data.TeamConfigs.SelectMany(team => team.TeamPlayers);
+        Assert.Equal(expected, string.Concat(players.Select(player => player.IsAgent ? 'A' : '.')));
     }
 
     [Fact]

@@ -35,6 +35,10 @@ public sealed class AgentsToolTests : IDisposable
         Assert.InRange(DistanceWalkedWith(AgentAssets.ModelsIn(m_folder.Path)), 10, 1000);
     }
 
+    [Fact]
+    public void ThePrintedCommandKeepsAChosenFolder() =>
+        Assert.EndsWith("--force --folder 'elsewhere'", Run("agents configure --hero Mage --folder elsewhere").Output);
+
     public void Dispose() => m_folder.Dispose();
 
     private static float DistanceWalkedWith(MLAgentModels models)

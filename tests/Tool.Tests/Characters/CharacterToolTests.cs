@@ -62,7 +62,8 @@ public sealed class CharacterToolTests : IDisposable
             .SelectMany(part => part.GetVertexAccessor("POSITION").AsVector3Array()).Select(point => point with { X = -point.X }));
         var rig = HeroRigs.Create(HeroType.Guardian);
         rig.Hold(HeroRigs.AnimationOf(HeroType.Guardian).Clips["Idle"], 0);
-        var shown = Bounds.Around(rig.Node.GetAllInChildren<MeshRenderer>().Where(renderer => renderer.Mesh is not null).SelectMany(Corners));
+        var worn = rig.Node.GetAllInChildren<MeshRenderer>().Where(renderer => renderer.Mesh is not null);
+        var shown = Bounds.Around(worn.SelectMany(Corners));
         Assert.InRange(Vector3.Distance(shown.Min, loaded.Min) + Vector3.Distance(shown.Max, loaded.Max), 0, 0.001f);
     }
 
@@ -102,7 +103,8 @@ public sealed class CharacterToolTests : IDisposable
     public void Dispose() => m_folder.Dispose();
 
     private static IEnumerable<Vector3> Corners(MeshRenderer renderer) => renderer.Mesh!.Parts.SelectMany((part, index) =>
-        renderer.Mesh.Indices.Skip(part.Start).Take(part.Count).Select(i => renderer.NodeOfPart(index).ToWorld(renderer.Mesh.Positions[i])));
+        renderer.Mesh.Indices.Skip(part.Start).Take(part.Count)
+            .Select(i => renderer.NodeOfPart(index).ToWorld(renderer.Mesh.Positions[i])));
 
     private static string Validate(string path)
     {
@@ -112,14 +114,16 @@ public sealed class CharacterToolTests : IDisposable
         return node.Output + node.Errors;
     }
 
-    private CustomisationData Stored(string name) => Wardrobe.Load(m_folder["characters"]).FindSet(Prefix.CHAR_SET + name)!.CustomisationData;
+    private CustomisationData Stored(string name) =>
+        Wardrobe.Load(m_folder["characters"]).FindSet(Prefix.CHAR_SET + name)!.CustomisationData;
 
     private void Succeed(params string[] commands) => Assert.All(commands, command => Assert.Equal((0, ""), Run(command)));
 
     private (int ExitCode, string Errors) Run(string command)
     {
         var console = new InvocationConfiguration { Output = TextWriter.Null, Error = new StringWriter() };
-        string[] words = [.. command.Split(' ').Select(word => word.Replace("OUT", m_folder["out"])), "--characters", m_folder["characters"]];
+        var given = command.Split(' ').Select(word => word.Replace("OUT", m_folder["out"]));
+        string[] words = [.. given, "--characters", m_folder["characters"]];
         return (new CharacterCommand().Parse(words).Invoke(console), console.Error.ToString()!);
     }
 }

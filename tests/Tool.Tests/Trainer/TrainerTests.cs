@@ -98,7 +98,8 @@ public sealed class TrainerTests : IDisposable
 
         private bool IsInReach => m_prey.Length() < 1.5f;
 
-        protected override void OnEpisodeBegin() => m_prey = Vector2.Transform(new(6, 0), Matrix3x2.CreateRotation(m_random.Range(0, MathF.Tau)));
+        protected override void OnEpisodeBegin() =>
+            m_prey = Vector2.Transform(new(6, 0), Matrix3x2.CreateRotation(m_random.Range(0, MathF.Tau)));
 
         protected override void CollectObservations(VectorSensor sensor) => sensor.Add(m_prey);
 

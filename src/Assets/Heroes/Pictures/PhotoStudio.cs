@@ -29,18 +29,23 @@ public static class PhotoStudio
         new Outline { Color = Color.Hex(0x14112B), Width = 3.5f }.On(rig.Node);
 
         RenderScene[] scenes =
-            [.. s_looks.Select(look => new RenderScene { Name = look.Name, RarityType = look.Rarity, SceneObject = Set(look), Pose = clips["Idle"] })];
+        [
+            .. s_looks.Select(look =>
+                new RenderScene { Name = look.Name, RarityType = look.Rarity, SceneObject = Set(look), Pose = clips["Idle"] }),
+        ];
         return new CharacterRenderer
         {
             m_scenes = scenes,
-            m_randomPoseList = [new(clips["Idle"], 0), new(clips["Taunt"], 0.3f), new(clips["PowerUp"], 0.35f), new(clips["RunForward"], 0.1f)],
+            m_randomPoseList =
+                [new(clips["Idle"], 0), new(clips["Taunt"], 0.3f), new(clips["PowerUp"], 0.35f), new(clips["RunForward"], 0.1f)],
         }.On(new Node("Photo studio")
         {
             Children =
             {
                 rig,
                 scenes.Select(scene => scene.SceneObject!),
-                new Camera { FieldOfView = 24 }.On(new Node("Camera") { LocalPosition = new(0, 4.6f, -15), LocalRotation = Rotations.Euler(10.3f, 0, 0) }),
+                new Camera { FieldOfView = 24 }
+                    .On(new Node("Camera") { LocalPosition = new(0, 4.6f, -15), LocalRotation = Rotations.Euler(10.3f, 0, 0) }),
             },
         });
     }
@@ -50,9 +55,17 @@ public static class PhotoStudio
         Active = false,
         Components =
         {
-            new Lighting { KeyDirection = new(0.42f, -0.82f, 0.42f), Rim = look.Light, Ambient = Color.Lerp(new(0.66f, 0.7f, 0.86f), look.Light, 0.15f) },
+            new Lighting
+            {
+                KeyDirection = new(0.42f, -0.82f, 0.42f),
+                Rim = look.Light,
+                Ambient = Color.Lerp(new(0.66f, 0.7f, 0.86f), look.Light, 0.15f),
+            },
             new MeshRenderer(Plinth(look).ToMesh(), new Material { Rim = 0.3f }) { IsStatic = true },
-            new MeshRenderer(Crystals(look).ToMesh(), new Material { Gloss = 0.8f, Emission = look.Accent.Darker(0.85f) }) { CastsShadow = false },
+            new MeshRenderer(Crystals(look).ToMesh(), new Material { Gloss = 0.8f, Emission = look.Accent.Darker(0.85f) })
+            {
+                CastsShadow = false,
+            },
             new MeshRenderer(Sparkles(look).ToMesh(), new Material { Shading = Shading.Unlit }) { CastsShadow = false },
             new MeshRenderer(Backdrop(), new Material { Shading = Shading.Unlit, MainTex = Sunburst(look) }) { CastsShadow = false },
         },
@@ -80,7 +93,8 @@ public static class PhotoStudio
     }
 
     // Wide enough for a picture three times as broad as it is tall.
-    private static Mesh Backdrop() => Box(32, 32, 0.1f).Map(point => new Vector2(point.X, -point.Y) / 12 + new Vector2(0.5f)).At(0, 1, 8).ToMesh();
+    private static Mesh Backdrop() =>
+        Box(32, 32, 0.1f).Map(point => new Vector2(point.X, -point.Y) / 12 + new Vector2(0.5f)).At(0, 1, 8).ToMesh();
 
     private static Texture Sunburst(Look look) => Texture.Paint(768, 768, uv =>
     {

@@ -28,7 +28,8 @@ public sealed class RewiredInputSource : Component, IPlayerInputSource
 
     public bool CanDodgeWithMovement => CanControllerDodgeWithMovement(m_player.LastActiveController);
 
-    public static bool CanControllerDodgeWithMovement(ControllerType? controller) => PlayerInput.CanControllerDodgeWithMovement(controller);
+    /// <summary>Only the on-screen stick dodges by a flick: on keys every step would be one.</summary>
+    public static bool CanControllerDodgeWithMovement(ControllerType? controller) => controller is ControllerType.Custom;
 
     public void OnInit(int playerInputIndex, PlayerInput playerInput, ClientData clientData)
     {

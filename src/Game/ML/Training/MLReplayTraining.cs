@@ -70,21 +70,15 @@ public static class MLReplayTraining
 
     private static async Task<bool> WaitForMenu()
     {
-        var deadline = Time.UnscaledNow + TIMEOUT_DURATION;
-        while (!MLUtils.TryGetCachedComponent(ref s_uiManagerMain) || LocalReplayData.Instance is null)
-        {
-            if (Time.UnscaledNow > deadline)
-            {
-                Log.Error("[ML] Timeout waiting for UIManagerMain or LocalReplayData.");
-                Environment.ExitCode = 1;
-                Application.Quit();
-                return false;
-            }
+        if (await Waits.Until(IsMenuReady, TIMEOUT_DURATION))
+            return true;
 
-            await Waits.NextFrame();
-        }
+        Log.Error("[ML] Timeout waiting for UIManagerMain or LocalReplayData.");
+        Environment.ExitCode = 1;
+        Application.Quit();
+        return false;
 
-        return true;
+        static bool IsMenuReady() => MLUtils.TryGetCachedComponent(ref s_uiManagerMain) && LocalReplayData.Instance is not null;
     }
 
     private static bool QueueReplays(HeroType? heroType)

@@ -1,5 +1,6 @@
 using Quantum;
 using Vorlan.Lockstep;
+using Vorlan.ML;
 
 namespace Vorlan.Zelvo;
 
@@ -57,7 +58,7 @@ public sealed class CoopInput : PlayerInput
     /// <summary>A swipe to the rim dodges backwards, away from where it points.</summary>
     private Vector2? TrackExceedDodgeDirection(InputPlayer player, Vector2 stick)
     {
-        if (!CanControllerDodgeWithMovement(player.LastActiveController))
+        if (!RewiredInputSource.CanControllerDodgeWithMovement(player.LastActiveController))
             return null;
 
         var wasAtRim = m_dodged;

@@ -1,5 +1,6 @@
 using Quantum;
 using Vorlan.Lockstep;
+using Vorlan.ML;
 
 namespace Vorlan.Zelvo;
 
@@ -41,9 +42,6 @@ public class PlayerInput : Component
     public event DeinitEvent? OnDeinitEvent;
 
     public PlayerInputData[] PlayerInputDatas => m_playerInputs;
-
-    /// <summary>Only the on-screen stick dodges by a flick: on keys every step would be one.</summary>
-    public static bool CanControllerDodgeWithMovement(ControllerType? controller) => controller is ControllerType.Custom;
 
     public static FP GetFromFloat(float value) => FP.FromFloat(value);
 
@@ -165,7 +163,7 @@ public class PlayerInput : Component
     }
 
     private static Vector2? TrackSwipe(PlayerInputData data, Vector2 stick) =>
-        CanControllerDodgeWithMovement(Controls.Players[0].LastActiveController) ? data.TrackSwipe(stick) : null;
+        RewiredInputSource.CanControllerDodgeWithMovement(Controls.Players[0].LastActiveController) ? data.TrackSwipe(stick) : null;
 
     private Vector2 GetAxisValue(InputPlayer player, int slot) =>
         Mirrored(slot, player.Axes(Controls.MOVE_HORIZONTAL, Controls.MOVE_VERTICAL));

@@ -50,9 +50,7 @@ public sealed partial class AudioManager : Component
         if (audioId == AudioID.NONE)
             return null;
 
-        var deadline = Time.UnscaledNow + TIMEOUT_DURATION;
-        while (s_instance is null && Time.UnscaledNow < deadline)
-            await Waits.NextFrame();
+        await Waits.Until(() => s_instance is not null, TIMEOUT_DURATION);
         if (s_instance is not { } manager)
             return null;
 
