@@ -56,7 +56,8 @@ internal sealed class DemosVerb : AgentsVerb
         if (count == 0)
             return;
 
-        var style = TeacherStyle.LoadAll()[hero];
+        var style = TeacherStyle.LoadAll().GetValueOrDefault(hero)
+            ?? throw new InvalidDataException($"data/agents/teacher.yaml has no style for {hero}");
         var replays = ParallelEnumerable.Range(0, count).AsOrdered().Select(index =>
         {
             var lesson = new Lesson(hero, seed: (int)hero << 16 | index);
