@@ -17,7 +17,7 @@ public static class ServiceCatalogue
             m_code =
             [
                 typeof(Client).Assembly, typeof(Host).Assembly, typeof(Agent).Assembly, typeof(UIElement).Assembly,
-                typeof(CharacterRig).Assembly, typeof(GameRules).Assembly,
+                typeof(CharacterRig).Assembly, typeof(GameRules).Assembly, typeof(Lockstep.Frame).Assembly,
             ],
             m_props = [.. EffectCatalogue.Templates, .. FightViews.All.Values.Except([HeroViews.Full])],
             m_rules = GameRules.Shipped,

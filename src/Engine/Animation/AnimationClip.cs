@@ -11,14 +11,14 @@ public sealed class AnimationClip : Motion
 {
     private readonly Keyframe[] m_keyframes;
 
-    // By bone, then by keyframe.
+    // By keyframe, then by bone.
     private readonly BoneOffset[][] m_offsets;
 
     public AnimationClip(string name, params Keyframe[] keyframes)
     {
         (Name, m_keyframes) = (name, keyframes);
         Bones = [.. keyframes.SelectMany(keyframe => keyframe.Pose.Bones.Keys).Distinct()];
-        m_offsets = [.. Bones.Select(bone => keyframes.Select(keyframe => keyframe.Pose[bone]).ToArray())];
+        m_offsets = [.. keyframes.Select(keyframe => Bones.Select(bone => keyframe.Pose[bone]).ToArray())];
     }
 
     public string Name { get; }
@@ -46,6 +46,6 @@ public sealed class AnimationClip : Motion
         var start = m_keyframes[previous].Time;
         var t = m_keyframes[next].Ease.At(Maths.Progress(time - start, m_keyframes[next].Time - start));
         for (var i = 0; i < Bones.Length; i++)
-            offsets[i] = BoneOffset.Lerp(m_offsets[i][previous], m_offsets[i][next], t);
+            offsets[i] = BoneOffset.Lerp(m_offsets[previous][i], m_offsets[next][i], t);
     }
 }

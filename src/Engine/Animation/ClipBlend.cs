@@ -6,13 +6,14 @@ public sealed class ClipBlend(string xParameter, string yParameter, params (Vect
     internal override void Weigh(Animator animator, List<(AnimationClip Clip, float Weight)> clips)
     {
         var position = new Vector2(animator.GetFloat(xParameter), animator.GetFloat(yParameter));
+        Span<float> influences = stackalloc float[points.Length];
         var total = 0f;
-        foreach (var (at, _) in points)
-            total += Influence(at, position);
-        foreach (var (at, clip) in points)
+        for (var i = 0; i < points.Length; i++)
+            total += influences[i] = Influence(points[i].At, position);
+        for (var i = 0; i < points.Length; i++)
         {
-            if (Influence(at, position) is > 0 and var influence)
-                clips.Add((clip, influence / total));
+            if (influences[i] > 0)
+                clips.Add((points[i].Clip, influences[i] / total));
         }
     }
 

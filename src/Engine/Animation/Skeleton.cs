@@ -21,9 +21,9 @@ internal sealed class Skeleton(Node root)
 
     public void EndLayer(float weight, string? mask = null)
     {
-        var top = mask is null ? root : Find(mask)?.Node;
+        var top = mask is null ? null : Find(mask)?.Node;
         foreach (var bone in m_bones)
-            bone.EndLayer(top is not null && bone.Node.IsWithin(top) ? weight : 0);
+            bone.EndLayer(mask is null || (top is not null && bone.Node.IsWithin(top)) ? weight : 0);
     }
 
     public void Apply()

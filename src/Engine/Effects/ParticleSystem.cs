@@ -124,17 +124,29 @@ public sealed partial class ParticleSystem : Renderer
 
     private void Move(float seconds)
     {
-        var (keptSpeed, orbit) = (MathF.Exp(-Drag * seconds), Rotations.Yaw(Orbit * seconds));
-        var (fall, axis) = IsLocal ? (Gravity, Vector3.Zero) : (Gravity * NodeScale, Node.Position);
+        if (Orbit != 0)
+            Revolve(Rotations.Yaw(Orbit * seconds), IsLocal ? Vector3.Zero : Node.Position);
+
+        var keptSpeed = MathF.Exp(-Drag * seconds);
+        var fall = IsLocal || Gravity == 0 ? Gravity : Gravity * NodeScale;
         foreach (ref var particle in CollectionsMarshal.AsSpan(m_particles))
         {
             particle.Age += seconds / particle.Life;
             particle.Angle += particle.Spin * seconds;
-            particle.Velocity = Vector3.Transform(particle.Velocity, orbit) * keptSpeed - Vector3.UnitY * fall * seconds;
-            particle.Position = axis + Vector3.Transform(particle.Position - axis, orbit) + particle.Velocity * seconds;
+            particle.Velocity = particle.Velocity * keptSpeed - Vector3.UnitY * fall * seconds;
+            particle.Position += particle.Velocity * seconds;
         }
 
         m_particles.RemoveAll(static particle => particle.Age >= 1);
+    }
+
+    private void Revolve(Quaternion turn, Vector3 axis)
+    {
+        foreach (ref var particle in CollectionsMarshal.AsSpan(m_particles))
+        {
+            particle.Velocity = Vector3.Transform(particle.Velocity, turn);
+            particle.Position = axis + Vector3.Transform(particle.Position - axis, turn);
+        }
     }
 
     private void Emit(float seconds)

@@ -1,5 +1,4 @@
 using Jitter2;
-using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
@@ -10,19 +9,17 @@ namespace Vorlan.Engine;
 /// <summary>The jointed bodies of one puppet, in a world of their own that holds nothing else but the floor at y = 0.</summary>
 internal sealed class Ragdoll : IDisposable
 {
-    private const float FLOOR_SIZE = 600;
-    private const float FLOOR_DEPTH = 20;
-
     private readonly World m_world = new() { Gravity = new JVector(0, -34, 0), SubstepCount = 3 };
     private readonly Limb[] m_limbs;
     private readonly RigidBody[] m_bodies;
-    private readonly BoxShape m_floor = new(FLOOR_SIZE, FLOOR_DEPTH, FLOOR_SIZE);
+    private readonly List<Ball> m_balls = [];
 
     public Ragdoll(Limb[] limbs)
     {
         m_limbs = limbs;
-        m_world.DynamicTree.Filter = CanMeet;
-        AddFloor();
+
+        // Chunky limbs overlap in every pose, so they meet only the floor.
+        m_world.DynamicTree.Filter = static (_, _) => false;
         m_bodies = Array.ConvertAll(limbs, AddBody);
         for (var i = 1; i < limbs.Length; i++)
             Join(i, Array.FindLastIndex(limbs, i - 1, limb => limbs[i].Bone.IsWithin(limb.Bone)));
@@ -84,18 +81,23 @@ internal sealed class Ragdoll : IDisposable
         }
     }
 
-    public void Step(float seconds) => m_world.Step(seconds, multiThread: false);
+    public void Step(float seconds)
+    {
+        TouchFloor();
+        m_world.Step(seconds, multiThread: false);
+    }
 
     public void Dispose() => m_world.Dispose();
 
-    // Chunky limbs overlap in every pose, so they meet only the floor.
-    private bool CanMeet(IDynamicTreeProxy first, IDynamicTreeProxy second) => first == m_floor || second == m_floor;
-
-    private void AddFloor()
+    // A capsule meets a plane only with its ends, which is far less work than the library's search between any two shapes.
+    private void TouchFloor()
     {
-        var floor = m_world.CreateRigidBody();
-        floor.AddShape(m_floor);
-        (floor.Position, floor.MotionType, floor.Friction) = (new JVector(0, -FLOOR_DEPTH / 2, 0), MotionType.Static, 0.8f);
+        foreach (var (body, shapeId, center, radius) in m_balls)
+        {
+            var lowest = (Vector3)body.Position + Vector3.Transform(center, body.Orientation) - Vector3.UnitY * radius;
+            if (lowest.Y < 0 && body.IsActive)
+                m_world.RegisterContact(0, shapeId, m_world.NullBody, body, lowest with { Y = 0 }, lowest, JVector.UnitY);
+        }
     }
 
     // Bodies start unturned, so that the joints measure their limits from a straight skeleton whatever the pose.
@@ -107,6 +109,8 @@ internal sealed class Ragdoll : IDisposable
         var capsule = new CapsuleShape(limb.Radius * scale, axis.Length());
         body.AddShape(new TransformedShape(capsule, JMatrix.CreateFromQuaternion(Rotations.Between(Vector3.UnitY, axis))));
         body.SetMassInertia(limb.Mass);
+        var end = new Ball(body, capsule.ShapeId, axis / 2, capsule.Radius);
+        m_balls.AddRange(end, end with { Center = -end.Center });
         (body.Friction, body.Restitution, body.Damping) = (0.8f, 0.15f, (0.004f, 0.09f));
         body.Position = StraightPosition(limb.Bone) + limb.Middle * scale;
         return body;
@@ -126,4 +130,7 @@ internal sealed class Ragdoll : IDisposable
 
     private Vector3 StraightPosition(Node bone) =>
         bone == m_limbs[0].Bone ? Vector3.Zero : StraightPosition(bone.Parent!) + bone.LocalPosition * bone.Parent!.WorldScale;
+
+    /// <summary>One end of a limb's capsule, in its body's space.</summary>
+    private readonly record struct Ball(RigidBody Body, ulong ShapeId, Vector3 Center, float Radius);
 }

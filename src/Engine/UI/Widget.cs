@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vorlan.Engine.UI;
 
 /// <summary>
@@ -6,7 +8,10 @@ namespace Vorlan.Engine.UI;
 /// </summary>
 public partial class Widget : Node
 {
+    private static readonly Dictionary<Type, bool> s_animatingTypes = [];
+
     private Widget[]? m_widgets;
+    private Widget[]? m_livelyWidgets;
     private long m_animatedAt = long.MinValue;
 
     public Widget(string? name = null) : base(name)
@@ -76,12 +81,16 @@ public partial class Widget : Node
     /// <summary>What is left of <see cref="WindowArea"/> by the window's edges and by clipping ancestors.</summary>
     public Area VisibleWindowArea => WindowArea.Intersect(WindowClip);
 
-    /// <summary>Unscaled seconds since this widget last appeared; 0 in its first frame.</summary>
+    /// <summary>Unscaled seconds since this widget last appeared; 0 in its first frame. Kept only for those that override <see cref="OnAnimate"/>.</summary>
     protected float ShownFor { get; private set; }
 
     internal Widget? Container => this is Canvas ? null : Parent as Widget;
 
     internal Widget[] Widgets => m_widgets ??= [.. Children.OfType<Widget>().Where(child => child is not UI.Canvas)];
+
+    /// <summary>The children in which anything animates. Most of a screen does not, and costs nothing until it is drawn.</summary>
+    private Widget[] LivelyWidgets =>
+        m_livelyWidgets ??= Array.FindAll(Widgets, static child => child.LivelyWidgets.Length > 0 || Animates(child.GetType()));
 
     internal virtual bool IsDrawn => Active && Alpha > 0;
 
@@ -127,6 +136,8 @@ public partial class Widget : Node
     protected internal override void OnChildrenChanged()
     {
         m_widgets = null;
+        for (var widget = this; widget is not null; widget = widget.Container)
+            widget.m_livelyWidgets = null;
         InvalidateLayout();
     }
 
@@ -139,7 +150,7 @@ public partial class Widget : Node
 
         (ShownFor, m_animatedAt) = (m_animatedAt < Time.FrameCount - 1 ? 0 : ShownFor + seconds, Time.FrameCount);
         OnAnimate(seconds);
-        foreach (var child in Widgets)
+        foreach (var child in LivelyWidgets)
             child.Animate(seconds);
     }
 
@@ -182,5 +193,15 @@ public partial class Widget : Node
     /// <summary>Changes how this widget and its children are drawn, but not where they are hit.</summary>
     private protected virtual void Restyle(Painter painter, Area area)
     {
+    }
+
+    private static bool Animates(Type type)
+    {
+        if (!s_animatingTypes.TryGetValue(type, out var animates))
+            s_animatingTypes[type] = animates = Overrides(nameof(OnAnimate)) || Overrides(nameof(Animate));
+        return animates;
+
+        bool Overrides(string hook) =>
+            type.GetMethod(hook, BindingFlags.Instance | BindingFlags.NonPublic, [typeof(float)])?.DeclaringType != typeof(Widget);
     }
 }

@@ -42,6 +42,8 @@ public sealed class HeroGalleryTests : IDisposable
     [Fact]
     public void TheFallenLieAtRest() => SaveSheet("heroes-ragdoll", 5, EachHero((_, rig) =>
     {
+        // The longest step that the physics takes.
+        m_game.FrameSeconds = 1 / 30f;
         rig.Animator.SetTrigger("dead");
         m_game.PlayFor(0.3f);
         (rig.Puppet!.State, rig.Animator.Enabled) = (PuppetState.Dead, false);
