@@ -8,6 +8,9 @@ public sealed partial class TestGame
     /// <summary>The texts that can be read, from the back to the front. Those under a pop-up's veil are not among them.</summary>
     public IReadOnlyList<string> TextsOnScreen => [.. ReadableTexts().Select(text => text.Value)];
 
+    public IReadOnlyList<Control> ControlsOnScreen =>
+        [.. ShownWidgets().OfType<Control>().Where(control => control is { AcceptsInput: true, IsReachable: true })];
+
     /// <summary>One line for each text that ends in an ellipsis, crosses the window's edge or lies on another.</summary>
     public IReadOnlyList<string> LayoutProblems
     {
@@ -26,6 +29,8 @@ public sealed partial class TestGame
 
     /// <summary>Whether a text on screen contains that one.</summary>
     public bool Sees(string text) => ReadableTexts().Any(shown => shown.Value.Contains(text));
+
+    public bool Sees<T>() where T : Widget => ShownWidgets().OfType<T>().Any(widget => !widget.VisibleWindowArea.IsEmpty);
 
     public void PlayUntilSees(string text, float seconds = 60) => Await(() => Sees(text), seconds, $"[{text}] is on screen");
 
@@ -117,7 +122,7 @@ public sealed partial class TestGame
     private static bool IsPainted(Widget cover, Text over) => !over.IsWithin(cover)
         && (cover is Graphic { Enabled: true, Color.A: > 0 } || (cover.Parent is Widget parent && IsPainted(parent, over)));
 
-    private static Widget? Reachable(string textOrName) => ShownWidgets()
+    internal static Widget? Reachable(string textOrName) => ShownWidgets()
         .Where(widget => widget.Name == textOrName
             || (widget is Text { Enabled: true } text && text.Value.Equals(textOrName, StringComparison.OrdinalIgnoreCase)))
         .Select(widget => widget.GetInParents<Control>() ?? (widget is Text ? null : widget.GetInChildren<Control>()) ?? widget)
@@ -135,7 +140,7 @@ public sealed partial class TestGame
         && text.GetInParents<WorldPin>() is null && other.GetInParents<WorldPin>() is null
         && !text.InkArea.Intersect(text.VisibleWindowArea).Intersect(other.InkArea).Intersect(other.VisibleWindowArea).Grow(-1).IsEmpty;
 
-    private void Await(Func<bool> condition, float seconds, string what)
+    internal void Await(Func<bool> condition, float seconds, string what)
     {
         try
         {

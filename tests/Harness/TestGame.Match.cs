@@ -15,6 +15,8 @@ public sealed partial class TestGame
     public SimVisual Match =>
         CurrentMatch ?? throw new InvalidOperationException($"No match runs in [{Client.Instance?.CurrentStateType}]");
 
+    public bool IsInBattle => CurrentMatch is { GameState: SimStateType.BattleState };
+
     private static SimVisual? CurrentMatch => (Client.Instance?.GetCurrentState() as MatchState)?.SimVisual;
 
     /// <summary>Starts the game in an arena, against the simulation's bots. Fill in <see cref="Data"/> before the next step.</summary>
@@ -44,7 +46,7 @@ public sealed partial class TestGame
 
     public SimVisual PlayUntilBattle()
     {
-        Await(() => CurrentMatch is { GameState: SimStateType.BattleState }, 60, "the battle begins");
+        Await(() => IsInBattle, 60, "the battle begins");
         return Match;
     }
 

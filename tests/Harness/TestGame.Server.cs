@@ -11,6 +11,8 @@ public sealed partial class TestGame
 
     public int ServerPort { get; private set; }
 
+    public bool IsServerRunning => m_server is not null;
+
     /// <summary>Also starts it again, on the same port, after <see cref="StopServer"/>.</summary>
     public void StartServer()
     {

@@ -1,0 +1,285 @@
+namespace Vorlan.Zelvo.Harness;
+
+/// <summary>
+/// Does to a headless game whatever a player or the machine could, and notes what breaks. The seed fixes its choices, but not when
+/// the server's answers arrive, so each finding carries the last things done.
+/// </summary>
+public sealed partial class Monkey
+{
+    private const int TRAIL_LENGTH = 25;
+    private const int MEAN_ACTS_BETWEEN_RETURNS = 80;
+
+    private static readonly string[] s_texts =
+        ["a", "IronJaw", "ABCDE", "   ", "0", "-1", "{0} \"'\\ <b>%s", "../../x", "Ærø 名前 🙂", "\ud83d", new('W', 300)];
+
+    private static readonly Key[] s_keys =
+    [
+        Key.Escape, Key.Escape, Key.Enter, Key.Enter, Key.Enter, Key.Tab, Key.Backspace, Key.Delete, Key.Home, Key.Up, Key.Down, Key.Left,
+        Key.Right, Key.W, Key.A, Key.S, Key.D, Key.Space, Key.J, Key.J, Key.K, Key.P, Key.T, Key.Comma, Key.RightShift,
+    ];
+
+    private static readonly Vector2[] s_windowSizes = [new(1280, 720), new(1024, 768), new(1920, 1080), new(2560, 720), new(640, 960)];
+
+    private readonly TestGame m_game;
+    private readonly Random m_random;
+    private readonly Func<string>[] m_acts;
+    private readonly Queue<string> m_trail = [];
+    private readonly Dictionary<string, int> m_clicks = [];
+
+    public Monkey(TestGame game, int seed)
+    {
+        (m_game, m_random) = (game, new Random(seed));
+        (int Weight, Func<string> Act)[] acts =
+        [
+            (90, ClickAControl), (10, ClickTwoControlsAtOnce), (8, ClickAnywhere), (6, Drag), (2, TurnTheWheel), (8, Type), (20, PressAKey),
+            (5, HoldAKey), (3, PressAShortcut), (14, PressAPadButton), (6, TiltAStick), (1, UnplugAPad), (3, Resize), (2, Minimise),
+            (2, LookElsewhere), (3, SwitchTheServer), (10, Idle), (3, SitOutTheMatch),
+        ];
+        m_acts = [.. acts.SelectMany(entry => Enumerable.Repeat(entry.Act, entry.Weight))];
+    }
+
+    public List<string> Exceptions { get; } = [];
+
+    /// <summary>Each time that a spinner never went, or that no way led back to the main menu.</summary>
+    public List<string> DeadEnds { get; } = [];
+
+    /// <summary>The captions or names of the controls that it has pressed.</summary>
+    public IReadOnlyCollection<string> Clicked => m_clicks.Keys;
+
+    private HeadlessWindow Window => (HeadlessWindow)m_game.Host.Window;
+
+    /// <summary>Ends on the main menu with the server running, unless it stops early at a dead end.</summary>
+    public void Play(int acts)
+    {
+        for (var i = 0; i < acts && DeadEnds.Count == 0; i++)
+        {
+            Do(m_random.Next(MEAN_ACTS_BETWEEN_RETURNS) == 0 ? GoHome : Pick(m_acts));
+            Do(Hesitate);
+        }
+
+        if (!m_game.IsServerRunning)
+            m_game.StartServer();
+        if (DeadEnds.Count == 0)
+            Do(GoHome);
+    }
+
+    private static string Describe(Control control) => control.GetInChildren<Text>() is { Value.Length: > 0 } caption
+        ? $"{control.Name} {caption.Value}"
+        : control.Name;
+
+    private void Do(Func<string> act)
+    {
+        try
+        {
+            Note(act());
+        }
+        catch (TimeoutException timeout)
+        {
+            DeadEnds.Add(WithTrail(timeout.Message));
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+
+        Exceptions.AddRange(m_game.LoggedExceptions.Distinct().Select(WithTrail));
+        m_game.ForgetLog();
+    }
+
+    private void Note(string act)
+    {
+        if (act.Length > 0)
+            m_trail.Enqueue(act);
+        if (m_trail.Count > TRAIL_LENGTH)
+            m_trail.Dequeue();
+    }
+
+    private string WithTrail(string finding) => $"{finding}\nIn [{Client.Instance?.CurrentStateType}], " +
+        $"server {(m_game.IsServerRunning ? "up" : "down")}, after: {string.Join("; ", m_trail)}";
+
+    private T Pick<T>(IReadOnlyList<T> choices) => choices[m_random.Next(choices.Count)];
+
+    private Vector2 AnyFraction() => new(m_random.NextSingle(), m_random.NextSingle());
+
+    // Often not at all, to catch screens on their way in or out.
+    private string Hesitate()
+    {
+        m_game.Step(Pick([0, 0, 1, 2, 4, 8]));
+        return "";
+    }
+
+    /// <summary>The less worn of two, so that it gets to the rare screens.</summary>
+    private Control? PickControl()
+    {
+        var controls = m_game.ControlsOnScreen;
+        if (controls.Count == 0)
+            return null;
+
+        var control = new[] { Pick(controls), Pick(controls) }.MinBy(candidate => m_clicks.GetValueOrDefault(Describe(candidate)))!;
+        m_clicks[Describe(control)] = m_clicks.GetValueOrDefault(Describe(control)) + 1;
+        control.GetInParents<ScrollView>()?.Reveal(control);
+        return control;
+    }
+
+    private string ClickAControl()
+    {
+        if (PickControl() is not { } control)
+            return Idle();
+
+        var caption = Describe(control);
+        m_game.ClickAt(control.VisibleWindowArea.Center);
+        return $"click [{caption}]";
+    }
+
+    private string ClickTwoControlsAtOnce()
+    {
+        if (PickControl() is not { } first)
+            return Idle();
+
+        var second = m_random.Next(2) == 0 ? first : PickControl()!;
+        var act = $"click [{Describe(first)}] with [{Describe(second)}]";
+        foreach (var control in new[] { first, second })
+        {
+            Devices.Mouse.PostMove(control.VisibleWindowArea.Center);
+            Devices.Mouse.Post(MouseButton.Left, held: true);
+            Devices.Mouse.Post(MouseButton.Left, held: false);
+        }
+
+        m_game.Step(4);
+        return act;
+    }
+
+    private string ClickAnywhere()
+    {
+        var pixel = Vector2.Round(AnyFraction() * Window.Size);
+        m_game.ClickAt(pixel);
+        return $"click at {pixel}";
+    }
+
+    private string Drag()
+    {
+        m_game.MoveMouse(AnyFraction() * Window.Size);
+        m_game.SetMouseButton(held: true);
+        m_game.MoveMouse((AnyFraction() * 1.4f - new Vector2(0.2f)) * Window.Size);
+        m_game.SetMouseButton(held: false);
+        return "drag";
+    }
+
+    private string TurnTheWheel()
+    {
+        Devices.Mouse.PostWheel(m_random.Next(-20, 20));
+        return "wheel";
+    }
+
+    private string Type()
+    {
+        if (m_game.ControlsOnScreen.OfType<TextField>().LastOrDefault() is { } field)
+            m_game.ClickAt(field.VisibleWindowArea.Center);
+        var text = Pick(s_texts);
+        m_game.Type(text);
+        return $"type text {Array.IndexOf(s_texts, text)}";
+    }
+
+    private string PressAKey()
+    {
+        var key = m_random.Next(5) == 0 ? Pick(Enum.GetValues<Key>()) : Pick(s_keys);
+        m_game.Press(key);
+        return $"key {key}";
+    }
+
+    private string HoldAKey()
+    {
+        var key = Pick(s_keys);
+        m_game.SetKey(key, held: true);
+        var meanwhile = m_random.Next(2) == 0 ? Idle() : ClickAControl();
+        m_game.SetKey(key, held: false);
+        return $"hold {key} and {meanwhile}";
+    }
+
+    private string PressAShortcut()
+    {
+        var key = Pick([Key.A, Key.C, Key.V, Key.R]);
+        if (m_random.Next(2) == 0)
+            Window.Clipboard = $"{Pick(s_texts)}\n{Pick(s_texts)}";
+        m_game.SetKey(Key.LeftControl, held: true);
+        m_game.Press(key);
+        m_game.SetKey(Key.LeftControl, held: false);
+        return $"Ctrl+{key}";
+    }
+
+    private string PressAPadButton()
+    {
+        var (button, pad) = (Pick(Enum.GetValues<PadButton>()), Pick([0, 0, 0, 1, 2, 3]));
+        m_game.Press(button, pad);
+        return $"pad {pad} {button}";
+    }
+
+    private string TiltAStick()
+    {
+        var pad = m_random.Next(Devices.PAD_COUNT);
+        m_game.Tilt(pad, AnyFraction() * 2 - Vector2.One, m_random.NextSingle());
+        return $"stick {pad}";
+    }
+
+    private string UnplugAPad()
+    {
+        var pad = m_random.Next(Devices.PAD_COUNT);
+        Devices.Pads[pad].PostConnected(false);
+        return $"unplug {pad}";
+    }
+
+    private string Resize()
+    {
+        Window.Size = m_random.Next(4) == 0 ? Vector2.Round(AnyFraction() * 400) + Vector2.One : Pick(s_windowSizes);
+        m_game.Step(2);
+        var act = $"resize to {Window.Size}";
+        if (!s_windowSizes.Contains(Window.Size))
+            Window.Size = s_windowSizes[0];
+        return act;
+    }
+
+    private string Minimise()
+    {
+        (Window.IsMinimised, Window.IsFocused) = (true, false);
+        Idle();
+        (Window.IsMinimised, Window.IsFocused) = (false, true);
+        return "minimise";
+    }
+
+    private string LookElsewhere()
+    {
+        Window.IsFocused = false;
+        Idle();
+        Window.IsFocused = true;
+        return "lose the focus";
+    }
+
+    // The server is up for three quarters of the time.
+    private string SwitchTheServer()
+    {
+        if (!m_game.IsServerRunning)
+        {
+            m_game.StartServer();
+            return "start the server";
+        }
+
+        if (m_random.Next(3) > 0)
+            return "";
+
+        m_game.StopServer();
+        return "stop the server";
+    }
+
+    private string Idle()
+    {
+        m_game.PlayFor(0.1f + 2 * m_random.NextSingle());
+        return "idle";
+    }
+
+    private string SitOutTheMatch()
+    {
+        for (var second = 0; second < 90 && m_game.IsInBattle && Time.Scale > 0; second++)
+            m_game.PlayFor(1);
+        return "sit out";
+    }
+}
