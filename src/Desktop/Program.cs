@@ -59,9 +59,11 @@ internal static class Program
         using var log = new GameLog(profile);
         var window = new RaylibWindow(TITLE);
         window.SetIcon(WindowIcon.Paint());
-        using var server = BuiltInServer.Prepare(profile, otherHost);
+        using var server = new BuiltInServer(profile);
+        server.Prepare(otherHost);
         using var host = new Host(window, profile, scenes);
         Scenes.Load(firstScene);
+        server.ShowNotices();
         host.Run();
     }
 }

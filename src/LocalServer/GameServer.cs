@@ -83,13 +83,26 @@ public sealed class GameServer : IDisposable
     {
         var settings = SettingsFile.Load<ServerSettings>("server.yaml", options.DataFolder);
         var economy = SettingsFile.Load<EconomyRules>("economy.yaml", options.DataFolder).Checked();
-        m_database = new Database(options.DataFolder, options.Clock);
+        m_database = OpenDatabase(options);
 
         m_web = BuildWebHost(options);
         new Backend(m_database, settings, economy, options.OnFault).Map(m_web);
         Wait(() => m_web.StartAsync());
         Port = new Uri(m_web.Urls.First()).Port;
         m_relay = new Relay(options.Address, Port, settings.RoomsAppId, options.OnFault);
+    }
+
+    private static Database OpenDatabase(ServerOptions options)
+    {
+        try
+        {
+            return new Database(options.DataFolder, options.Clock);
+        }
+        catch (SqliteException exception) when (Database.IsDamage(exception) && options is { DataFolder: { } folder, OnDataSetAside: { } tell })
+        {
+            tell(Database.SetAside(folder));
+            return new Database(folder, options.Clock);
+        }
     }
 
     private static WebApplication BuildWebHost(ServerOptions options)

@@ -25,6 +25,7 @@ public sealed partial class Monkey
     private readonly Func<string>[] m_acts;
     private readonly Queue<string> m_trail = [];
     private readonly Dictionary<string, int> m_clicks = [];
+    private string[] m_lastLogged = [];
 
     public Monkey(TestGame game, int seed)
     {
@@ -83,6 +84,7 @@ public sealed partial class Monkey
         }
 
         Exceptions.AddRange(m_game.LoggedExceptions.Distinct().Select(WithTrail));
+        m_lastLogged = [.. m_lastLogged.Concat(m_game.Logged).TakeLast(TRAIL_LENGTH)];
         m_game.ForgetLog();
     }
 
@@ -94,8 +96,12 @@ public sealed partial class Monkey
             m_trail.Dequeue();
     }
 
-    private string WithTrail(string finding) => $"{finding}\nIn [{Client.Instance?.CurrentStateType}], " +
-        $"server {(m_game.IsServerRunning ? "up" : "down")}, after: {string.Join("; ", m_trail)}";
+    private string WithTrail(string finding) => $"""
+        {finding.Trim()}
+        In [{Client.Instance?.CurrentStateType}] at time scale {Time.Scale}, with the server {(m_game.IsServerRunning ? "up" : "down")}
+        Log: {string.Join("; ", m_lastLogged.Concat(m_game.Logged).TakeLast(TRAIL_LENGTH))}
+        After: {string.Join("; ", m_trail)}
+        """;
 
     private T Pick<T>(IReadOnlyList<T> choices) => choices[m_random.Next(choices.Count)];
 

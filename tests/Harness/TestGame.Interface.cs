@@ -148,7 +148,7 @@ public sealed partial class TestGame
         }
         catch (TimeoutException timeout)
         {
-            throw new TimeoutException($"{timeout.Message}\nOn screen: {string.Join(" | ", TextsOnScreen)}");
+            throw new TimeoutException($"{timeout.Message.TrimEnd()}\nOn screen: {string.Join(" | ", TextsOnScreen)}");
         }
     }
 }

@@ -18,6 +18,7 @@ internal sealed record TokenClaims(string Tid, string Uid, string Usn, Dictionar
 /// <summary>Signs and checks JSON web tokens with a secret made on first start. Each use has a key of its own.</summary>
 internal sealed class Tokens
 {
+    private const int SECRET_DIGITS = 64;
     private const int MAX_REMEMBERED_TOKENS = 10_000;
 
     private static readonly string s_header = Base64Url.EncodeToString("""{"alg":"HS256","typ":"JWT"}"""u8);
@@ -33,8 +34,7 @@ internal sealed class Tokens
     {
         m_database = database;
         m_settings = settings;
-        database.Execute("INSERT OR IGNORE INTO secrets VALUES ('tokens', $1)", RandomNumberGenerator.GetHexString(64));
-        var secret = Convert.FromHexString(database.Text("SELECT value FROM secrets WHERE name = 'tokens'")!);
+        var secret = Convert.FromHexString(ReadOrDrawSecret());
         m_keys = [.. Enum.GetNames<TokenUse>().Select(use => HMACSHA256.HashData(secret, Encoding.UTF8.GetBytes(use)))];
     }
 
@@ -81,6 +81,15 @@ internal sealed class Tokens
     /// <summary>Compares in a time that tells nothing about the expected text.</summary>
     public static bool AreSame(string? given, string expected) =>
         given != null && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(given), Encoding.UTF8.GetBytes(expected));
+
+    // A damaged secret may be short enough to guess, and a new one costs the players no more than a login.
+    private string ReadOrDrawSecret()
+    {
+        const string QUERY = "SELECT value FROM secrets WHERE name = 'tokens'";
+        if (m_database.Text(QUERY) is not { Length: SECRET_DIGITS } stored || !stored.All(char.IsAsciiHexDigit))
+            m_database.Execute("INSERT OR REPLACE INTO secrets VALUES ('tokens', $1)", RandomNumberGenerator.GetHexString(SECRET_DIGITS));
+        return m_database.Text(QUERY)!;
+    }
 
     private string Sign(TokenUse use, string content) =>
         Base64Url.EncodeToString(HMACSHA256.HashData(m_keys[(int)use], Encoding.UTF8.GetBytes(content)));

@@ -10,6 +10,7 @@ namespace Vorlan.LocalServer;
 /// </summary>
 internal sealed class Database : IDisposable
 {
+    private const string FILE_NAME = "server.db";
     private const int MAX_BATCH = 32;
 
     private readonly SqliteConnection m_connection;
@@ -23,7 +24,7 @@ internal sealed class Database : IDisposable
     public Database(string? folder, TimeProvider clock)
     {
         m_clock = clock;
-        var source = folder == null ? ":memory:" : Path.Combine(CreatePrivateFolder(folder), "server.db");
+        var source = folder == null ? ":memory:" : Path.Combine(CreatePrivateFolder(folder), FILE_NAME);
         m_connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
         try
         {
@@ -31,6 +32,7 @@ internal sealed class Database : IDisposable
 
             // Otherwise SQLite compiles a statement anew whenever an argument such as its LIMIT is bound.
             raw.sqlite3_db_config(m_connection.Handle, raw.SQLITE_DBCONFIG_ENABLE_QPSG, 1, out _);
+            RequireIntact();
             Execute(Schema.SCRIPT);
             m_checkpointer = folder == null ? null : new Checkpointer(m_connection.ConnectionString);
         }
@@ -53,6 +55,20 @@ internal sealed class Database : IDisposable
 
     /// <summary>Whole seconds since the Unix epoch, the unit of every stored time.</summary>
     public long Now => m_clock.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>Whether opening failed on what the file holds, rather than on the disk or on another process.</summary>
+    public static bool IsDamage(SqliteException exception) =>
+        exception.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_ERROR;
+
+    /// <summary>Renames the file together with its log, and answers with its new path.</summary>
+    public static string SetAside(string folder)
+    {
+        var path = Path.Combine(folder, FILE_NAME);
+        var aside = Enumerable.Range(1, int.MaxValue - 1).Select(n => $"{path}.unreadable-{n}").First(name => !File.Exists(name));
+        foreach (var suffix in new[] { "", "-wal", "-shm" }.Where(suffix => File.Exists(path + suffix)))
+            File.Move(path + suffix, aside + suffix, overwrite: true);
+        return aside;
+    }
 
     /// <summary>Ends once what the work did is committed. When the work throws, nothing of it is kept.</summary>
     public async Task<T> Transact<T>(Func<T> work)
@@ -99,6 +115,13 @@ internal sealed class Database : IDisposable
         m_worker.Join();
         m_checkpointer?.Dispose();
         m_connection.Dispose();
+    }
+
+    // Damage would otherwise show only when a request came upon it, and then at every such request.
+    private void RequireIntact()
+    {
+        if (Text("PRAGMA integrity_check(1)") != "ok")
+            throw new SqliteException("the database is damaged.", raw.SQLITE_CORRUPT);
     }
 
     private void Work()

@@ -49,6 +49,8 @@ public sealed partial class NakamaClient : IDisposable
         var id = Preferences.GetString(PLAYERPREF_DEVICE_ID, Application.DeviceId);
         if (id == "n/a")
             id = Guid.NewGuid().ToString();
+        else if (!IsUsableDeviceID(id))
+            id = Application.DeviceId;
         Preferences.SetString(PLAYERPREF_DEVICE_ID, id);
         return id;
     }
@@ -138,6 +140,9 @@ public sealed partial class NakamaClient : IDisposable
         m_socket.Closed -= OnSocketClosed;
         _ = m_connecting.ContinueWith(_ => m_socket.CloseAsync(), TaskScheduler.Default);
     }
+
+    // The backend refuses any other, which would lock the player out for good.
+    private static bool IsUsableDeviceID(string id) => id.Length is >= 10 and <= 128 && !id.Any(char.IsControl);
 
     private bool AcceptLogin(ISession session, string line)
     {

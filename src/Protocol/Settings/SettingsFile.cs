@@ -13,8 +13,9 @@ public static class SettingsFile
         .WithEnforceNullability()
         .Build();
 
+    /// <param name="findFlaw">Names what is wrong with settings that are well-formed, if anything is.</param>
     /// <exception cref="InvalidDataException">A file is malformed; the message names it.</exception>
-    public static T Load<T>(string name, string? overrideFolder)
+    public static T Load<T>(string name, string? overrideFolder, Func<T, string?>? findFlaw = null)
     {
         var path = Path.Combine(AppContext.BaseDirectory, "data", "online", name);
         try
@@ -28,9 +29,11 @@ public static class SettingsFile
 
             using var merged = new StringWriter();
             new YamlStream(new YamlDocument(settings)).Save(merged, assignAnchors: false);
-            return s_reader.Deserialize<T>(merged.ToString());
+            var result = s_reader.Deserialize<T>(merged.ToString());
+            return findFlaw?.Invoke(result) is { } flaw ? throw new YamlException(flaw) : result;
         }
-        catch (YamlException exception)
+        // The parser throws the last two at an unclosed bracket and at some repeated keys.
+        catch (Exception exception) when (exception is YamlException or InvalidOperationException or ArgumentException)
         {
             throw new InvalidDataException($"{path}: {exception.GetBaseException().Message}", exception);
         }

@@ -33,7 +33,8 @@ public sealed partial class QuantumConnection
         {
             var isInvalid = exception is ArgumentException or MalformedDataException;
             Log.Error($"Failed to start runner{(isInvalid ? ", invalid args" : "")}. Reason: {exception.Message}");
-            Log.Exception(exception);
+            if (exception is not (RoomException or OperationCanceledException))
+                Log.Exception(exception);
             return new(IsSuccess: false, exception.Message);
         }
     }

@@ -9,9 +9,8 @@ public static class ChosenHeroes
     private const string MAIN_HERO_KEY = "PlayerHero";
     private const string SECONDARY_HERO_KEY = "BotHero";
 
-    public static HeroType Stored(ConfigurationHeroType slot) => (HeroType)(slot == ConfigurationHeroType.Main
-        ? Preferences.GetInt(MAIN_HERO_KEY, (int)HeroType.Warrior)
-        : Preferences.GetInt(SECONDARY_HERO_KEY, (int)HeroType.Guardian));
+    public static HeroType Stored(ConfigurationHeroType slot) =>
+        slot == ConfigurationHeroType.Main ? Stored(MAIN_HERO_KEY, HeroType.Warrior) : Stored(SECONDARY_HERO_KEY, HeroType.Guardian);
 
     public static void Choose(ClientData data, ConfigurationHeroType slot, HeroType heroType)
     {
@@ -21,4 +20,7 @@ public static class ChosenHeroes
             data.TeamConfiguration.SelectedSecondHero.HeroType = heroType;
         Preferences.SetInt(slot == ConfigurationHeroType.Main ? MAIN_HERO_KEY : SECONDARY_HERO_KEY, (int)heroType);
     }
+
+    private static HeroType Stored(string key, HeroType fallback) =>
+        (HeroType)Preferences.GetInt(key, (int)fallback) is var hero && hero != HeroType.None && Enum.IsDefined(hero) ? hero : fallback;
 }

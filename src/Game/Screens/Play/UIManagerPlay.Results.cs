@@ -39,6 +39,8 @@ public sealed partial class UIManagerPlay
         if (!m_showResultScreen)
             return;
 
+        // Opened in this very frame, it would hold time still from under the result, out of the player's reach.
+        (m_screens.TopScreen as PauseMenuUi)?.Close();
         if (m_clientData.GameConfiguration.ScoreType is GameScoreType.Score)
             ShowScoredResults(completionData, isWinner, playerIds);
         else if (m_clientData.GameConfiguration.ScoreType is GameScoreType.Default)
