@@ -7,6 +7,8 @@ namespace Vorlan.Zelvo.Harness;
 /// <summary>An Xvfb display of this process's own, on which windows open and real keys and clicks arrive.</summary>
 public static class VirtualDisplay
 {
+    private const string X11 = "libX11.so.6";
+
     private static readonly Lazy<string> s_name = new(Start);
 
     /// <summary>Makes this process and its children use the display. Returns its name.</summary>
@@ -17,6 +19,24 @@ public static class VirtualDisplay
         Use();
         var run = ChildProcess.Run(new("xdotool", arguments));
         return run.ExitCode == 0 ? run.Output : throw new InvalidOperationException($"xdotool {string.Join(' ', arguments)}: {run.Errors}");
+    }
+
+    /// <summary>What the top left corner of the display shows now, whichever process drew it.</summary>
+    public static Texture Capture(int width, int height)
+    {
+        const int WHOLE_PIXELS = 2;
+        const int OFFSET_OF_DATA = 16;
+        var display = XOpenDisplay(Use());
+        var image = XGetImage(display, XDefaultRootWindow(display), 0, 0, width, height, planes: -1, WHOLE_PIXELS);
+        var pixels = new byte[width * height * 4];
+        Marshal.Copy(Marshal.ReadIntPtr(image, OFFSET_OF_DATA), pixels, 0, pixels.Length);
+        XDestroyImage(image);
+        XCloseDisplay(display);
+
+        // They come as blue, green, red and a spare byte.
+        for (var i = 0; i < pixels.Length; i += 4)
+            (pixels[i], pixels[i + 2], pixels[i + 3]) = (pixels[i + 2], pixels[i], byte.MaxValue);
+        return new Texture(width, height, pixels);
     }
 
     private static string Start()
@@ -37,4 +57,19 @@ public static class VirtualDisplay
     // Native libraries do not see the runtime's copy of the environment.
     [DllImport("libc", EntryPoint = "setenv")]
     private static extern int SetNativeVariable(string name, string value, int overwrite);
+
+    [DllImport(X11)]
+    private static extern nint XOpenDisplay(string name);
+
+    [DllImport(X11)]
+    private static extern nint XDefaultRootWindow(nint display);
+
+    [DllImport(X11)]
+    private static extern nint XGetImage(nint display, nint window, int x, int y, int width, int height, nint planes, int format);
+
+    [DllImport(X11)]
+    private static extern int XDestroyImage(nint image);
+
+    [DllImport(X11)]
+    private static extern int XCloseDisplay(nint display);
 }

@@ -25,7 +25,7 @@ public sealed class ClientStateTourTests : IDisposable
         m_game.Click("Close", seconds: 60);
         Reach(ClientStateType.MainMenuState, () => m_game.Sees("Tournament"));
 
-        Fight(ClientStateType.GameState, "Practice against bots");
+        Fight(ClientStateType.GameState, "Start Battle!");
         Fight(ClientStateType.BattleRoyal, "Battle Royal");
         Fight(ClientStateType.BattleRoyalDoubles, "Battle Royal Doubles");
         Fight(ClientStateType.GtfoMode, "GTFO Mode");

@@ -23,30 +23,36 @@ public sealed partial class QuantumConnection
     /// <summary>Every player offers a configuration and all run the master's. A failure leaves the client in its room.</summary>
     public async Task<StartGameResult> StartGameAsync(RuntimeConfig runtimeConfig)
     {
+        if (!IsInRoom || m_args is not { } args)
+        {
+            var reason = m_client?.DisconnectMessage ?? "You are not in a room.";
+            Log.Error($"Failed to start runner. Reason: {reason}");
+            return new(IsSuccess: false, reason);
+        }
+
         runtimeConfig.Seed = Random.Shared.Next();
         try
         {
-            await RunPending(token => StartRunner(runtimeConfig, token));
+            await RunPending(token => StartRunner(m_client, args, runtimeConfig, token));
             return new(IsSuccess: true);
         }
         catch (Exception exception)
         {
             var isInvalid = exception is ArgumentException or MalformedDataException;
             Log.Error($"Failed to start runner{(isInvalid ? ", invalid args" : "")}. Reason: {exception.Message}");
-            if (exception is not (RoomException or OperationCanceledException))
-                Log.Exception(exception);
+            Log.Exception(exception);
             return new(IsSuccess: false, exception.Message);
         }
     }
 
     private static void OnSessionShutdown(SessionFailure failure) => Log.Error($"Unexpected session shutdown [{failure.Kind}]");
 
-    private async Task StartRunner(RuntimeConfig config, CancellationToken token)
+    private async Task StartRunner(RoomClient client, ConnectionArgs args, RuntimeConfig config, CancellationToken token)
     {
-        if (!IsInRoom || m_args is not { SessionConfig: { } rules, LocalPlayers: { } players } args)
-            throw new RoomException(DisconnectCause.None, m_client?.DisconnectMessage ?? "You are not in a room.");
+        if (args is not { SessionConfig: { } rules, LocalPlayers: { } players })
+            throw new ArgumentException("The arguments were never validated.", nameof(args));
 
-        var (client, timeout) = (m_client, TimeSpan.FromSeconds(args.StartGameTimeoutSeconds));
+        var timeout = TimeSpan.FromSeconds(args.StartGameTimeoutSeconds);
         ClientId = new[] { args.QtmUserId, client.UserId }.FirstOrDefault(id => !string.IsNullOrEmpty(id)) ?? $"{Guid.NewGuid()}";
         m_runner = await RelayTransport.StartSession(client, rules, config, timeout, players.Length, SimulationLog.Shared, token);
         m_runner.Failed += OnSessionShutdown;
