@@ -41,9 +41,10 @@ public sealed class GameProcess : IDisposable
 
     public int TimesLogged(string text) => m_log.Count(line => line.Contains(text));
 
-    /// <param name="meanwhile">Done again and again, since nobody can tell when a slow machine is ready for it.</param>
-    public void WaitUntil(string what, Func<bool> condition, Action? meanwhile = null)
+    /// <param name="meanwhile">Done at once, and again every so many seconds.</param>
+    public void WaitUntil(string what, Func<bool> condition, Action? meanwhile = null, double everySeconds = 0)
     {
+        var due = 0.0;
         for (var waited = Stopwatch.StartNew(); !condition(); Thread.Sleep(250))
         {
             if (m_process.HasExited || waited.Elapsed > s_patience)
@@ -52,12 +53,15 @@ public sealed class GameProcess : IDisposable
                 throw new TimeoutException($"Never came true: {what}\n{string.Join('\n', m_log.TakeLast(30))}");
             }
 
+            if (waited.Elapsed.TotalSeconds < due)
+                continue;
+
             meanwhile?.Invoke();
+            due = waited.Elapsed.TotalSeconds + everySeconds;
         }
     }
 
-    public void WaitUntilLogged(string text, Action? meanwhile = null) =>
-        WaitUntil($"[{text}] is logged", () => TimesLogged(text) > 0, meanwhile);
+    public void WaitUntilLogged(string text) => WaitUntil($"[{text}] is logged", () => TimesLogged(text) > 0);
 
     public void Dispose()
     {

@@ -7,6 +7,8 @@ public sealed class RealGameTests
 {
     private const string MENU_LOADED = "Load Scene: scene_main";
 
+    private static readonly Vector2 s_outOfTheWay = new(4, 360);
+
     [Fact]
     public void ANewPlayerGetsFromTheSplashThroughAMatchToItsResultAndBack()
     {
@@ -50,20 +52,22 @@ public sealed class RealGameTests
     private static Landmark Learn(TestGame game, string caption)
     {
         var button = game.FindWidget(caption, seconds: 30);
-        game.MoveMouse(Vector2.Zero);
+        game.MoveMouse(s_outOfTheWay);
         game.PlayFor(2);
         var landmark = new Landmark(caption, button.WindowArea, ((RaylibWindow)game.Host.Window).Screenshot());
         game.Click(button);
         return landmark;
     }
 
-    // A button shows through the last of a fade, before it takes clicks.
+    // The last of a fade may swallow the click, but a hasty second one would land on the next screen.
     private static void ClickWhenSeen(GameProcess game, Landmark button, string shot)
     {
         game.WaitUntil($"[{button.Caption}] shows", () => button.IsOn(GameProcess.Look()));
+        Thread.Sleep(TimeSpan.FromSeconds(1));
         GameProcess.Shot(shot);
-        game.WaitUntil($"[{button.Caption}] goes", () => !button.IsOn(GameProcess.Look()), () => GameProcess.Click(button.Area.Center));
-        VirtualDisplay.Xdotool("mousemove", "0", "0");
+        game.WaitUntil($"[{button.Caption}] goes", () => !button.IsOn(GameProcess.Look()),
+            meanwhile: () => GameProcess.Click(button.Area.Center), everySeconds: 20);
+        VirtualDisplay.Xdotool("mousemove", $"{s_outOfTheWay.X}", $"{s_outOfTheWay.Y}");
     }
 
     // Runs at the enemies, and then stands and uses the ability whenever it is ready.
@@ -71,7 +75,8 @@ public sealed class RealGameTests
     {
         VirtualDisplay.Xdotool("keydown", "w", "sleep", "2", "key", "space", "keyup", "w");
         GameProcess.Shot("real-game-fight");
-        game.WaitUntilLogged("Setting to new game state: PostMatch", () => VirtualDisplay.Xdotool("key", "j"));
+        game.WaitUntil("the match is over", () => game.TimesLogged("Setting to new game state: PostMatch") > 0,
+            meanwhile: () => VirtualDisplay.Xdotool("key", "j"), everySeconds: 2);
     }
 
     private static int Variety(Texture picture) => picture.Pixels.Distinct().Count();

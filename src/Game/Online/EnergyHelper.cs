@@ -78,8 +78,8 @@ public sealed class EnergyHelper : Component, IPostInitializationService
 
     private async Task ResetAndFetch(Action? onFailed)
     {
-        var reset = await UserManager.Instance.ResetEnergy().WaitAsync(Lifetime);
-        if (!reset.DidSucceed)
+        if (!UserManager.Instance.IsSocketConnected
+            || await UserManager.Instance.ResetEnergy().WaitAsync(Lifetime) is not { DidSucceed: true } reset)
         {
             Log.Error("Failed to reset energy");
             onFailed?.Invoke();

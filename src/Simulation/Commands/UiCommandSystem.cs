@@ -97,6 +97,8 @@ public sealed class UiCommandSystem : GameSystem
             if (frame.Get<HeroDeathState>(hero) is var fallen && fallen.Player == player)
                 return fallen.TeamIndex;
         }
-        return null;
+
+        // Whoever plays alone leads the first team, also while a bot has their hero.
+        return !frame.IsNetworked && player == 0 ? 0 : null;
     }
 }

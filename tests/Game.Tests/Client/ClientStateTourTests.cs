@@ -97,9 +97,10 @@ public sealed class ClientStateTourTests : IDisposable
     private void FailToHost()
     {
         Click("More Modes", "Host Online");
-        Reach(ClientStateType.LeaveGame, () => m_game.Logged.Any(line => line.StartsWith("Entered LeaveGameState")));
-        Click("OK");
+        Reach(ClientStateType.LeaveGame, () => true);
         m_game.PlayUntilMainMenu();
+        Assert.Contains(m_game.Logged, line => line.StartsWith("Entered LeaveGameState"));
+        Click("OK");
     }
 
     private void OpenTheTrainingArenas()

@@ -122,6 +122,39 @@ public sealed class MatchStoryTests
         Assert.Empty(game.LoggedErrors);
     }
 
+    [Theory]
+    [InlineData(GameScoreType.Default)]
+    [InlineData(GameScoreType.Score)]
+    public void ASurrenderBeforeTheBattleStillEndsInAResult(GameScoreType scoring)
+    {
+        using var game = TestGame.BootMatch();
+        game.Data.GameConfiguration.ScoreType = scoring;
+        game.PlayUntil(() => Scenes.Find<SimVisual>() is { GameState: SimStateType.Readied } && GameFaderHelper.Cover == 0);
+
+        game.Minimise();
+        game.Click("Surrender");
+
+        game.LeaveMatch();
+        Assert.Empty(game.LoggedErrors);
+    }
+
+    [Fact]
+    public void APauseInTheFrameOfTheResultDoesNotFreezeIt()
+    {
+        using var game = TestGame.BootMatch();
+        game.Data.GameConfiguration.ScoreType = GameScoreType.Score;
+        game.PlayUntilBattle().Surrender();
+        game.PlayUntil(() => game.Match.GameState == SimStateType.PostMatch);
+        game.Step(8);
+
+        game.FrameSeconds = game.Match.m_displayresultsTime;
+        game.SetKey(Key.Escape, held: true);
+        game.FrameSeconds = 1 / 16f;
+
+        Assert.Equal(1, Time.Scale);
+        game.LeaveMatch();
+    }
+
     [Fact]
     public void AReplayThatCannotBeWrittenDoesNotKeepTheResultAway()
     {

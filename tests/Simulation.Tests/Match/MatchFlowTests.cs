@@ -55,6 +55,16 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void ALonePlayerWhoseHeroIsWithABotCanStillSurrender()
+    {
+        var match = new LocalMatch().Load().StartBattle();
+
+        match.Send(new CommandForfeitMatch());
+
+        Assert.Equal((true, 1), ((bool)match.State.HasEnded, match.State.WinningTeam));
+    }
+
+    [Fact]
     public void AKnockedOutPlayerCanStillSurrender()
     {
         var match = new LocalMatch().Load().Possess(2).StartBattle();

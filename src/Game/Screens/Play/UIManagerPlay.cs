@@ -49,6 +49,9 @@ public sealed partial class UIManagerPlay : UIManagerBase
         VFXManager.SetQualityLevel(m_settings.VFXQuality);
         ResetUI();
         m_simVisual.OnStartingGame += OnStartingGame;
+
+        // A surrender during the countdown ends a match that never started.
+        m_simVisual.OnFinishedGame += OnFinishedGame;
         Init(clientData);
         if (!quantumManager.IsOnline)
             m_simVisual.SetupPlayerHeroes = SetDefaultCharacters;
@@ -169,7 +172,6 @@ public sealed partial class UIManagerPlay : UIManagerBase
 
     private void OnStartingGame()
     {
-        m_simVisual.OnFinishedGame += OnFinishedGame;
         m_simVisual.OnStartingGame -= OnStartingGame;
         if (m_clientData.NextState is ClientStateType.Replay)
             Log.Info("Starting game as replay!");
