@@ -75,7 +75,7 @@ public sealed class RealGameTests
     {
         VirtualDisplay.Xdotool("keydown", "w", "sleep", "2", "key", "space", "keyup", "w");
         GameProcess.Shot("real-game-fight");
-        game.WaitUntil("the match is over", () => game.TimesLogged("Setting to new game state: PostMatch") > 0,
+        game.WaitUntil("the match is over", () => game.TimesLogged("GAME [PostBattle]") > 0,
             meanwhile: () => VirtualDisplay.Xdotool("key", "j"), everySeconds: 2);
     }
 

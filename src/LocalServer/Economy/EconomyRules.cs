@@ -16,6 +16,7 @@ internal sealed class EconomyRules
     {
         Require(MaxEnergy > 0 && EnergyRechargeSeconds > 0, "maxEnergy and energyRechargeSeconds must be above 0");
         Require(StartingGems >= 0 && ReferralGems >= 0, "startingGems and referralGems cannot be negative");
+        Require(!Catalogue.Contains(null!) && !Boards.Contains(null!), "an entry of the catalogue or the boards is empty");
         Require(Catalogue.Count > 0, "the catalogue needs an item");
         Require(Boards.Exists(board => board.Type == Referrals.BOARD_TYPE), $"a board of type {Referrals.BOARD_TYPE} is missing");
         foreach (var item in Catalogue)

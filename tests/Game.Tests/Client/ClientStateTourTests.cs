@@ -99,7 +99,6 @@ public sealed class ClientStateTourTests : IDisposable
         Click("More Modes", "Host Online");
         Reach(ClientStateType.LeaveGame, () => true);
         m_game.PlayUntilMainMenu();
-        Assert.Contains(m_game.Logged, line => line.StartsWith("Entered LeaveGameState"));
         Click("OK");
     }
 

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 using Vorlan.Shared;
@@ -17,6 +18,9 @@ public sealed class DamagedProfileTests(PlayedProfile played) : IClassFixture<Pl
         Emptied,
         Halved,
         Garbled,
+
+        /// <summary>Still well-formed, but with a number that cannot be.</summary>
+        Miscounted,
     }
 
     [Theory]
@@ -60,6 +64,7 @@ public sealed class DamagedProfileTests(PlayedProfile played) : IClassFixture<Pl
     [InlineData("*_info.dat", Damage.Garbled, "No replays")]
     [InlineData("*_match.dat", Damage.Halved, "This replay cannot be played.")]
     [InlineData("*_match.dat", Damage.Garbled, "This replay cannot be played.")]
+    [InlineData("*_match.dat", Damage.Miscounted, "This replay cannot be played.")]
     public void TheReplayBrowserSays(string file, Damage damage, string expected)
     {
         using var profile = played.Copy();
@@ -140,7 +145,13 @@ public sealed class DamagedProfileTests(PlayedProfile played) : IClassFixture<Pl
         var bytes = File.ReadAllBytes(path);
         if (damage == Damage.Garbled)
             new Random(1).NextBytes(bytes.AsSpan(bytes.Length / 3));
-        File.WriteAllBytes(path, bytes[..(damage == Damage.Emptied ? 0 : damage == Damage.Halved ? bytes.Length / 2 : bytes.Length)]);
+        File.WriteAllBytes(path, damage switch
+        {
+            Damage.Emptied => [],
+            Damage.Halved => bytes[..(bytes.Length / 2)],
+            Damage.Miscounted => Encoding.UTF8.GetBytes(File.ReadAllText(path).Replace("\"MatchCount\":0", "\"MatchCount\":77")),
+            _ => bytes,
+        });
     }
 
     // As the entry point does, but on a free port and without the splash.

@@ -121,6 +121,7 @@ public sealed class BadInputTests : IDisposable
     [Theory]
     [InlineData("server.yaml", "kye: typo", "server.yaml: Property 'kye' not found")]
     [InlineData("economy.yaml", "catalogue: [{ id: hat, currency: gold }]", "item hat: currency must be gems or ad")]
+    [InlineData("economy.yaml", "boards:\n  -", "an entry of the catalogue or the boards is empty")]
     [InlineData("server.db", "not a database, whatever its name says", "Cannot use the server's data")]
     public void ABrokenFileStopsTheStartWithOneLine(string name, string content, string expected)
     {

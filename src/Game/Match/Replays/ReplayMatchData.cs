@@ -24,7 +24,10 @@ public sealed class ReplayMatchData
     public MatchMode ReplayMatchMode => (MatchMode)ReplayMatchModeInt;
 
     internal bool IsWhole => StageName is not null && QuantumReplayJson is not null && PlayerRefs is { Length: > 0 }
-        && PlayerData?.All(player => player is not null) == true;
+        && PlayerData?.All(player => player is not null) == true && (ReplayMatchMode != MatchMode.Tournament || HasItsOpponents);
+
+    private bool HasItsOpponents => TournamentConfiguration is { MatchCount: >= 0 and < TournamentConfiguration.MATCHES } tournament
+        && tournament.MatchCount < tournament.TournamentOpponentTeamConfig?.Length;
 
     public bool TryReadRecording([NotNullWhen(true)] out Recording? recording)
     {
