@@ -67,7 +67,8 @@ public sealed class BuiltInServer : IDisposable
                 Port = production.Port,
                 DataFolder = Path.Combine(m_profile, "server"),
                 OnFault = Log.Exception,
-                OnDataSetAside = path => Notify("Account Reset", $"Your name, gems and scores could not be read. The file is kept as {path}"),
+                OnDataSetAside = path =>
+                    Notify("Account Reset", $"Your name, gems and scores could not be read. The damaged file is kept as {path}"),
             });
             OnlineSettings.Current.PointAt(production.Address, m_server.Port);
         }

@@ -98,7 +98,8 @@ public sealed class GameServer : IDisposable
         {
             return new Database(options.DataFolder, options.Clock);
         }
-        catch (SqliteException exception) when (Database.IsDamage(exception) && options is { DataFolder: { } folder, OnDataSetAside: { } tell })
+        catch (SqliteException exception)
+            when (Database.IsDamage(exception) && options is { DataFolder: { } folder, OnDataSetAside: { } tell })
         {
             tell(Database.SetAside(folder));
             return new Database(folder, options.Clock);

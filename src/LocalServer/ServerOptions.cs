@@ -15,7 +15,7 @@ public sealed record ServerOptions
     /// <summary>Holds the database and any overriding settings. Without one, nothing outlives the server.</summary>
     public string? DataFolder { get; init; }
 
-    /// <summary>With it, a damaged database is renamed to the path that it hears of, and a new one is begun. Without, the start fails.</summary>
+    /// <summary>Hears where a damaged database was moved to make way for a new one. Without it, damage fails the start.</summary>
     public Action<string>? OnDataSetAside { get; init; }
 
     /// <summary>The calendar of tokens, energy and ad limits.</summary>

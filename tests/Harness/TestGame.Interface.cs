@@ -30,7 +30,12 @@ public sealed partial class TestGame
     /// <summary>Whether a text on screen contains that one.</summary>
     public bool Sees(string text) => ReadableTexts().Any(shown => shown.Value.Contains(text));
 
-    public bool Sees<T>() where T : Widget => ShownWidgets().OfType<T>().Any(widget => !widget.VisibleWindowArea.IsEmpty);
+    public bool Sees<T>() where T : Widget
+    {
+        var widgets = ShownWidgets().ToList();
+        return widgets.OfType<T>().Any(widget => widget.VisibleWindowArea is { IsEmpty: false } area
+            && (Canvas.WidgetAt(area.Center) is not { } cover || widgets.IndexOf(cover) <= widgets.IndexOf(widget)));
+    }
 
     public void PlayUntilSees(string text, float seconds = 60) => Await(() => Sees(text), seconds, $"[{text}] is on screen");
 

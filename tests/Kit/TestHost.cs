@@ -35,8 +35,11 @@ public partial class TestHost : IDisposable
         [.. m_log.Where(entry => entry.Level >= LogLevel.Error).Select(entry => entry.Exception?.ToString() ?? entry.Message)];
 
     /// <summary>Also those that were caught and logged as an error with their stack.</summary>
-    public IReadOnlyList<string> LoggedExceptions => [.. m_log.Where(entry => entry.Exception is not null || entry.Message.Contains("   at "))
-        .Select(entry => entry.Exception?.ToString() ?? entry.Message)];
+    public IReadOnlyList<string> LoggedExceptions =>
+    [
+        .. m_log.Where(entry => entry.Exception is not null || entry.Message.Contains("   at "))
+            .Select(entry => entry.Exception?.ToString() ?? entry.Message),
+    ];
 
     public void ForgetLog() => m_log.Clear();
 

@@ -34,7 +34,8 @@ public sealed class OnlineSettings
     };
 
     /// <exception cref="InvalidDataException">A file is malformed; the message names it.</exception>
-    public static OnlineSettings Load(string? profile) => SettingsFile.Load<OnlineSettings>("services.yaml", profile, settings => settings.Flaw);
+    public static OnlineSettings Load(string? profile) =>
+        SettingsFile.Load<OnlineSettings>("services.yaml", profile, settings => settings.Flaw);
 
     /// <summary>Moves the production entry, and with it every service that has no address of its own.</summary>
     public OnlineSettings PointAt(string address, int? port = null)

@@ -106,7 +106,8 @@ public sealed class ClientStateTourTests : IDisposable
     {
         new AcademySetup { Mode = MLMode.HumanVsAgent, Heroes = [Quantum.Zelvo.HeroType.Warrior] }.Save();
         var data = m_game.Data;
-        (data.CurrentStage, data.GameMode, data.NextState) = (data.ClientSettings.TrainingStages[0], GameMode.Local, ClientStateType.TrainingState);
+        data.CurrentStage = data.ClientSettings.TrainingStages[0];
+        (data.GameMode, data.NextState) = (GameMode.Local, ClientStateType.TrainingState);
         Reach(ClientStateType.TrainingState, IsFighting);
         data.NextState = ClientStateType.MainMenuState;
         m_game.PlayUntilMainMenu();
