@@ -14,7 +14,7 @@ public static class CameraRigs
     private const float BETWEEN_CONTROLS = 0.68f;
 
     public static CameraController Battle(GameConfig config) =>
-        Create(config, Viewport.Full, LayerMasks.s_default, hidden: LayerMasks.s_nothing, farthest: 64);
+        Create(config, Viewport.Full, LayerMasks.s_default, hidden: LayerMasks.s_nothing, farthest: 76);
 
     /// <summary>
     /// One team's half of a split window, which shows the whole arena from that team's end. It sees what is on its own layer, and
@@ -60,13 +60,13 @@ public static class CameraRigs
                 CloseUp("IntroPlayerFocus", offset: new(2.5f, 6, 9.5f), aimHeight: 2.3f, blend: 0).As(out var playerFocus),
                 Overview("IntroStageFocus", heroes, size: 0.8f, farthest: 84, blend: 1.5f).As(out var stageFocus),
                 Overview("Gameplay", heroes, size: 0.89f, farthest, blend: 0.8f).As(out var gameplay),
-                CloseUp("EndGame", offset: new(0, 9, -17), aimHeight: 2, blend: 1.4f).As(out var endGame),
+                CloseUp("EndGame", offset: new(0, 13, -18), aimHeight: 2, blend: 1.4f).As(out var endGame),
             },
         };
         rig.SetLayerRecursively(LayerMasks.LayerOf(layer));
         gameplay.Get<VirtualCamera>()!.Priority = 1;
 
-        // Until the winner is known, the last shot closes in on whoever is still standing.
+        // Until someone falls or wins, the last shot has only the heroes' middle to close in on.
         endGame.Get<VirtualCamera>()!.Follow = heroes.Node;
         return new CameraController
         {

@@ -55,7 +55,14 @@ public sealed partial class SimVisual
             return;
 
         foreach (var camera in m_cameraControllers)
+        {
             camera.SetTargetDead(victim);
+
+            // Should this blow end the match, the slow motion shows it.
+            if (m_gameState == SimStateType.BattleState)
+                camera.SetFollowTarget(Zelvo.CameraController.CameraType.EndGame, victim.Node, teleportToTarget: false);
+        }
+
         if (IsLocalPlayer(knockOut.PlayerIndex))
             victim.SetControlVisuals(false);
 

@@ -5,9 +5,9 @@ namespace Vorlan.Zelvo;
 /// <summary>What one hero did in a match, and how the results word it.</summary>
 public sealed record HeroResult(string Award, float DamageDealt, float DamageReceived, int KnockOuts, int Dodges, int Abilities)
 {
-    public string DamageDealtText => $"Damage Dealt: {DamageDealt}";
+    public string DamageDealtText => $"Damage Dealt: {MathF.Round(DamageDealt)}";
 
-    public string DamageReceivedText => $"Damage Received: {DamageReceived}";
+    public string DamageReceivedText => $"Damage Received: {MathF.Round(DamageReceived)}";
 
     public string KnockOutText => $"K.O's: {KnockOuts}";
 
