@@ -11,9 +11,9 @@ public sealed class SoakBenchmark : Benchmark
     /// <summary>By then the pools are filled and the arenas and most heroes have been built once.</summary>
     private const int WARM_MATCHES = 5;
 
-    private readonly Option<int> m_seed = new("--seed") { Description = "Fixes the monkey's choices.", DefaultValueFactory = _ => 1 };
-    private readonly Option<int> m_acts = new("--acts") { Description = "How much the monkey does.", DefaultValueFactory = _ => 1500 };
-    private readonly Option<int> m_matches = new("--matches") { Description = "Matches in a row.", DefaultValueFactory = _ => 20 };
+    private readonly Option<int> m_seed = SeedOption("Fixes the monkey's choices.");
+    private readonly Option<int> m_acts = CountOption("--acts", "How much the monkey does.", usual: 1500, least: 0);
+    private readonly Option<int> m_matches = CountOption("--matches", "Matches in a row.", usual: 20, least: 0);
 
     public SoakBenchmark() : base("soak", "Exceptions and dead ends under a monkey, and the heap's growth over many matches.")
     {

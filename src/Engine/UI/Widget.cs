@@ -81,7 +81,9 @@ public partial class Widget : Node
     /// <summary>What is left of <see cref="WindowArea"/> by the window's edges and by clipping ancestors.</summary>
     public Area VisibleWindowArea => WindowArea.Intersect(WindowClip);
 
-    /// <summary>Unscaled seconds since this widget last appeared; 0 in its first frame. Kept only for those that override <see cref="OnAnimate"/>.</summary>
+    /// <summary>
+    /// Unscaled seconds since this widget last appeared; 0 in its first frame. Kept only for those that override <see cref="OnAnimate"/>.
+    /// </summary>
     protected float ShownFor { get; private set; }
 
     internal Widget? Container => this is Canvas ? null : Parent as Widget;
