@@ -108,17 +108,8 @@ internal sealed class SceneRenderer : IDisposable
     // compiles it anew for each kind of target, and a fight may go from one to the other.
     private void WarmUp()
     {
-        var speck = new Mesh { Positions = new Vector3[3], Normals = new Vector3[3], Indices = [0, 1, 2] };
-        var materials =
-            from shading in Enum.GetValues<Shading>()
-            from blend in new[] { Blend.Opaque, Blend.Alpha }
-            from texture in new[] { null, EffectSprites.Glow }
-            select new Material { Shading = shading, Blend = blend, MainTex = texture };
-        foreach (var material in materials)
-            m_list.Add(new MeshDraw(speck, 0, material, Matrix4x4.Identity, Color.White));
-
-        var outline = new Outline().On(new Node());
-        m_list.Add(new MeshDraw(speck, 0, new Material(), Matrix4x4.Identity, Color.White) { Outline = outline });
+        foreach (var draw in WarmUpDraws.All())
+            m_list.Add(draw);
 
         var camera = new Camera { Background = Color.Black };
         m_smoother.Begin(Vector2.One);
