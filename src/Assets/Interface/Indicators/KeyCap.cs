@@ -27,7 +27,7 @@ public sealed class KeyCap : Panel
             Radius = m_player.LastActiveController is ControllerType.Joystick || !m_player.HasKeyboard ? ROUND : 8;
         }
 
-        // At the size of a letter, a comma cannot be told from a full stop.
-        (m_glyph.Scale, m_glyph.Offset) = m_glyph.Value is "," or "." ? (2, new Vector2(0, 9)) : (1, Vector2.Zero);
+        // At the size of a letter, a comma cannot be told from a full stop; low in the key, neither looks like an apostrophe or a bullet.
+        (m_glyph.Scale, m_glyph.Offset) = m_glyph.Value is "," or "." ? (2, new Vector2(0, 4)) : (1, Vector2.Zero);
     }
 }
