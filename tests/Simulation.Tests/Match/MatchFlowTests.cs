@@ -55,6 +55,20 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void ANewSeedIsWrittenDownButTheRunningGeneratorGoesOn()
+    {
+        var (plain, reseeded) = (new LocalMatch().Load().StartBattle(), new LocalMatch().Load().StartBattle());
+
+        plain.Session.Step();
+        reseeded.Send(new CommandSetSeed { NewSeed = 12345 });
+        plain.PlayFor(5);
+        reseeded.PlayFor(5);
+
+        Assert.Equal(12345, reseeded.Frame.RuntimeConfig.Seed);
+        Assert.Equal(plain.Frame.Checksum(), reseeded.Frame.Checksum());
+    }
+
+    [Fact]
     public void ALonePlayerWhoseHeroIsWithABotCanStillSurrender()
     {
         var match = new LocalMatch().Load().StartBattle();
