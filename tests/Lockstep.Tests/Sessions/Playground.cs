@@ -2,7 +2,8 @@ namespace Vorlan.Lockstep.Tests;
 
 /// <summary>
 /// A small game that uses the whole runtime. Players walk and throw balls; a ball that touches someone is noted on them, and
-/// bursts; a guard chases whoever it can see, and otherwise wanders.
+/// bursts; a guard chases whoever it can see, and otherwise wanders, counting on its blackboard how often it looked round and
+/// how many stood close by. A pool notes who wades in, stays and leaves.
 /// </summary>
 public static class Playground
 {
@@ -19,6 +20,9 @@ public static class Playground
             PhysicsBody3D: {isKinematic: true}
             Bruises: {}
             CharacterController: {settings: {speed: 8}}
+        Mind:
+          type: BTBoard
+          variables: [{name: Glances}, {name: Crowds}]
         Ball:
           type: EntityPrototype
           components: {Transform3D: {}, PhysicsCollider3D: {shape: {radius: 0.5}}, PhysicsBody3D: {}}
@@ -33,7 +37,10 @@ public static class Playground
                 NavMeshPathfinder: {}
                 NavMeshSteeringAgent: {}
                 NavMeshAvoidanceAgent: {}
-                BTAgent: {tree: {root: {type: BTSelector, children: [{type: BTChance, child: Wander}, Chase]}}}
+                BTBlackboard: {board: Mind}
+                BTAgent:
+                  tree:
+                    root: {type: BTSelector, children: [{type: BTChance, child: Wander}, {type: BTSequence, children: [Glance, Chase]}]}
             - components:
                 Transform3D: {position: [0, -2, 0]}
                 PhysicsCollider3D: {isStatic: true, shape: {type: Box, extents: [40, 2, 40]}}
@@ -113,17 +120,21 @@ public static class Playground
     {
         public int Bursts;
         public int Splashes;
+        public int Soaks;
+        public int Dryings;
         public int Words;
     }
 
-    public sealed class PlaySystem : GameSystem, ISignalOnCollisionEnter3D, ISignalOnTriggerEnter3D, ISignalOnComponentRemoved<Fuse>
+    public sealed class PlaySystem : GameSystem,
+        ISignalOnCollisionEnter3D, ISignalOnTriggerEnter3D, ISignalOnTriggerStay3D, ISignalOnTriggerExit3D, ISignalOnComponentRemoved<Fuse>
     {
-        private static readonly EntityRef s_guard = Map.EntityAt(0);
+        public static readonly EntityRef Guard = Map.EntityAt(0);
 
         public override void OnInit(Frame frame)
         {
             frame.GetOrAddSingleton<Tally>();
-            frame.Get<BTAgent>(s_guard).Init(frame, s_guard);
+            frame.Get<BTBlackboard>(Guard).Init(frame);
+            frame.Get<BTAgent>(Guard).Init(frame, Guard);
             for (var slot = 0; slot < frame.PlayerCount; slot++)
             {
                 var figure = frame.Create(AssetRef<EntityPrototype>.Named("Figure"));
@@ -134,7 +145,7 @@ public static class Playground
 
         public override void Update(Frame frame)
         {
-            frame.Get<BTAgent>(s_guard).Update(frame, s_guard);
+            frame.Get<BTAgent>(Guard).Update(frame, Guard);
             foreach (var figure in frame.With<Steered>())
                 Obey(frame, figure, frame.Get<Steered>(figure).Player);
             foreach (var ball in frame.With<Fuse>())
@@ -153,6 +164,10 @@ public static class Playground
         }
 
         public void OnTriggerEnter3D(Frame frame, TriggerInfo3D info) => frame.GetSingleton<Tally>().Splashes++;
+
+        public void OnTriggerStay3D(Frame frame, TriggerInfo3D info) => frame.GetSingleton<Tally>().Soaks++;
+
+        public void OnTriggerExit3D(Frame frame, ExitInfo3D info) => frame.GetSingleton<Tally>().Dryings++;
 
         public void OnRemoved(Frame frame, EntityRef entity, ref Fuse component) => frame.GetSingleton<Tally>().Bursts++;
 
@@ -192,6 +207,21 @@ public static class Playground
         {
             ref var random = ref context.Frame.Random;
             context.Frame.Get<NavMeshPathfinder>(context.Entity).SetTarget(new(random.Next(-20, 20), 0, random.Next(-20, 0)));
+            return BTStatus.Success;
+        }
+    }
+
+    /// <summary>Counts the times that the guard looks round, and how many colliders it then finds close by, itself included.</summary>
+    public sealed class Glance : BTNode
+    {
+        protected override BTStatus OnUpdate(BTContext context)
+        {
+            var frame = context.Frame;
+            var eye = frame.Get<Transform3D>(context.Entity);
+            var near = frame.OverlapShape(Shape3DConfig.Sphere(6), eye.Position, eye.Rotation, stackalloc EntityRef[8]);
+            ref var mind = ref frame.Get<BTBlackboard>(context.Entity);
+            mind.Value(frame, "Glances") += 1;
+            mind.Value(frame, "Crowds") += near.Length;
             return BTStatus.Success;
         }
     }

@@ -19,7 +19,9 @@ public sealed class SessionTests
             ticks.Add(([straight.Verified.GetInput<Stick>(0), straight.Verified.GetInput<Stick>(1)], [.. shouts]));
             Array.Clear(shouts);
         }
-        Assert.True(straight.Verified.GetSingleton<Tally>() is { Bursts: > 3, Splashes: > 0, Words: not 0 });
+        Assert.True(straight.Verified.GetSingleton<Tally>() is { Bursts: > 3, Splashes: > 0, Soaks: > 0, Dryings: > 0, Words: not 0 });
+        ref var mind = ref straight.Verified.Get<BTBlackboard>(PlaySystem.Guard);
+        Assert.True(mind.Value(straight.Verified, "Crowds") > mind.Value(straight.Verified, "Glances"));
 
         // Each pass runs on in the very frame that the next is copied into, so anything a copy misses shows.
         var simulator = new Simulator(Rules.Assets, Config(), playerCount: 3);

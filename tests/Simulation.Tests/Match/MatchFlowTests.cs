@@ -55,6 +55,20 @@ public sealed class MatchFlowTests
     }
 
     [Fact]
+    public void ANewSeedIsWrittenDownButTheRunningGeneratorGoesOn()
+    {
+        var (plain, reseeded) = (new LocalMatch().Load().StartBattle(), new LocalMatch().Load().StartBattle());
+
+        plain.Session.Step();
+        reseeded.Send(new CommandSetSeed { NewSeed = 12345 });
+        plain.PlayFor(5);
+        reseeded.PlayFor(5);
+
+        Assert.Equal(12345, reseeded.Frame.RuntimeConfig.Seed);
+        Assert.Equal(plain.Frame.Checksum(), reseeded.Frame.Checksum());
+    }
+
+    [Fact]
     public void ALonePlayerWhoseHeroIsWithABotCanStillSurrender()
     {
         var match = new LocalMatch().Load().StartBattle();
@@ -115,6 +129,47 @@ public sealed class MatchFlowTests
     [InlineData("heroes/ranger.yaml", "onImpact: RangerAttackHit", "onImpact: RangerAttack", "Ranger: basicAttack: does no damage")]
     public void BadDataIsOneErrorThatSaysWhere(string file, string good, string bad, string message)
     {
+        var copy = CopyOfData(file, good, bad);
+
+        var error = Assert.Throws<AssetException>(() => GameRules.Load(copy));
+
+        Directory.Delete(copy, recursive: true);
+        Assert.StartsWith(file, error.Message);
+        Assert.Contains(message, error.Message);
+    }
+
+    [Theory]
+    [InlineData(false, new[] { HeroType.Warrior, HeroType.Ranger, HeroType.ImperialWarrior, HeroType.ImperialMage })]
+    [InlineData(true, new[] { HeroType.Ranger, HeroType.Warrior, HeroType.ImperialMage, HeroType.ImperialWarrior })]
+    public void RandomSpawnPositionsTurnEachPairRoundAndEveryHeroStillStartsOnItsOwnPoint(bool isRandom, HeroType[] spawnOrder)
+    {
+        var rules = GameRules.Shipped;
+        if (isRandom)
+        {
+            var copy = CopyOfData("modes/modes.yaml", "randomSpawnPositions: false", "randomSpawnPositions: true");
+            rules = GameRules.Load(copy);
+            Directory.Delete(copy, recursive: true);
+        }
+        var session = rules.StartLocal(rules.Configure(GameRules.STANDARD_MODE, LocalMatch.ARENA, seed: 3));
+        var heroes = new List<EntityRef>();
+        session.Events.Subscribe<EventQuantumReadyEvent>(ready => heroes.AddRange(ready.Heroes));
+        session.SendCommand(new CommandPlayerLoaded());
+        session.Step();
+
+        var frame = session.Verified;
+        var layout = frame.GameConfig.PlayerSpawnConfigs.SelectMany(team => team.HeroSpawnDatas).ToList();
+        Assert.Equal(spawnOrder, heroes.Select(hero => (HeroType)frame.Get<HeroState>(hero).HeroTypeIndex));
+        Assert.All(heroes, hero =>
+        {
+            var entry = layout.Single(entry => (int)entry.HeroType == frame.Get<HeroState>(hero).HeroTypeIndex);
+            Assert.Equal(Array.Find(frame.Arena.HeroSpawnPoints, point => point.PositionId == entry.SpawnPositionId).Position,
+                frame.PositionOf(hero));
+        });
+    }
+
+    /// <summary>A copy of the data folder in which one file has one text replaced. The caller deletes it.</summary>
+    private static string CopyOfData(string file, string good, string bad)
+    {
         var (shipped, copy) = (Path.Combine(AppContext.BaseDirectory, "data"), Directory.CreateTempSubdirectory().FullName);
         foreach (var source in Directory.EnumerateFiles(shipped, "*.yaml", SearchOption.AllDirectories))
         {
@@ -123,11 +178,6 @@ public sealed class MatchFlowTests
             File.WriteAllText(
                 target, source.EndsWith(Path.GetFileName(file)) ? File.ReadAllText(source).Replace(good, bad) : File.ReadAllText(source));
         }
-
-        var error = Assert.Throws<AssetException>(() => GameRules.Load(copy));
-
-        Directory.Delete(copy, recursive: true);
-        Assert.StartsWith(file, error.Message);
-        Assert.Contains(message, error.Message);
+        return copy;
     }
 }
