@@ -135,7 +135,7 @@ public sealed class DeclarativeMenuTests
         public Label Heading = "Your team";
         public List<Player> Players = [new("Astrid"), new("Kenji"), new("Ulf")];
         public Space Gap = 16;
-        public Loader Countdown = new(30, "Starts in");
+        public Loader WarmUp = new(30, "Warm-up");
     }
 
     private sealed class Player(string name)
