@@ -1,16 +1,30 @@
+using System.Diagnostics;
+
 namespace Vorlan.Zelvo.WindowTests;
 
 public sealed class StartUpTests
 {
-    [Fact]
-    public void WithoutADisplayTheGameSaysSoInOneLineAndFails()
+    [Theory]
+    [InlineData(false, "There is no display to open a window on.")]
+    [InlineData(true, "There is no OpenGL 3.3 to draw with.")]
+    public void WithoutADisplayOrOpenGLTheGameSaysWhichInOneLineAndFails(bool hasDisplay, string reason)
     {
         using var profile = new TemporaryFolder();
-        var game = ChildProcess.Run(new("dotnet", [Path.Combine(AppContext.BaseDirectory, "Desktop.dll"), "--data", profile.Path])
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Desktop.dll"), "--data", profile.Path]);
+        if (hasDisplay)
         {
-            Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null },
-        });
+            VirtualDisplay.Use();
 
-        Assert.Equal((1, "There is no display to open a window on."), (game.ExitCode, game.Errors));
+            // The drivers then offer an older OpenGL than the game draws with.
+            start.Environment["MESA_GL_VERSION_OVERRIDE"] = "2.1";
+        }
+        else
+        {
+            (start.Environment["DISPLAY"], start.Environment["WAYLAND_DISPLAY"]) = (null, null);
+        }
+
+        var game = ChildProcess.Run(start);
+
+        Assert.Equal((1, reason), (game.ExitCode, game.Errors));
     }
 }

@@ -91,6 +91,21 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void WhatArrivesAfterAFadingStopFadesOut()
+    {
+        CreateManager();
+        var sound = new AudioEvent(SLOW_LOOP);
+        sound.Play();
+
+        sound.Stop(fadeOutTime: 1);
+        m_slowLoad.SetResult(s_clip);
+
+        AssertHeardAfter(0.5f, 0.5f);
+        AssertHeardAfter(0.6f, 0);
+        Assert.Empty(AudioManager.ActiveAudio);
+    }
+
+    [Fact]
     public void AClipThatFailsToLoadIsSilentAndHoldsUpNoPreload()
     {
         CreateManager();

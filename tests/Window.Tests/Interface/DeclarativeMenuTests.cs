@@ -43,6 +43,11 @@ public sealed class DeclarativeMenuTests
         game.Press(Key.Backspace);
         Assert.Equal(3, data.Rules.Rounds);
         game.Type("1x2");
+        game.Click("Input_Handicap");
+        for (var i = 0; i < 3; i++)
+            game.Press(Key.Backspace);
+        game.Type("0.75");
+        Assert.Equal(0.75f, data.Footer.Handicap);
         Application.Clipboard = " Horde\n";
         game.Click("Input_Team Name");
         game.SetKey(Key.LeftControl, held: true);
@@ -130,7 +135,7 @@ public sealed class DeclarativeMenuTests
         public Label Heading = "Your team";
         public List<Player> Players = [new("Astrid"), new("Kenji"), new("Ulf")];
         public Space Gap = 16;
-        public Loader Countdown = new(30, "Starts in");
+        public Loader WarmUp = new(30, "Warm-up");
     }
 
     private sealed class Player(string name)
@@ -146,5 +151,7 @@ public sealed class DeclarativeMenuTests
             Sprite = Icons.Play,
             AssetOverride = DeclarativeMenus.ButtonAsset(() => new MainButton { Size = new(480, 80) }),
         };
+
+        public float Handicap = 1.5f;
     }
 }

@@ -43,11 +43,11 @@ public class AudioEvent(string audioId = Audio.AudioID.NONE)
 
     public void Stop() => Stop(0);
 
-    /// <summary>A sound that is still loading is stopped as it arrives.</summary>
+    /// <summary>A sound that is still loading is stopped, or faded out, as it arrives.</summary>
     public void Stop(float fadeOutTime)
     {
         if (m_loading is { } loading)
-            StopOnArrival(loading).Forget();
+            StopOnArrival(loading, fadeOutTime).Forget();
         AudioManager.StopAudioWithFadeOut(m_data, fadeOutTime).Forget();
     }
 
@@ -67,5 +67,6 @@ public class AudioEvent(string audioId = Audio.AudioID.NONE)
             (m_data, m_loading) = (data, null);
     }
 
-    private static async Task StopOnArrival(Task<AudioData?> loading) => AudioManager.StopAudio(await loading);
+    private static async Task StopOnArrival(Task<AudioData?> loading, float fadeOutTime) =>
+        await AudioManager.StopAudioWithFadeOut(await loading, fadeOutTime);
 }
