@@ -21,8 +21,13 @@ public sealed partial class TestGame
         Scenes.Load(SceneCatalogue.MAIN);
         PlayUntilMainMenu();
         PlayUntil(() => UserManager.Instance.TitleData is not null && EnergyHelper.Instance.UserEnergy is not null);
+        PlayUntilAnalyticsLogIn();
         return this;
     }
+
+    /// <summary>Until the player-data service has let the player in. Until then the menus' analytics events are dropped, with an error.</summary>
+    public void PlayUntilAnalyticsLogIn(float seconds = 30) =>
+        Await(() => Logged.Contains("Playfab login successful."), seconds, "the analytics are logged in");
 
     /// <summary>Until the main menu is built and uncovered, after a boot or a match.</summary>
     public MainMenuTabbableScreen PlayUntilMainMenu(float seconds = 60)

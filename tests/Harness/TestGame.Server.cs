@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Vorlan.LocalServer;
 using Vorlan.Shared;
 
@@ -31,6 +32,23 @@ public sealed partial class TestGame
     {
         StopServer();
         PointAt(port);
+    }
+
+    /// <summary>The fields of every analytics event of that name that the server has stored, oldest first.</summary>
+    /// <remarks>Only a game with a profile folder keeps its server's data where a test can read it.</remarks>
+    public Dictionary<string, string>[] AnalyticsSent(string eventName)
+    {
+        var file = Path.Combine(m_serverFolder ?? throw new InvalidOperationException("The server keeps its data in memory"), "server.db");
+        using var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false }.ToString());
+        connection.Open();
+        using var query = connection.CreateCommand();
+        query.CommandText = "SELECT body FROM analytics_events WHERE name = $name ORDER BY id";
+        query.Parameters.AddWithValue("$name", eventName);
+        using var rows = query.ExecuteReader();
+        var events = new List<Dictionary<string, string>>();
+        while (rows.Read())
+            events.Add(Json.TryRead(rows.GetString(0), out Dictionary<string, string>? body) ? body : []);
+        return [.. events];
     }
 
     public override void Dispose()

@@ -166,6 +166,7 @@ public sealed class DamagedProfileTests(PlayedProfile played) : IClassFixture<Pl
         server.ShowNotices();
 
         game.PlayUntilMainMenu();
+        game.PlayUntilAnalyticsLogIn();
         story(game);
 
         Assert.True(UserManager.Instance.IsAuthenticated);

@@ -14,9 +14,10 @@ public sealed class CareerTests
     {
         using var profile = new TemporaryFolder();
         string score;
-        using (var game = TestGame.BootToMainMenu(profile.Path))
+        using (var game = TestGame.Boot(profile: profile.Path))
         {
             game.FrameSeconds = 1 / 16f;
+            PassTheTutorial(game);
             Enter(game, "Display name", NAME, "Submit");
             game.ClickThrough("YOU", "Wren", "ALLY", "Daigen");
             game.ClickThrough("Options", "Settings", "Music", "Ability buttons on the right", "Close");
@@ -41,6 +42,7 @@ public sealed class CareerTests
         restarted.FrameSeconds = 1 / 16f;
         foreach (var kept in new[] { NAME, "Wren", "Daigen", "13 / 10", $"{100 - 20 + 25 + 50}" })
             restarted.PlayUntilSees(kept);
+        Assert.False(restarted.Sees("How to Play"));
         Assert.Equal((false, HudVariation.Left), (InterfaceAssets.Settings.Music, restarted.Data.HudVariation));
         Assert.Equal(score, ScoreOnTheBoard(restarted));
         WatchTheReplay(restarted);
@@ -74,6 +76,15 @@ public sealed class CareerTests
         game.PlayUntilSees("Could not connect to server");
         game.ClickThrough("Back", "Rewards", "OK", "Back");
         game.FindWidget("Tournament");
+    }
+
+    private static void PassTheTutorial(TestGame game)
+    {
+        game.PlayUntilSees("How to Play");
+        while (game.Sees("Next"))
+            game.Click("Next");
+        game.Click("Let's go!");
+        game.PlayUntilMainMenu();
     }
 
     private static void Enter(TestGame game, string opener, string text, string confirmation)

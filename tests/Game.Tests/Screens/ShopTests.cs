@@ -39,8 +39,7 @@ public sealed class ShopTests
         game.Click("Gem Pouch");
         game.Click("Confirm");
         Scenes.Find<MainMenuTabbableScreen>()!.ShowScreenAtIndex(0);
-        game.PlayUntil(() => game.Logged.Contains("Purchase successful. Updating"));
-        Assert.Equal(125u, game.Finish(UserManager.Instance.FetchUserGems()).Value.Gems);
+        game.PlayUntil(() => Scenes.Find<ShopTabbableScreen>()!.m_gemText.Value == "125");
         Assert.Empty(game.LoggedErrors);
     }
 

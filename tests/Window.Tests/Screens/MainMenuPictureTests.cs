@@ -82,6 +82,30 @@ public sealed class MainMenuPictureTests
         LookFor(game, "Failed to update username", "menu-rename-failed");
     }
 
+    [Fact]
+    public void ARechargingMeterAndWhatGoesWrongAroundIt()
+    {
+        using var profile = new TemporaryFolder();
+        var economy = Path.Combine(Directory.CreateDirectory(Path.Combine(profile.Path, "server")).FullName, "economy.yaml");
+        File.WriteAllText(economy, "maxEnergy: 3");
+        TestGame.AtMainMenu(profile.Path).Dispose();
+        File.WriteAllText(economy, "maxEnergy: 5");
+
+        using var game = TestGame.AtMainMenu(profile.Path, window: true);
+        game.FrameSeconds = 1 / 16f;
+        LookFor(game, "Recharge in:", "menu-play-recharging");
+        game.Click("Energy");
+        LookFor(game, "Recharge", "menu-energy-recharging");
+        game.StopServer();
+        game.Click("Recharge");
+        LookFor(game, "Recharge failed", "menu-recharge-failed");
+
+        game.Click("OK");
+        TestGame.StoreReplay(0, ModeDatabase.GameMode.Singleplayer, replay => replay.ReplayMatch.StageName = "scene_demolished");
+        game.ClickThrough("Social tab", "Replays", "Watch");
+        LookFor(game, "This replay cannot be played.", "replays-unplayable");
+    }
+
     private static void LookFor(TestGame game, string text, string name)
     {
         game.PlayUntilSees(text);

@@ -38,7 +38,7 @@ public sealed class MenuPagePictureTests : IDisposable
         FillTheLists();
         Visit("replays", "1 of 2", "Back", "Replays");
         Visit("replays-plain", "Victory", "Home", "More Modes", "Replays");
-        Visit("rewards", "used 2 times", "Back", "Back", "Rewards");
+        Visit("rewards", ["used 2 times", "Mei"], "Back", "Back", "Rewards");
         Visit("leaderboard-around", "Back to Top", "Back", "Leaderboard", "My Position");
         Visit("leaderboard-tournaments", "No scores yet", "Tournaments");
         Visit("leaderboard", "9,000", "Ranked", "Back to Top");
@@ -61,10 +61,14 @@ public sealed class MenuPagePictureTests : IDisposable
         Visit("replays-plain-empty", "No replays", "Back", "Back", "Home", "Replays");
     }
 
-    private void Visit(string picture, string awaited, params string[] clicks)
+    private void Visit(string picture, string awaited, params string[] clicks) => Visit(picture, [awaited], clicks);
+
+    /// <param name="awaited">Everything that the page fetches on its own, since its parts may answer in any order.</param>
+    private void Visit(string picture, string[] awaited, params string[] clicks)
     {
         m_game.ClickThrough(clicks);
-        m_game.PlayUntilSees(awaited);
+        foreach (var text in awaited)
+            m_game.PlayUntilSees(text);
         m_game.Look(picture);
     }
 

@@ -35,6 +35,7 @@ public sealed partial class MainMenuPlayScreen : TabbableUIScreen
     public required Node m_outageNote;
 
     private bool m_heroVisualsConnected;
+    private bool m_isEnergyCostShown;
     private MainMenuHeroDisplay? m_mainHeroDisplay;
     private MainMenuHeroDisplay? m_secondaryHeroDisplay;
 
@@ -51,6 +52,10 @@ public sealed partial class MainMenuPlayScreen : TabbableUIScreen
     {
         if (RechargeCountdown.Tick(m_energyTimer))
             FetchEnergyInformation().Forget();
+
+        // The title data is fetched in the background after a login, and may come after the tab was shown.
+        if (!m_isEnergyCostShown)
+            ShowEnergyCost();
     }
 
     public void SetMainHero(HeroType heroType)
@@ -141,7 +146,7 @@ public sealed partial class MainMenuPlayScreen : TabbableUIScreen
     private void ShowEnergyCost()
     {
         if (UserManager.Instance?.TitleData is { } titleData)
-            m_energyCostText.Value = $"{titleData.EnergyCost}";
+            (m_energyCostText.Value, m_isEnergyCostShown) = ($"{titleData.EnergyCost}", true);
     }
 
     private async Task FetchGems()

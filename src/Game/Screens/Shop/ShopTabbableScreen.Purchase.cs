@@ -81,12 +81,19 @@ public sealed partial class ShopTabbableScreen
     private void Complete(string itemId, string header, string content)
     {
         Log.Info("Purchase successful. Updating");
-        RefreshGems().Forget();
-        RefreshEnergy().Forget();
+        RefreshAfterPurchase().Forget();
         m_spinnerPanel.Active = false;
         DisplayMessage(header, content);
         if (Array.Find(m_storeButtons, button => button.ItemId == itemId) is { } bought)
             SetUpItem(bought).Forget();
+    }
+
+    // Fetches are shared while under way, and one that another tab began before the purchase would bring the old balance and meter.
+    private async Task RefreshAfterPurchase()
+    {
+        await Task.WhenAll(UserManager.Instance.FetchUserGems(), EnergyHelper.Instance.UpdateEnergyInformation()).WaitAsync(Lifetime);
+        RefreshGems().Forget();
+        RefreshEnergy().Forget();
     }
 
     private void Abort(string line, string reason)
