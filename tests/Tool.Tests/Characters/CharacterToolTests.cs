@@ -83,6 +83,8 @@ public sealed class CharacterToolTests : IDisposable
     [InlineData("export --seed 1 --name ../escaped --out OUT", "would leave the folder")]
     [InlineData("export --seed 1 --out OUT/../characters/sets/charSet_Mage.yaml/below", "Something went wrong exporting a glTF")]
     [InlineData("csv --seed 1 --count 1 --library nowhere --out OUT", "no library")]
+    [InlineData("csv --seed 1 --out OUT", "Give --count or --rows")]
+    [InlineData("csv --seed 1 --count 1 --tries 0 --out OUT", "at least one try")]
     [InlineData("new-set ../../escaped", "no name for a file")]
     [InlineData("save Mage", "no draft")]
     [InlineData("library new-item 99", "is none of Body")]
