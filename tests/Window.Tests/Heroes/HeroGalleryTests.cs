@@ -26,8 +26,13 @@ public sealed class HeroGalleryTests : IDisposable
     public void TheTenStandLargeAndAsSmallAsInBattle()
     {
         SaveSheet("heroes", 5, EachHero((_, _) => [Photograph(440, 440, span: 6.2f, elevation: 14)]));
+
+        // What the battle camera sees of each from its middle distance, 50 away and 45 degrees up, in a window 720 high.
+        const int CELL_HEIGHT = 150;
+        var span = CELL_HEIGHT / 720f * 2 * 50 * float.Tan(float.DegreesToRadians(16));
+        m_camera.FieldOfView = 2 * float.RadiansToDegrees(float.Atan(span / 2 / 50));
         SaveSheet("heroes-battle", 10, [.. new[] { 10, 70, 170 }.SelectMany(yaw =>
-            EachHero((_, rig) => [Photograph(170, 150, span: 6.4f, elevation: 50, rig, yaw)]))]);
+            EachHero((_, rig) => [Photograph(170, CELL_HEIGHT, span, elevation: 45, rig, yaw)]))]);
     }
 
     [Fact]
