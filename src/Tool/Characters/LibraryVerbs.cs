@@ -110,7 +110,7 @@ internal static class LibraryVerbs
     private static T Named<T>(T asset, string prefix, ParseResult arguments, Func<string, T?> find) where T : NamedAsset
     {
         if (arguments.GetValue(s_name) is { } name)
-            asset.ObjectName = name.StartsWith(prefix) ? name : prefix + name;
+            asset.ObjectName = Workbench.CheckName(name.StartsWith(prefix) ? name : prefix + name);
         return find(asset.ObjectName) is null ? asset : throw new AuthoringException($"There is a [{asset}] already");
     }
 

@@ -86,6 +86,7 @@ public sealed class CharacterToolTests : IDisposable
     [InlineData("csv --seed 1 --out OUT", "Give --count or --rows")]
     [InlineData("csv --seed 1 --count 1 --tries 0 --out OUT", "at least one try")]
     [InlineData("new-set ../../escaped", "no name for a file")]
+    [InlineData("library new-item Head --name hat,red", "may hold no comma")]
     [InlineData("save Mage", "no draft")]
     [InlineData("library new-item 99", "is none of Body")]
     [InlineData("export --seed 1 --rig 99 --out OUT", "has no rig")]
