@@ -27,12 +27,13 @@ public partial class CharacterItemLibrary
 
     public bool TryGetItem(ItemType type, float select, out ItemData? item, out MaterialData? material)
     {
-        foreach (var (candidate, start, end) in m_itemGroup.Where(group => group.ItemType == type).SelectMany(Intervals))
+        foreach (var (candidate, _, end, weight) in m_itemGroup.Where(group => group.ItemType == type).SelectMany(Intervals))
         {
             if (select > end)
                 continue;
 
-            var position = Maths.InverseLerp(start, end, select);
+            // From the end back, as stored values were picked: the running sum less the weight need not be the sum before it.
+            var position = Maths.InverseLerp(end - weight, end, select);
             (item, material) = (candidate, Shares(candidate).FirstOrDefault(share => position <= share.End).Material);
             return true;
         }
@@ -63,13 +64,14 @@ public partial class CharacterItemLibrary
     /// <summary>The middle of the material set's share of the item's interval, so that picking it gives the pair back.</summary>
     public float GetSelect(ItemType type, ItemData item, MaterialData? material)
     {
-        foreach (var (_, start, end) in Intervals(m_itemGroup[(int)type]).Where(interval => interval.Item == item))
+        var intervals = GroupAt(type) is { } group ? Intervals(group) : [];
+        foreach (var (_, start, end, _) in intervals.Where(interval => interval.Item == item))
         {
             if (material is null || item.MaterialMetas.Length == 0)
                 return start;
 
-            if (Shares(item).FirstOrDefault(share => share.Material == material) is { Material: not null } found)
-                return start + (end - start) * (found.Start + found.End) / 2;
+            if (MiddleOf(item, material) is { } middle)
+                return start + (end - start) * middle;
         }
 
         Log.Warning("GetSelect: ItemData or MaterialData not found.");
@@ -96,14 +98,30 @@ public partial class CharacterItemLibrary
     private static IEnumerable<ItemData> WeightedItems(ItemGroup group) =>
         group.ItemMetas.Where(meta => meta.Rarity > 0).Select(meta => meta.ItemData).OfType<ItemData>();
 
-    private static IEnumerable<(ItemData Item, float Start, float End)> Intervals(ItemGroup group)
+    private static IEnumerable<(ItemData Item, float Start, float End, float Weight)> Intervals(ItemGroup group)
     {
         var sum = 0f;
         foreach (var meta in group.ItemMetas)
         {
             if (meta.ItemData is { } item)
-                yield return (item, sum, sum += meta.Rarity);
+                yield return (item, sum, sum += meta.Rarity, meta.Rarity);
         }
+    }
+
+    /// <summary>The middle of the material set's stretch of 0 to 1, or nothing when the item has no such set.</summary>
+    private static float? MiddleOf(ItemData item, MaterialData material)
+    {
+        var total = item.MaterialMetas.Aggregate(0f, (sum, meta) => sum + meta.Rarity);
+        var start = 0f;
+        foreach (var meta in item.MaterialMetas)
+        {
+            var end = start + meta.Rarity;
+            if (meta.MaterialData == material)
+                return total != 0 ? Maths.Clamp01((start + (end - start) * 0.5f) / total) : 0;
+            start = end;
+        }
+
+        return null;
     }
 
     /// <summary>Each material set's stretch of 0 to 1.</summary>

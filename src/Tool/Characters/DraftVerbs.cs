@@ -9,7 +9,7 @@ internal static class DraftVerbs
     private static readonly Argument<string> s_setName = new("name") { Description = "The set's name" };
     private static readonly Argument<string> s_newName =
         new("name") { Description = "The new set's name", DefaultValueFactory = _ => Workbench.NameOf(new CharacterSet()) };
-    private static readonly Argument<ItemType> s_slot = new("slot") { Description = "The slot of the body" };
+    private static readonly Argument<ItemType> s_slot = new("slot") { Description = Subject.SlotsDescription, HelpName = "SLOT" };
     private static readonly Option<float?> s_select = new("--select") { Description = "The slot's value, from 0 to 1" };
     private static readonly Option<string> s_wear = new("--wear") { Description = "The name of an item or a material set" };
     private static readonly Option<bool?> s_locked = new("--locked") { Description = "Whether generating leaves the slot alone" };

@@ -10,7 +10,7 @@ internal static class LibraryVerbs
     private static readonly Argument<string> s_material = new("material") { Description = "The material set's name" };
     private static readonly Argument<string> s_item = new("item") { Description = "The item's name" };
     private static readonly Argument<RarityType> s_rarity = new("rarity");
-    private static readonly Argument<ItemType> s_slot = new("slot");
+    private static readonly Argument<ItemType> s_slot = new("slot") { Description = Subject.SlotsDescription, HelpName = "SLOT" };
     private static readonly Option<string> s_name = new("--name") { Description = "In place of the default name" };
 
     public static Command[] All =>
@@ -110,7 +110,7 @@ internal static class LibraryVerbs
     private static T Named<T>(T asset, string prefix, ParseResult arguments, Func<string, T?> find) where T : NamedAsset
     {
         if (arguments.GetValue(s_name) is { } name)
-            asset.ObjectName = name.StartsWith(prefix) ? name : prefix + name;
+            asset.ObjectName = Workbench.CheckName(name.StartsWith(prefix) ? name : prefix + name);
         return find(asset.ObjectName) is null ? asset : throw new AuthoringException($"There is a [{asset}] already");
     }
 

@@ -52,8 +52,13 @@ internal static class OutputVerbs
         creator.m_csvFilenameFormat = arguments.GetValue(s_name) ?? creator.m_csvFilenameFormat;
         creator.m_glbExportDateFormat = arguments.GetValue(s_dateFormat) ?? creator.m_glbExportDateFormat;
         creator.m_maxTriesToCreateUnique = arguments.GetValue(s_tries) ?? creator.m_maxTriesToCreateUnique;
+        if (creator.m_maxTriesToCreateUnique < 1)
+            throw new AuthoringException("A character needs at least one try");
+
         (creator.m_useRandomSeed, creator.m_batchSeed) = (arguments.GetValue(Subject.Seed) is null, arguments.GetValue(Subject.Seed) ?? 0);
         creator.m_randomSets = arguments.GetValue(s_rows) is { } file ? RandomSet.ReadAll(file) : RowOf(arguments);
+        if (creator.m_randomSets.Length == 0)
+            throw new AuthoringException("Give --count or --rows");
 
         var (done, total) = (0, creator.m_randomSets.Where(row => !row.IsDisabled).Sum(row => (long)row.Total));
         creator.BatchAdvanced += () =>
@@ -61,7 +66,7 @@ internal static class OutputVerbs
             if (++done % 1000 == 0)
                 Log.Info($"{done} of {total}");
         };
-        Log.Info($"Batch saved to: {creator.GenerateCsv() ?? throw new AuthoringException("Give --count or --rows")}");
+        Log.Info($"Batch saved to: {creator.GenerateCsv()}");
     }
 
     private static RandomSet[] RowOf(ParseResult arguments)

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Quantum.Zelvo;
 using Vorlan.CharacterCreator;
+using Vorlan.Zelvo.Assets;
 
 namespace Vorlan.Zelvo.Tool;
 
@@ -17,7 +18,14 @@ internal static class Subject
 
     public static Option<string> Set { get; } = new("--set") { Description = "A stored set, or draft; a seed keeps its locked slots" };
 
-    public static Option<HeroType?> Rig { get; } = new("--rig") { Description = "The hero whose body and poses are used" };
+    public static Option<HeroType?> Rig { get; } = new("--rig")
+    {
+        Description = $"The hero whose body and poses are used: {string.Join(", ", HeroRigs.Heroes)}",
+        HelpName = "HERO",
+    };
+
+    /// <summary>Listed in the description, since they are too many to stand in the usage line.</summary>
+    public static string SlotsDescription { get; } = $"The slot of the body: {string.Join(", ", Enum.GetNames<ItemType>())}";
 
     public static Option[] Drawing => [Seed, Library, MaxRarity, MinRarity];
 

@@ -52,10 +52,16 @@ internal sealed class Workbench(string folder)
 
     public static CharacterSet Blank(string name, CharacterItemLibrary library)
     {
+        CheckName(name);
         var set = new CharacterSet { ObjectName = Prefix.CHAR_SET + name, m_name = name, m_customizationData = { ItemLibrary = library } };
         set.CustomisationData.CleanData();
         return set;
     }
+
+    /// <summary>Batch files hold names as they are, so a name that would split a cell or a row is refused.</summary>
+    public static string CheckName(string name) => name.ContainsAny([',', ':', '\n', '\r'])
+        ? throw new AuthoringException($"[{name.ReplaceLineEndings(" ")}] may hold no comma, colon or line break")
+        : name;
 
     /// <summary>By its whole name or its last part; with no name, the first.</summary>
     public CharacterItemLibrary Library(string? name) =>

@@ -92,9 +92,18 @@ public sealed class SelectionTests
 
         Assert.All(library.ItemGroup[(int)ItemType.Pants].ItemMetas, meta => Assert.Equal(
             meta.Rarity, characters.Count(character => Slot(character, ItemType.Pants).ItemData == meta.ItemData) / (float)SEEDS, 0.03f));
+        var ochre = characters.Count(character => Slot(character, ItemType.Pants).MaterialData!.ObjectName.Contains("_ochre_"));
+        Assert.Equal(0.3f, ochre / (float)SEEDS, 0.03f);
         Assert.Equal(characters[7].EquippedItems, Generate(library, 7, None, None).EquippedItems);
         foreach (var max in Enum.GetValues<RarityType>().Except([None]))
             Assert.All(Enumerable.Range(0, 20), seed => Assert.Equal(max, Generate(library, seed, max, None).RarityType));
+
+        // Where a slot offers nothing so rare, the least is dropped; and what another item forbids stays empty.
+        var offersRare = library.ItemGroup.Select(group =>
+            group.Items.SelectMany(item => item.MaterialMetas).Any(meta => meta.RarityType >= Rare));
+        Assert.All(Enumerable.Range(0, 50).Select(seed => Generate(library, seed, None, Rare)), character => Assert.All(
+            character.EquippedItems.Zip(offersRare),
+            slot => Assert.True(!slot.Second || slot.First.ExcludedBy is not null || slot.First.RarityType >= Rare)));
     }
 
     [Fact]

@@ -15,7 +15,8 @@ public sealed class HeroGalleryTests : IDisposable
 
     public HeroGalleryTests()
     {
-        new Lighting { KeyDirection = new(-0.5f, -0.8f, -0.45f), FogStart = 400, FogEnd = 500 }.Spawn();
+        // A high sun, so that every shadow stays in its picture.
+        new Lighting { KeyDirection = new(-0.45f, -1.1f, -0.4f), FogStart = 400, FogEnd = 500 }.Spawn();
         new MeshRenderer(Shapes.Box(400, 2, 400).At(0, -1, 0).Paint(s_ground).ToMesh()) { IsStatic = true, CastsShadow = false }.Spawn();
     }
 
@@ -24,9 +25,14 @@ public sealed class HeroGalleryTests : IDisposable
     [Fact]
     public void TheTenStandLargeAndAsSmallAsInBattle()
     {
-        SaveSheet("heroes", 5, EachHero((_, _) => [Photograph(400, 440, span: 6.2f, elevation: 14)]));
+        SaveSheet("heroes", 5, EachHero((_, _) => [Photograph(440, 440, span: 6.2f, elevation: 14)]));
+
+        // What the battle camera sees of each from its middle distance, 50 away and 45 degrees up, in a window 720 high.
+        const int CELL_HEIGHT = 150;
+        var span = CELL_HEIGHT / 720f * 2 * 50 * float.Tan(float.DegreesToRadians(16));
+        m_camera.FieldOfView = 2 * float.RadiansToDegrees(float.Atan(span / 2 / 50));
         SaveSheet("heroes-battle", 10, [.. new[] { 10, 70, 170 }.SelectMany(yaw =>
-            EachHero((_, rig) => [Photograph(140, 140, span: 6, elevation: 50, rig, yaw)]))]);
+            EachHero((_, rig) => [Photograph(170, CELL_HEIGHT, span, elevation: 45, rig, yaw)]))]);
     }
 
     [Fact]
@@ -36,7 +42,7 @@ public sealed class HeroGalleryTests : IDisposable
             {
                 rig.Animator.Sample(clip, clip.Length * share);
                 rig.FollowPose();
-                return Photograph(190, 170, span: 7, elevation: 25, rig, yaw: -55);
+                return Photograph(210, 180, span: 7.6f, elevation: 25, rig, yaw: -55);
             }))));
 
     [Fact]
@@ -61,7 +67,7 @@ public sealed class HeroGalleryTests : IDisposable
         var customizer = rig.Node.Get<CharacterCustomizer>()!;
         (customizer.m_autoRandomSeed, customizer.CustomisationData.SeedId) = (false, i * 100);
         customizer.GenerateRandom();
-        var picture = Photograph(240, 280, span: 6.2f, elevation: 14);
+        var picture = Photograph(290, 280, span: 6.2f, elevation: 14);
         rig.Node.Destroy();
         return picture;
     })]);

@@ -19,7 +19,7 @@ internal static class Faces
 
     public static Shape Moustache() => Mouth(Skull.Press(Patch(0, Symmetric((0, -36), (15, -35), (9, -41), (0, -42))).In(Ink, 1)))
         + Curve(5, (2, -25, 66, 6), (24, -27, 66, 9), (46, -34, 60, 6), (66, -22, 56, 0)).Mirrored().In(Hair)
-        + Tuft(13, 40).Turn(160).At(0, -52, 46).In(Hair);
+        + Tuft(13, 30).Turn(160).At(0, -52, 46).In(Hair);
 
     public static Shape BraidedBeard()
     {
