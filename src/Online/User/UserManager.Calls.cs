@@ -108,7 +108,15 @@ public sealed partial class UserManager
 
     /// <summary>The request in flight, or else a new one. A finished request, failed or not, leaves its slot free.</summary>
     private static Task<T> MakeCachedRequest<T>(ref Task<T>? slot, Func<Task<T>> starter) =>
-        slot is { IsCompleted: false } ? slot : slot = starter().AsTask();
+        slot is { IsCompleted: false } ? slot : slot = NotBeforeNextFrame(starter());
+
+    // A reply on loopback may be in before its caller has returned. Held for a frame, it reaches every caller of this frame, as one
+    // from a distant server would.
+    private static async Task<T> NotBeforeNextFrame<T>(Task<T> request)
+    {
+        await Task.Yield();
+        return await request;
+    }
 
     private static async Task<Result<T, RequestError>> LogSuccess<T>(Task<Result<T, RequestError>> call, string line)
     {

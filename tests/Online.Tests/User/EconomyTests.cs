@@ -103,8 +103,6 @@ public sealed class EconomyTests : OnlineStory
     [Fact]
     public void CallersShareTheRequestInFlightButNeverAFinishedOne()
     {
-        // On the main thread, as a game's calls are, where a reply waits for the next frame.
-        Game.Step();
         var (first, second) = (Users.FetchUserEnergy(), Users.FetchUserEnergy());
         Assert.Same(Succeed(first), Succeed(second));
         Assert.NotSame(Succeed(first), Succeed(Users.FetchUserEnergy()));
