@@ -1,6 +1,7 @@
 using Google.Protobuf;
 using Vorlan.Nakama.Protobuf.GemsMessages;
 using Vorlan.Nakama.Protobuf.PurchaseMessages;
+using Vorlan.Shared.PlayFab;
 using Vorlan.Shared.Runtime;
 using Vorlan.Shared.Runtime.Data;
 
@@ -42,6 +43,16 @@ public sealed class PlainValueTests
     {
         Assert.Equal("0800", Convert.ToHexString(new GemsResponse { Gems = 0 }.ToByteArray()));
         Assert.Equal("0A01612000", Convert.ToHexString(new StoreItem { ItemId = "a", Cost = 0 }.ToByteArray()));
+    }
+
+    [Fact]
+    public void ThePlayerDataServiceIsNotToldTheIdThatLogsIntoTheBackend()
+    {
+        var body = PlayerDataApi.LoginBody("D0003", "a-device-of-ours");
+
+        Assert.DoesNotContain("a-device-of-ours", body);
+        Assert.Equal(body, PlayerDataApi.LoginBody("D0003", "a-device-of-ours"));
+        Assert.NotEqual(body, PlayerDataApi.LoginBody("D0003", "another-device"));
     }
 
     [Fact]

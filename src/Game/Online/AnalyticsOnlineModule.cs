@@ -70,7 +70,7 @@ public static class AnalyticsOnlineModule
         }
         catch (Exception exception)
         {
-            Log.Exception(exception);
+            Log.Error($"GetAccountInfo failed: {exception.Message}");
             return "";
         }
     }
@@ -90,7 +90,7 @@ public static class AnalyticsOnlineModule
         }
         catch (Exception exception)
         {
-            Log.Exception(exception);
+            Log.Error($"Update DisplayName failed: {exception.Message}");
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 
 namespace Vorlan.Shared.PlayFab;
@@ -15,8 +16,12 @@ public static class PlayerDataApi
     public static string Url(string titleId, string path) =>
         (OnlineSettings.Current.PlayerData.Url?.Replace("{titleId}", titleId) ?? OnlineSettings.Current.Production.ToString()) + path;
 
-    /// <summary>Creates the account if there is none.</summary>
-    public static string LoginBody(string titleId, string customId) => Json.Write(new LoginRequest(titleId, customId, CreateAccount: true));
+    /// <summary>
+    /// Creates the account if there is none. The service is given a stand-in for the device id, which is also the player's login to
+    /// the backend and so must reach no other service.
+    /// </summary>
+    public static string LoginBody(string titleId, string deviceId) =>
+        Json.Write(new LoginRequest(titleId, StandInFor(deviceId), CreateAccount: true));
 
     public static PlayerDataLogin? ReadLogin(string reply) => Json.TryRead<LoginResponse>(reply, out var read) ? read.data : null;
 
@@ -31,6 +36,10 @@ public static class PlayerDataApi
         using var response = await s_http.SendAsync(request).ConfigureAwait(false);
         return (response.IsSuccessStatusCode, await response.Content.ReadAsStringAsync().ConfigureAwait(false));
     }
+
+    // The same at every login of the device, and no way back to it.
+    private static string StandInFor(string deviceId) =>
+        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"player-data:{deviceId}")));
 
     private sealed record LoginRequest(string TitleId, string CustomId, bool CreateAccount);
 

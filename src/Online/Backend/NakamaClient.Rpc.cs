@@ -129,7 +129,7 @@ public sealed partial class NakamaClient
         var deviceId = GetDeviceID();
         if (deviceId.Length == 0)
         {
-            Log.Error("[NKM] Failed to query linked username: missing device ID: {0}");
+            Log.Error("[NKM] Failed to query linked username: missing device ID");
             return RequestError.Unexpected("missing device ID");
         }
 

@@ -107,8 +107,22 @@ public sealed partial class UserManager
         ReadPages(limit, (wanted, cursor) => Backend.ListUsersStorageObjectsAsync(collectionId, UserID, wanted, cursor));
 
     /// <summary>The request in flight, or else a new one. A finished request, failed or not, leaves its slot free.</summary>
-    private static Task<T> MakeCachedRequest<T>(ref Task<T>? slot, Func<Task<T>> starter) =>
-        slot is { IsCompleted: false } ? slot : slot = starter().AsTask();
+    private static Task<T> MakeCachedRequest<T>(ref Task<T>? slot, Func<Task<T>> starter)
+    {
+        if (slot is { IsCompleted: false })
+            return slot;
+
+        // A reply on loopback may be in before its caller has returned. Held for a frame, it reaches every caller of this frame, as
+        // one from a distant server would.
+        var request = starter();
+        return slot = request.IsCompleted ? NextFrame(request) : request.AsTask();
+    }
+
+    private static async Task<T> NextFrame<T>(Task<T> request)
+    {
+        await Task.Yield();
+        return await request;
+    }
 
     private static async Task<Result<T, RequestError>> LogSuccess<T>(Task<Result<T, RequestError>> call, string line)
     {

@@ -50,7 +50,7 @@ public sealed class OnlineServiceTests
     }
 
     [Fact]
-    public void AnalyticsLogInOnceAndClaimSuccessOnlyForWhatWasAccepted()
+    public void AnalyticsLogInOnceClaimSuccessOnlyWhenAcceptedAndOutliveTheServer()
     {
         using var game = TestGame.Empty();
         Client.CreateClient(Assets.ClientAssets.Client);
@@ -67,6 +67,14 @@ public sealed class OnlineServiceTests
         Assert.StartsWith("PlayFab error response: ", Assert.Single(game.LoggedErrors));
         Assert.Equal(1, Sent());
         Assert.DoesNotContain(game.Logged, line => line.Contains("eyJ") || line.Contains(Application.DeviceId));
+
+        game.StopServer();
+        game.ForgetLog();
+        game.Finish(AnalyticsOnlineModule.SetUserPlayfabDisplayName("Bjorn"));
+        Assert.Collection(
+            game.LoggedErrors,
+            line => Assert.StartsWith("GetAccountInfo failed: ", line),
+            line => Assert.StartsWith("Update DisplayName failed: ", line));
     }
 
     private sealed class Calendar : TimeProvider
