@@ -1,3 +1,7 @@
+using System.Net;
+using Google.Protobuf;
+using LiteNetLib;
+using Vorlan.Protocol;
 using Vorlan.Shared.Rooms;
 
 namespace Vorlan.Shared.Tests;
@@ -83,6 +87,39 @@ public sealed class RoomTests : RoomStory
         Assert.False(astrid.LocalPlayer!.IsMasterClient);
         Assert.Contains("gone", Refusal(Named with { Reconnect = cato.ReconnectInformation }));
         Assert.Equal(4, Join().LocalPlayer!.ActorNumber);
+    }
+
+    /// <summary>
+    /// A client's end of a new connection can vanish while the relay's stays: the library drops it when the relay's first packets
+    /// overtake its own record of the connection, and retries from the same address. The relay then hears either that its peer knows
+    /// no such connection, or a newer connect. Neither may leave a seat that fills the room against the retry.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AConnectionThatTheClientForgotHoldsNoSeatAgainstItsRetry(bool isForgottenFirst)
+    {
+        var host = Join(Named with { MaxPlayers = 2 });
+        var first = Bare(port: 0);
+        var port = first.LocalPort;
+        ConnectBare(first);
+        ServiceUntil(() => host.CurrentRoom!.PlayerCount == 2);
+        first.Stop(sendDisconnectMessages: false);
+
+        var again = Bare(port);
+        try
+        {
+            if (isForgottenFirst)
+                ServiceUntil(() => host.CurrentRoom!.PlayerCount == 1);
+            var relay = ConnectBare(again);
+            ServiceUntil(() => relay.ConnectionState != ConnectionState.Outgoing);
+            Assert.Equal(ConnectionState.Connected, relay.ConnectionState);
+            ServiceUntil(() => host.CurrentRoom!.PlayerCount == 2);
+        }
+        finally
+        {
+            again.Stop();
+        }
     }
 
     [Fact]
