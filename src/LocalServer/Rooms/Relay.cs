@@ -89,7 +89,7 @@ internal sealed class Relay : IDisposable
         {
             var join = RoomJoin.Parser.ParseFrom(request.Data.GetRemainingBytesSpan());
             SettleDepartures(m_clock.Elapsed);
-            var room = m_rooms.Place(join, m_clock.Elapsed);
+            var room = m_rooms.Place(join, request.RemoteEndPoint, m_clock.Elapsed);
             var link = request.Accept();
             link.Tag = room.Admit(link, join);
         }
@@ -114,15 +114,16 @@ internal sealed class Relay : IDisposable
         }
     }
 
-    // Put off, because a room may be in the middle of sending to its players. Only a line that broke keeps the seat: a client that
-    // says it knows no such connection, or connects anew from the same address, has no key to come back with. The first happens when
-    // the relay's first packets overtake the client's own record of a new connection, and the client's retry must then find room.
+    // Put off, because a room may be in the middle of sending to its players. Only a line that broke keeps the seat for a key: a client
+    // that says it knows no such connection, or connects anew from the same address, has none. The first happens when the relay's
+    // first packets overtake the client's own record of a new connection, and the library then retries from that address.
     private void NoteDeparture(LiteNetPeer link, DisconnectInfo info)
     {
         if (link.Tag is not RelayPeer peer)
             return;
 
         peer.MayReturn |= info.Reason is DisconnectReason.Timeout or DisconnectReason.HostUnreachable or DisconnectReason.NetworkUnreachable;
+        peer.WasForgotten = info.Reason is DisconnectReason.PeerNotFound or DisconnectReason.Reconnect;
         m_gone.Enqueue(peer);
     }
 

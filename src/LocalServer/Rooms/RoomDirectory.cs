@@ -1,3 +1,4 @@
+using System.Net;
 using System.Security.Cryptography;
 using Vorlan.Protocol;
 
@@ -11,7 +12,7 @@ internal sealed class RoomDirectory(string appId)
     private readonly Dictionary<string, RelayRoom> m_rooms = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>A room that has a place for the request; otherwise a <see cref="Refusal"/> says why there is none.</summary>
-    public RelayRoom Place(RoomJoin join, TimeSpan now)
+    public RelayRoom Place(RoomJoin join, IPEndPoint from, TimeSpan now)
     {
         if (join is not { Plugin: RoomWire.PLUGIN, ProtocolVersion: RoomWire.VERSION } || join.AppId != appId)
             throw Refusal.Forbidden("This server is for another game, or another version of it.");
@@ -22,7 +23,7 @@ internal sealed class RoomDirectory(string appId)
         var room = join.RoomName == ""
             ? m_rooms.Values.FirstOrDefault(open => open.TakesAnyone(join.Rules))
             : m_rooms.GetValueOrDefault(join.RoomName);
-        room?.RequirePlaceFor(join);
+        room?.RequirePlaceFor(join, from);
         return room ?? Create(join, now);
     }
 

@@ -90,35 +90,45 @@ public sealed class RoomTests : RoomStory
     }
 
     /// <summary>
-    /// A client's end of a new connection can vanish while the relay's stays: the library drops it when the relay's first packets
-    /// overtake its own record of the connection, and retries from the same address. The relay then hears either that its peer knows
-    /// no such connection, or a newer connect. Neither may leave a seat that fills the room against the retry.
+    /// A client's end of a new connection can vanish while the relay's stays: the library forgets it when the relay's first packets
+    /// overtake its own record of the connection, and retries from the same address. The relay hears either that its peer knows no such
+    /// connection, or a newer connect. The retry takes the seat back unseen, and a seat whose retry never comes is soon free.
     /// </summary>
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AConnectionThatTheClientForgotHoldsNoSeatAgainstItsRetry(bool isForgottenFirst)
+    [Fact]
+    public void AConnectionThatTheClientForgotIsTakenBackByItsRetryOrSoonFreed()
     {
         var host = Join(Named with { MaxPlayers = 2 });
-        var first = Bare(port: 0);
-        var port = first.LocalPort;
-        ConnectBare(first);
-        ServiceUntil(() => host.CurrentRoom!.PlayerCount == 2);
-        first.Stop(sendDisconnectMessages: false);
-
-        var again = Bare(port);
+        var heard = new List<RoomEventCode>();
+        host.EventReceived += happened => heard.Add(happened.Code);
+        var sockets = new List<LiteNetManager> { Bare(port: 0) };
+        var port = sockets[0].LocalPort;
         try
         {
-            if (isForgottenFirst)
-                ServiceUntil(() => host.CurrentRoom!.PlayerCount == 1);
-            var relay = ConnectBare(again);
-            ServiceUntil(() => relay.ConnectionState != ConnectionState.Outgoing);
-            Assert.Equal(ConnectionState.Connected, relay.ConnectionState);
+            ConnectBare(sockets[0]);
             ServiceUntil(() => host.CurrentRoom!.PlayerCount == 2);
+            foreach (var isForgottenFirst in new[] { true, false })
+            {
+                sockets[^1].Stop(sendDisconnectMessages: false);
+                sockets.Add(Bare(port));
+                if (isForgottenFirst)
+                    Game.PlayFor(1);
+                var relay = ConnectBare(sockets[^1]);
+                ServiceUntil(() => relay.ConnectionState != ConnectionState.Outgoing);
+                Assert.Equal(ConnectionState.Connected, relay.ConnectionState);
+            }
+
+            Game.PlayFor(0.5f);
+            Assert.DoesNotContain(RoomEventCode.PlayerLeavesRoom, heard);
+            Assert.Equal([1, 2], host.CurrentRoom!.Players.Select(player => player.ActorNumber));
+
+            sockets[^1].Stop(sendDisconnectMessages: false);
+            sockets.Add(Bare(port));
+            ServiceUntil(() => host.CurrentRoom!.PlayerCount == 1);
+            Assert.Equal(3, Join().LocalPlayer!.ActorNumber);
         }
         finally
         {
-            again.Stop();
+            sockets.ForEach(socket => socket.Stop());
         }
     }
 
