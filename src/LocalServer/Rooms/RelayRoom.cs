@@ -34,6 +34,9 @@ internal sealed class RelayRoom(string name, ulong rules, RoomOptions options, T
 
     public bool TakesAnyone(ulong theirRules) => m_state.Visible && !IsClosed && !IsFull && theirRules == rules && Present.Any();
 
+    /// <summary>The room holds a seat for this retry of a connection that its client forgot.</summary>
+    public bool IsRetriedBy(RoomJoin join, IPEndPoint from) => RetriedBy(join, from) != null;
+
     public bool IsAbandoned(TimeSpan now) => m_seats.Count == 0 && now >= m_lastDeparture + Ttl(options.EmptyRoomTtlSeconds);
 
     public void RequirePlaceFor(RoomJoin join, IPEndPoint from)

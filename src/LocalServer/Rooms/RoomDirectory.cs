@@ -20,9 +20,7 @@ internal sealed class RoomDirectory(string appId)
         Wire.RequireText(join.UserId, "A user id", 0, 2 * RoomWire.MAX_NAME_LENGTH);
         Wire.RequireText(join.RoomName, "A room code", 0, RoomWire.MAX_NAME_LENGTH);
 
-        var room = join.RoomName == ""
-            ? m_rooms.Values.FirstOrDefault(open => open.TakesAnyone(join.Rules))
-            : m_rooms.GetValueOrDefault(join.RoomName);
+        var room = join.RoomName == "" ? AnyFor(join, from) : m_rooms.GetValueOrDefault(join.RoomName);
         room?.RequirePlaceFor(join, from);
         return room ?? Create(join, now);
     }
@@ -36,6 +34,10 @@ internal sealed class RoomDirectory(string appId)
                 m_rooms.Remove(name);
         }
     }
+
+    // A retry goes back to the room that holds its seat, though that room may look full.
+    private RelayRoom? AnyFor(RoomJoin join, IPEndPoint from) =>
+        m_rooms.Values.FirstOrDefault(room => room.IsRetriedBy(join, from)) ?? m_rooms.Values.FirstOrDefault(room => room.TakesAnyone(join.Rules));
 
     private RelayRoom Create(RoomJoin join, TimeSpan now)
     {

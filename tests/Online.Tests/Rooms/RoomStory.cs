@@ -43,8 +43,8 @@ public abstract class RoomStory : IDisposable
         return socket;
     }
 
-    /// <summary>Asks the relay for <see cref="Named"/> as a room client would.</summary>
-    protected LiteNetPeer ConnectBare(LiteNetManager socket)
+    /// <summary>Asks the relay for <see cref="Named"/>, or for any room, as a room client would.</summary>
+    protected LiteNetPeer ConnectBare(LiteNetManager socket, bool isNamed = true)
     {
         var join = new RoomJoin
         {
@@ -52,7 +52,7 @@ public abstract class RoomStory : IDisposable
             ProtocolVersion = RoomWire.VERSION,
             AppId = "zelvo",
             Rules = Named.Rules,
-            RoomName = Named.RoomName,
+            RoomName = isNamed ? Named.RoomName : "",
         };
         return socket.Connect(new IPEndPoint(IPAddress.Loopback, Server.Port), join.ToByteArray());
     }

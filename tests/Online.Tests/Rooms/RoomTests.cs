@@ -94,17 +94,19 @@ public sealed class RoomTests : RoomStory
     /// overtake its own record of the connection, and retries from the same address. The relay hears either that its peer knows no such
     /// connection, or a newer connect. The retry takes the seat back unseen, and a seat whose retry never comes is soon free.
     /// </summary>
-    [Fact]
-    public void AConnectionThatTheClientForgotIsTakenBackByItsRetryOrSoonFreed()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AConnectionThatTheClientForgotIsTakenBackByItsRetryOrSoonFreed(bool isNamed)
     {
-        var host = Join(Named with { MaxPlayers = 2 });
+        var host = Join(Named with { MaxPlayers = 2, RoomName = isNamed ? Named.RoomName : null });
         var heard = new List<RoomEventCode>();
         host.EventReceived += happened => heard.Add(happened.Code);
         var sockets = new List<LiteNetManager> { Bare(port: 0) };
         var port = sockets[0].LocalPort;
         try
         {
-            ConnectBare(sockets[0]);
+            ConnectBare(sockets[0], isNamed);
             ServiceUntil(() => host.CurrentRoom!.PlayerCount == 2);
             foreach (var isForgottenFirst in new[] { true, false })
             {
@@ -112,19 +114,20 @@ public sealed class RoomTests : RoomStory
                 sockets.Add(Bare(port));
                 if (isForgottenFirst)
                     Game.PlayFor(1);
-                var relay = ConnectBare(sockets[^1]);
+                var relay = ConnectBare(sockets[^1], isNamed);
                 ServiceUntil(() => relay.ConnectionState != ConnectionState.Outgoing);
                 Assert.Equal(ConnectionState.Connected, relay.ConnectionState);
+                relay.Send(new ToRelay { Nickname = $"Back {isForgottenFirst}" });
+                ServiceUntil(() => host.CurrentRoom!.Players[^1].Nickname == $"Back {isForgottenFirst}");
             }
 
-            Game.PlayFor(0.5f);
             Assert.DoesNotContain(RoomEventCode.PlayerLeavesRoom, heard);
             Assert.Equal([1, 2], host.CurrentRoom!.Players.Select(player => player.ActorNumber));
 
             sockets[^1].Stop(sendDisconnectMessages: false);
             sockets.Add(Bare(port));
             ServiceUntil(() => host.CurrentRoom!.PlayerCount == 1);
-            Assert.Equal(3, Join().LocalPlayer!.ActorNumber);
+            Assert.Equal(3, Join(Named with { RoomName = host.CurrentRoom.Name }).LocalPlayer!.ActorNumber);
         }
         finally
         {
