@@ -63,8 +63,7 @@ internal sealed class Relay : IDisposable
             try
             {
                 m_socket.PollEvents();
-                while (m_gone.TryDequeue(out var peer))
-                    peer.Room.Remove(peer, now);
+                SettleDepartures(now);
                 m_rooms.Update(now);
                 m_socket.ManualUpdate(Math.Min((float)(now - last).TotalMilliseconds, LONGEST_STEP_MS));
             }
@@ -77,12 +76,20 @@ internal sealed class Relay : IDisposable
         }
     }
 
+    private void SettleDepartures(TimeSpan now)
+    {
+        while (m_gone.TryDequeue(out var peer))
+            peer.Room.Remove(peer, now);
+    }
+
+    // The request may come from a connection that has only just replaced another, whose seat must not count against it.
     private void Admit(LiteConnectionRequest request)
     {
         try
         {
             var join = RoomJoin.Parser.ParseFrom(request.Data.GetRemainingBytesSpan());
-            var room = m_rooms.Place(join, m_clock.Elapsed);
+            SettleDepartures(m_clock.Elapsed);
+            var room = m_rooms.Place(join, request.RemoteEndPoint, m_clock.Elapsed);
             var link = request.Accept();
             link.Tag = room.Admit(link, join);
         }
@@ -107,13 +114,16 @@ internal sealed class Relay : IDisposable
         }
     }
 
-    // Put off, because a room may be in the middle of sending to its players.
+    // Put off, because a room may be in the middle of sending to its players. Only a line that broke keeps the seat for a key: a client
+    // that says it knows no such connection, or connects anew from the same address, has none. The first happens when the relay's
+    // first packets overtake the client's own record of a new connection, and the library then retries from that address.
     private void NoteDeparture(LiteNetPeer link, DisconnectInfo info)
     {
         if (link.Tag is not RelayPeer peer)
             return;
 
-        peer.MayReturn |= info.Reason is not (DisconnectReason.RemoteConnectionClose or DisconnectReason.DisconnectPeerCalled);
+        peer.MayReturn |= info.Reason is DisconnectReason.Timeout or DisconnectReason.HostUnreachable or DisconnectReason.NetworkUnreachable;
+        peer.WasForgotten = info.Reason is DisconnectReason.PeerNotFound or DisconnectReason.Reconnect;
         m_gone.Enqueue(peer);
     }
 

@@ -1,3 +1,4 @@
+using System.Net;
 using Google.Protobuf;
 using LiteNetLib;
 using Vorlan.Protocol;
@@ -24,8 +25,13 @@ internal sealed class RelayPeer(LiteNetPeer link, RelayRoom room, Seat seat)
 
     public Seat Seat => seat;
 
+    public IPEndPoint Address { get; } = new(link.Address, link.Port);
+
     /// <summary>The connection broke or the player asked for it, so the seat is kept for a while.</summary>
     public bool MayReturn { get; set; }
+
+    /// <summary>The client knew nothing of the connection, or made another from the same address, and may be retrying.</summary>
+    public bool WasForgotten { get; set; }
 
     public void Send(FromRelay message)
     {

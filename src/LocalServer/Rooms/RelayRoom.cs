@@ -1,3 +1,4 @@
+using System.Net;
 using Google.Protobuf;
 using LiteNetLib;
 using Vorlan.Protocol;
@@ -13,6 +14,9 @@ internal sealed class RelayRoom(string name, ulong rules, RoomOptions options, T
 
     /// <summary>How long the first player to load waits for the rest: less than a client's patience. Stragglers catch up.</summary>
     private static readonly TimeSpan s_longestWaitForPlayers = TimeSpan.FromSeconds(8);
+
+    /// <summary>How long a client's library may take to retry a connection that it forgot: it asks four times a second.</summary>
+    private static readonly TimeSpan s_retryWindow = TimeSpan.FromSeconds(2);
 
     private readonly List<Seat> m_seats = [];
     private RoomState m_state = new() { Name = name, Capacity = options.Capacity, Visible = options.Visible };
@@ -30,21 +34,25 @@ internal sealed class RelayRoom(string name, ulong rules, RoomOptions options, T
 
     public bool TakesAnyone(ulong theirRules) => m_state.Visible && !IsClosed && !IsFull && theirRules == rules && Present.Any();
 
+    /// <summary>The room holds a seat for this retry of a connection that its client forgot.</summary>
+    public bool IsRetriedBy(RoomJoin join, IPEndPoint from) => RetriedBy(join, from) != null;
+
     public bool IsAbandoned(TimeSpan now) => m_seats.Count == 0 && now >= m_lastDeparture + Ttl(options.EmptyRoomTtlSeconds);
 
-    public void RequirePlaceFor(RoomJoin join)
+    public void RequirePlaceFor(RoomJoin join, IPEndPoint from)
     {
         if (join.Rules != rules)
             throw Refusal.Forbidden("The players in this room have other game data than yours. You all need the same version.");
         if (join.HasSeatKey && HeldFor(join) == null)
             throw Refusal.NotFound("Your place in the room is gone.");
-        if (!join.HasSeatKey && (IsClosed || IsFull))
+        if (!join.HasSeatKey && RetriedBy(join, from) == null && (IsClosed || IsFull))
             throw Refusal.NotNow(IsClosed ? "That room's match has already started." : "That room is full.");
     }
 
     public RelayPeer Admit(LiteNetPeer link, RoomJoin join)
     {
-        var seat = HeldFor(join) ?? AddSeat(join);
+        var seat = HeldFor(join) ?? RetriedBy(join, new IPEndPoint(link.Address, link.Port)) ?? AddSeat(join);
+        seat.ForgottenBy = null;
         var previous = seat.Peer;
         Vacate(seat);
         previous?.Drop("You joined from somewhere else.");
@@ -58,6 +66,7 @@ internal sealed class RelayRoom(string name, ulong rules, RoomOptions options, T
         return seat.Peer;
     }
 
+    /// <summary>The others hear of a forgotten connection only once its retry has not come.</summary>
     public void Remove(RelayPeer peer, TimeSpan now)
     {
         var seat = peer.Seat;
@@ -65,11 +74,10 @@ internal sealed class RelayRoom(string name, ulong rules, RoomOptions options, T
             return;
 
         Vacate(seat);
-        seat.HeldUntil = peer.MayReturn ? now + Ttl(options.PlayerTtlSeconds) : now;
-        m_lastDeparture = now;
-        if (m_state.Master == seat.Actor)
-            m_state.Master = Present.FirstOrDefault()?.Actor ?? 0;
-        Broadcast(new FromRelay { PlayerLeft = new() { Actor = seat.Actor, Master = m_state.Master } });
+        if (peer.WasForgotten)
+            (seat.ForgottenBy, seat.HeldUntil) = (peer.Address, now + s_retryWindow);
+        else
+            Leave(seat, peer.MayReturn ? now + Ttl(options.PlayerTtlSeconds) : now, now);
     }
 
     public void ChangePlayer(Seat seat, ToRelay change)
@@ -111,6 +119,8 @@ internal sealed class RelayRoom(string name, ulong rules, RoomOptions options, T
 
     public void Update(TimeSpan now)
     {
+        foreach (var seat in m_seats.Where(seat => seat is { Peer: null, ForgottenBy: not null } && now >= seat.HeldUntil).ToList())
+            Leave(seat, heldUntil: now, now);
         for (var i = m_seats.Count - 1; i >= 0; i--)
         {
             if (m_seats[i].Peer == null && now >= m_seats[i].HeldUntil)
@@ -135,10 +145,21 @@ internal sealed class RelayRoom(string name, ulong rules, RoomOptions options, T
 
     private Seat? HeldFor(RoomJoin join) => m_seats.Find(seat => Tokens.AreSame(join.SeatKey, seat.Key));
 
+    private Seat? RetriedBy(RoomJoin join, IPEndPoint from) =>
+        m_seats.Find(seat => seat is { Peer: null } && from.Equals(seat.ForgottenBy) && seat.Player.UserId == join.UserId);
+
     private Seat AddSeat(RoomJoin join)
     {
         m_seats.Add(new Seat(new PlayerState { Actor = ++m_lastActor, UserId = join.UserId, Nickname = join.Nickname }));
         return m_seats[^1];
+    }
+
+    private void Leave(Seat seat, TimeSpan heldUntil, TimeSpan now)
+    {
+        (seat.ForgottenBy, seat.HeldUntil, m_lastDeparture) = (null, heldUntil, now);
+        if (m_state.Master == seat.Actor)
+            m_state.Master = Present.FirstOrDefault()?.Actor ?? 0;
+        Broadcast(new FromRelay { PlayerLeft = new() { Actor = seat.Actor, Master = m_state.Master } });
     }
 
     private void Vacate(Seat seat)

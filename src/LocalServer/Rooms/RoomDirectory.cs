@@ -1,3 +1,4 @@
+using System.Net;
 using System.Security.Cryptography;
 using Vorlan.Protocol;
 
@@ -11,7 +12,7 @@ internal sealed class RoomDirectory(string appId)
     private readonly Dictionary<string, RelayRoom> m_rooms = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>A room that has a place for the request; otherwise a <see cref="Refusal"/> says why there is none.</summary>
-    public RelayRoom Place(RoomJoin join, TimeSpan now)
+    public RelayRoom Place(RoomJoin join, IPEndPoint from, TimeSpan now)
     {
         if (join is not { Plugin: RoomWire.PLUGIN, ProtocolVersion: RoomWire.VERSION } || join.AppId != appId)
             throw Refusal.Forbidden("This server is for another game, or another version of it.");
@@ -19,10 +20,8 @@ internal sealed class RoomDirectory(string appId)
         Wire.RequireText(join.UserId, "A user id", 0, 2 * RoomWire.MAX_NAME_LENGTH);
         Wire.RequireText(join.RoomName, "A room code", 0, RoomWire.MAX_NAME_LENGTH);
 
-        var room = join.RoomName == ""
-            ? m_rooms.Values.FirstOrDefault(open => open.TakesAnyone(join.Rules))
-            : m_rooms.GetValueOrDefault(join.RoomName);
-        room?.RequirePlaceFor(join);
+        var room = join.RoomName == "" ? AnyFor(join, from) : m_rooms.GetValueOrDefault(join.RoomName);
+        room?.RequirePlaceFor(join, from);
         return room ?? Create(join, now);
     }
 
@@ -35,6 +34,10 @@ internal sealed class RoomDirectory(string appId)
                 m_rooms.Remove(name);
         }
     }
+
+    // A retry goes back to the room that holds its seat, though that room may look full.
+    private RelayRoom? AnyFor(RoomJoin join, IPEndPoint from) =>
+        m_rooms.Values.FirstOrDefault(room => room.IsRetriedBy(join, from)) ?? m_rooms.Values.FirstOrDefault(room => room.TakesAnyone(join.Rules));
 
     private RelayRoom Create(RoomJoin join, TimeSpan now)
     {

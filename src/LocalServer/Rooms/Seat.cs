@@ -1,3 +1,4 @@
+using System.Net;
 using System.Security.Cryptography;
 using Vorlan.Protocol;
 
@@ -16,6 +17,9 @@ internal sealed class Seat(PlayerState player)
 
     /// <summary>When a seat without a peer is given up.</summary>
     public TimeSpan HeldUntil { get; set; }
+
+    /// <summary>The address of a connection that its client forgot at once, whose retry takes the seat back without a key.</summary>
+    public IPEndPoint? ForgottenBy { get; set; }
 
     /// <summary>What the present connection asked the match to start with.</summary>
     public SessionRequest? Request { get; set; }

@@ -2,11 +2,13 @@ namespace Vorlan.Zelvo.MultiplayerTests;
 
 public sealed class RoomOfFourStory : Story
 {
-    [Fact]
-    public async Task FourWhoMeetAtRandomFightToTheSameEnd()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task FourWhoMeetFightToTheSameEnd(bool byCode)
     {
         var players = await Gather(4);
-        await Meet(players, byCode: false);
+        await Meet(players, byCode);
         var seats = await StartAs(players, HeroType.Warrior, HeroType.Mage, HeroType.Ranger, HeroType.Enhancer);
         Assert.Equal(
             [(0, HeroType.Warrior), (0, HeroType.Mage), (1, HeroType.Ranger), (1, HeroType.Enhancer)],

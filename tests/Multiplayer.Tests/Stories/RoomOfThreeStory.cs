@@ -2,11 +2,13 @@ namespace Vorlan.Zelvo.MultiplayerTests;
 
 public sealed class RoomOfThreeStory : Story
 {
-    [Fact]
-    public async Task WhenTheMasterIsKilledTheOthersKeepTheirTeamsAndFinish()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task WhenTheMasterIsKilledTheOthersKeepTheirTeamsAndFinish(bool byCode)
     {
         var players = await Gather(3);
-        await Meet(players, byCode: true);
+        await Meet(players, byCode);
         var seats = await StartAs(players, HeroType.Ranger, HeroType.Mage, HeroType.Warrior);
         Assert.Equal([(0, HeroType.Ranger), (0, HeroType.Mage), (1, HeroType.Warrior)], seats.Select(seat => (seat.Team, seat.Hero)));
 

@@ -172,17 +172,8 @@ public sealed class RelayTests : RoomStory
                 relay.Send(packet, DeliveryMethod.ReliableOrdered);
         };
 
-        var socket = RoomWire.NewSocket(listener);
-        socket.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0);
-        var join = new RoomJoin
-        {
-            Plugin = RoomWire.PLUGIN,
-            ProtocolVersion = RoomWire.VERSION,
-            AppId = "zelvo",
-            Rules = Named.Rules,
-            RoomName = Named.RoomName,
-        };
-        socket.Connect(new IPEndPoint(IPAddress.Loopback, Server.Port), join.ToByteArray());
+        var socket = Bare(port: 0, listener);
+        ConnectBare(socket);
         ServiceUntil(() =>
         {
             socket.PollEvents();

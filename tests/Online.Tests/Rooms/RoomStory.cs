@@ -1,3 +1,6 @@
+using System.Net;
+using Google.Protobuf;
+using LiteNetLib;
 using Vorlan.Protocol;
 using Vorlan.Shared.Rooms;
 
@@ -30,6 +33,28 @@ public abstract class RoomStory : IDisposable
         m_clients.Add(client);
         Game.Finish(client.ConnectAsync(request ?? Named));
         return client;
+    }
+
+    /// <summary>A connection as the library keeps it below a room client, from that port. The caller stops it.</summary>
+    protected static LiteNetManager Bare(int port, EventBasedLiteNetListener? listener = null)
+    {
+        var socket = RoomWire.NewSocket(listener ?? new EventBasedLiteNetListener());
+        Assert.True(socket.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, port));
+        return socket;
+    }
+
+    /// <summary>Asks the relay for <see cref="Named"/>, or for any room, as a room client would.</summary>
+    protected LiteNetPeer ConnectBare(LiteNetManager socket, bool isNamed = true)
+    {
+        var join = new RoomJoin
+        {
+            Plugin = RoomWire.PLUGIN,
+            ProtocolVersion = RoomWire.VERSION,
+            AppId = "zelvo",
+            Rules = Named.Rules,
+            RoomName = isNamed ? Named.RoomName : "",
+        };
+        return socket.Connect(new IPEndPoint(IPAddress.Loopback, Server.Port), join.ToByteArray());
     }
 
     protected string Refusal(RoomRequest request) => Assert.Throws<RoomException>(() => Join(request)).Message;

@@ -1,3 +1,7 @@
+using System.Net;
+using Google.Protobuf;
+using LiteNetLib;
+using Vorlan.Protocol;
 using Vorlan.Shared.Rooms;
 
 namespace Vorlan.Shared.Tests;
@@ -83,6 +87,52 @@ public sealed class RoomTests : RoomStory
         Assert.False(astrid.LocalPlayer!.IsMasterClient);
         Assert.Contains("gone", Refusal(Named with { Reconnect = cato.ReconnectInformation }));
         Assert.Equal(4, Join().LocalPlayer!.ActorNumber);
+    }
+
+    /// <summary>
+    /// A client's end of a new connection can vanish while the relay's stays: the library forgets it when the relay's first packets
+    /// overtake its own record of the connection, and retries from the same address. The relay hears either that its peer knows no such
+    /// connection, or a newer connect. The retry takes the seat back unseen, and a seat whose retry never comes is soon free.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AConnectionThatTheClientForgotIsTakenBackByItsRetryOrSoonFreed(bool isNamed)
+    {
+        var host = Join(Named with { MaxPlayers = 2, RoomName = isNamed ? Named.RoomName : null });
+        var heard = new List<RoomEventCode>();
+        host.EventReceived += happened => heard.Add(happened.Code);
+        var sockets = new List<LiteNetManager> { Bare(port: 0) };
+        var port = sockets[0].LocalPort;
+        try
+        {
+            ConnectBare(sockets[0], isNamed);
+            ServiceUntil(() => host.CurrentRoom!.PlayerCount == 2);
+            foreach (var isForgottenFirst in new[] { true, false })
+            {
+                sockets[^1].Stop(sendDisconnectMessages: false);
+                sockets.Add(Bare(port));
+                if (isForgottenFirst)
+                    Game.PlayFor(1);
+                var relay = ConnectBare(sockets[^1], isNamed);
+                ServiceUntil(() => relay.ConnectionState != ConnectionState.Outgoing);
+                Assert.Equal(ConnectionState.Connected, relay.ConnectionState);
+                relay.Send(new ToRelay { Nickname = $"Back {isForgottenFirst}" });
+                ServiceUntil(() => host.CurrentRoom!.Players[^1].Nickname == $"Back {isForgottenFirst}");
+            }
+
+            Assert.DoesNotContain(RoomEventCode.PlayerLeavesRoom, heard);
+            Assert.Equal([1, 2], host.CurrentRoom!.Players.Select(player => player.ActorNumber));
+
+            sockets[^1].Stop(sendDisconnectMessages: false);
+            sockets.Add(Bare(port));
+            ServiceUntil(() => host.CurrentRoom!.PlayerCount == 1);
+            Assert.Equal(3, Join(Named with { RoomName = host.CurrentRoom.Name }).LocalPlayer!.ActorNumber);
+        }
+        finally
+        {
+            sockets.ForEach(socket => socket.Stop());
+        }
     }
 
     [Fact]

@@ -48,7 +48,13 @@ public sealed class LobbyPictureTests
 
     private static void LookAtRankedLobby(TestGame game)
     {
-        var lobby = game.QueueForRanked();
+        var lobby = game.QueueForRanked(isPatient: false);
+        lobby.m_matchMakingAnimationDuration = 60;
+        game.PlayUntilSees("Bot Team");
+        game.CheckLayout("lobby-ranked-bots");
+        lobby.Close();
+        lobby.m_matchMakingAnimationDuration = 0;
+        lobby = game.QueueForRanked();
         game.CheckLayout("lobby-ranked-queue");
 
         using var rival = new Stranger(game, "Bjorn");

@@ -61,10 +61,20 @@ public sealed partial class QuantumConnection
         Log.Info($"Adding {players.Length} local players");
     }
 
+    // A clean-up goes on whatever the runner does.
     private void ReleaseRunner()
     {
-        if (m_shutdownFlags.HasFlag(QuantumConnectionShutdownFlags.ShutdownRunner))
-            m_runner?.Dispose();
+        try
+        {
+            if (m_shutdownFlags.HasFlag(QuantumConnectionShutdownFlags.ShutdownRunner))
+                m_runner?.Dispose();
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"Failed to shutdown runner: {exception.Message}");
+            Log.Exception(exception);
+        }
+
         m_runner = null;
     }
 }
