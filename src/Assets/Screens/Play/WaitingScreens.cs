@@ -10,7 +10,7 @@ public static class WaitingScreens
             .On(veil);
 
     public static PlaySetupReadiedScreen Readied() =>
-        new PlaySetupReadiedScreen { m_scriptableMenu = Menu(new UIMenuPlaySetupReadied(), new(740, 320), out var veil) }.On(veil);
+        new PlaySetupReadiedScreen { m_scriptableMenu = Menu(new UIMenuPlaySetupReadied(), new(720, 270), out var veil) }.On(veil);
 
     public static PlayExitScreen Exit()
     {
