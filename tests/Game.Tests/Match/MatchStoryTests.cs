@@ -31,7 +31,10 @@ public sealed class MatchStoryTests
         Assert.Equal(hasWon, LocalReplayData.LoadReplayInfoData(key)!.LocalPlayerVictory);
         game.WatchReplay(LocalReplayData.LoadReplayMatchData(key));
         var watched = game.PlayUntilBattle();
+        Assert.True(game.Sees("press play"));
         game.Click("Play");
+        game.PlayFor(0.2f);
+        Assert.False(game.Sees("press play"));
         Assert.Equal(hasWon, game.PlayToResult());
         Assert.Equal(lastFrame, EndOf(watched));
         game.LeaveMatch();

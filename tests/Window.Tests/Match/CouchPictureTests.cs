@@ -44,7 +44,7 @@ public sealed class CouchPictureTests
     [Theory]
     [InlineData("temple")]
     [InlineData("ruin")]
-    public void ADemoShowsTheWholeArenaInBothHalves(string arena)
+    public void ADemoIsFoughtInBothHalves(string arena)
     {
         using var game = TestGame.OnTheCouch(pads: 0, StageCatalogue.All.Single(stage => stage.SceneName.EndsWith(arena)), window: true);
         game.PlayUntilCouch(UiState.Battle);

@@ -31,6 +31,10 @@ public sealed class MatchScreenTests
         game.PlayFor(0.5f);
         game.Shot("waiting-for-players");
 
+        manager.OpenMenu<PlaySetupReadiedScreen>();
+        game.PlayFor(0.5f);
+        game.Shot("waiting-for-ready");
+
         var (data, screens) = (game.Data, manager.m_screens);
         data.MatchMode = MatchMode.Tournament;
         data.TournamentConfiguration = new()

@@ -44,7 +44,18 @@ internal static class CouchHud
         CouchCoopPlayerUIPanel[] panels = [.. Slots.Select(PlayerPanel)];
         var demo = new Card { Anchor = Anchor.Bottom, Margin = 24, Flow = Flow.Row };
         demo.Children.Add(new Text("Demo: move to play!", Theme.Heading));
-        var root = new Widget("Couch HUD") { Anchor = Anchor.Fill, Children = { Half(0, panels[..2]), Half(1, panels[2..]), demo } };
+        // The key leaves at once, so the fight says what it does.
+        var wayOut = new Panel
+        {
+            Anchor = Anchor.Top,
+            Margin = 16,
+            Color = Theme.Ink.WithAlpha(0.6f),
+            Radius = 14,
+            Flow = Flow.Row,
+            Padding = new(10, 6, 12, 6),
+            Children = { WayOut() },
+        };
+        var root = new Widget("Couch HUD") { Anchor = Anchor.Fill, Children = { Half(0, panels[..2]), Half(1, panels[2..]), wayOut, demo } };
         return new CoopGameHUDScreen { m_playerPanels = panels, m_colourProfiles = ColourProfiles.Standard, m_demoHint = demo }.On(root);
     }
 

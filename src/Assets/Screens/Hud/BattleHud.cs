@@ -58,6 +58,21 @@ public static class BattleHud
                 header,
                 new Card
                 {
+                    Name = "Paused note",
+                    Anchor = Anchor.BottomRight,
+                    Margin = new(Right: Theme.MARGIN, Bottom: Theme.MARGIN + 112),
+                    Flow = Flow.Row,
+                    Gap = 10,
+                    Padding = new(18, 8, 18, 14),
+                    BorderColor = Theme.Gold,
+                    Children =
+                    {
+                        new Picture(Icons.Pause, 30) { Color = Theme.Gold },
+                        new Text("Paused: press play to watch", Theme.Body),
+                    },
+                }.As(out var pausedNote),
+                new Card
+                {
                     Anchor = Anchor.BottomRight,
                     Margin = Theme.MARGIN,
                     Flow = Flow.Row,
@@ -80,6 +95,7 @@ public static class BattleHud
             m_pauseSprite = Icons.Pause,
             m_exitReplayButton = exit,
             m_gameDetailsHUD = header,
+            m_pausedNote = pausedNote,
         }.On(root);
     }
 

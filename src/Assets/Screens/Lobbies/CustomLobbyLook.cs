@@ -108,13 +108,24 @@ public static class CustomLobbyLook
         var picker = new HeroPicker();
         var loading = new Veil
         {
-            Flow = Flow.Column,
-            Gap = 22,
             Children =
             {
-                new Spinner(100),
-                new Text("Connecting..", Theme.Title),
-                new DangerButton("Cancel", Icons.Close) { IsCancel = true }.As(out var cancel),
+                new Card
+                {
+                    Width = 440,
+                    Radius = 24,
+                    Shadow = 8,
+                    Flow = Flow.Column,
+                    Gap = 18,
+                    Padding = new(24, 20, 24, 30),
+                    Children =
+                    {
+                        new Widget { Height = 150, Children = { new Sunburst(200, Theme.Sky), new Picture(Icons.Globe, 112) } },
+                        new Text("Connecting..", Theme.Title) { FontSize = 34 },
+                        new Spinner(64),
+                        new DangerButton("Cancel", Icons.Close) { IsCancel = true }.As(out var cancel),
+                    },
+                },
             },
         };
         var page = new Page("Custom Lobby", Icons.Social)

@@ -10,6 +10,9 @@ public sealed class PlayReplayHUDScreen : UIScreen, IPlayScreen
     public required PushButton m_exitReplayButton;
     public required GameDetailsHUD m_gameDetailsHUD;
 
+    /// <summary>Shown while the playback stands still, so that a replay that waits for play does not look stuck.</summary>
+    public Node? m_pausedNote;
+
     private SimVisual? m_simVisual;
     private bool m_gameIsPaused;
     private bool m_controllingSessionTime;
@@ -62,5 +65,9 @@ public sealed class PlayReplayHUDScreen : UIScreen, IPlayScreen
     private void ControlSessionTime(bool controls) =>
         m_simVisual!.QuantumManager.IsSessionUpdateDisabled = m_controllingSessionTime = controls;
 
-    private void SetPaused(bool paused) => (m_gameIsPaused, m_buttonImage.Sprite) = (paused, paused ? m_playSprite : m_pauseSprite);
+    private void SetPaused(bool paused)
+    {
+        (m_gameIsPaused, m_buttonImage.Sprite) = (paused, paused ? m_playSprite : m_pauseSprite);
+        m_pausedNote?.Active = paused;
+    }
 }
