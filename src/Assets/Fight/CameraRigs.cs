@@ -10,9 +10,6 @@ public static class CameraRigs
     private const float BATTLE_PITCH = 45;
     private const float SPLIT_PITCH = 50;
 
-    /// <summary>Of the arena's corners in a split half: enough to keep the picture on the arena, little enough to close in on the fight.</summary>
-    private const float CORNER_WEIGHT = 0.4f;
-
     /// <summary>The share of the picture's width in which the player's hero is clear of the stick and the ability buttons.</summary>
     private const float BETWEEN_CONTROLS = 0.68f;
 
@@ -20,8 +17,8 @@ public static class CameraRigs
         Create(config, Viewport.Full, LayerMasks.s_default, hidden: LayerMasks.s_nothing, farthest: 76);
 
     /// <summary>
-    /// One team's half of a split window, which looks at the fight from that team's end, within the arena. It sees what is on its own
-    /// layer, and not what is on the other team's.
+    /// One team's half of a split window, which shows the whole arena from that team's end. It sees what is on its own layer, and
+    /// not what is on the other team's.
     /// </summary>
     internal static CameraController Team(GameConfig config, int teamIndex, ArenaPlan arena)
     {
@@ -29,13 +26,13 @@ public static class CameraRigs
         var rig = Create(config, new Viewport(teamIndex / 2f, 0, 0.5f, 1), layers[teamIndex], hidden: layers[1 - teamIndex], farthest: 150);
         rig.Node.LocalRotation = Rotations.Yaw(180 * teamIndex);
         foreach (var corner in arena.Corners(beyond: 0))
-            rig.m_targetGroup.Add(rig.Node.Children.Add(new Node("Corner") { Position = Turned(corner.Position) }), CORNER_WEIGHT, radius: 0);
+            rig.m_targetGroup.Add(rig.Node.Children.Add(new Node("Corner") { Position = Turned(corner.Position) }), weight: 1, radius: 0);
 
         // A half is taller than wide, so the view is steeper than usual.
         var shot = rig.m_virtualCameras[(int)CameraController.CameraType.Gameplay];
         (shot.FieldOfView, shot.Node.LocalRotation) = (38, Rotations.Euler(SPLIT_PITCH, 0, 0));
         var framing = shot.Node.Get<GroupFraming>()!;
-        (framing.Size, framing.SafeSize, framing.CenterOffset) = (0.86f, new(0.78f, 0.76f), new(0, -0.04f));
+        (framing.Size, framing.SafeSize, framing.CenterOffset) = (1, Vector2.One, new(0, -0.04f));
 
         // The halves look opposite ways, so no sound has a left or a right.
         rig.MainCamera.Node.Get<SoundListener>()!.Enabled = false;

@@ -44,7 +44,7 @@ public sealed class CouchPictureTests
     [Theory]
     [InlineData("temple")]
     [InlineData("ruin")]
-    public void ADemoIsFoughtInBothHalves(string arena)
+    public void ADemoShowsTheWholeArenaInBothHalves(string arena)
     {
         using var game = TestGame.OnTheCouch(pads: 0, StageCatalogue.All.Single(stage => stage.SceneName.EndsWith(arena)), window: true);
         game.PlayUntilCouch(UiState.Battle);

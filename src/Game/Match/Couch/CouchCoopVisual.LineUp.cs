@@ -46,16 +46,6 @@ public sealed partial class CouchCoopVisual
             player.PlayerRef = slot;
     }
 
-    // Each team's camera keeps its own heroes in the picture and closes in on the fight, within the arena that it also frames.
-    private void FollowHeroes()
-    {
-        foreach (var (team, camera) in m_cameraControllers.Index())
-        {
-            foreach (var hero in m_heroVisuals.Where(hero => camera.m_targetGroup.Find(hero.Node) is null))
-                camera.AddFollowTarget(hero, isPlayer: hero.TeamIndex == team);
-        }
-    }
-
     private async Task ConfirmHeroes(List<EntityRef> spawned)
     {
         HeroVisual[] heroes = [.. spawned.Select(m_quantumManager.GetHeroVisual)];
@@ -64,7 +54,6 @@ public sealed partial class CouchCoopVisual
         await WaitUntil(() => Array.TrueForAll(heroes, hero => hero.IsReady));
 
         m_heroVisuals = heroes;
-        FollowHeroes();
         foreach (var (hero, colours) in heroes.Zip(m_colourProfiles.ColourDatas))
         {
             hero.m_outlineSize = m_outlineSize;

@@ -134,7 +134,7 @@ public sealed partial class CouchCoopVisual : Component
         events.Subscribe<EventGameStateChangedEvent>(OnGameStateChanged),
         events.Subscribe<EventSlowMo>(m_slowMotion!.Start),
         events.Subscribe<EventCameraShake>(OnCameraShake),
-        events.Subscribe<EventHeroKilledEvent>(OnHeroKilled),
+        events.Subscribe<EventHeroKilledEvent>(knockOut => HeroStatistics.CountKnockOut(knockOut.KillerEntity)),
         events.Subscribe<EventHeroDamageTaken>(HeroStatistics.CountDamage),
         events.Subscribe<EventGameOverEvent>(OnGameOver));
 
@@ -161,16 +161,6 @@ public sealed partial class CouchCoopVisual : Component
             ShowNamePlates();
         else if (change.GameState == Quantum.GameState.Battle)
             SetState(SimStateType.BattleState);
-    }
-
-    private void OnHeroKilled(EventHeroKilledEvent knockOut)
-    {
-        HeroStatistics.CountKnockOut(knockOut.KillerEntity);
-        if (Array.Find(m_heroVisuals, hero => hero.EntityRef == knockOut.KilledEntity) is not { } victim)
-            return;
-
-        foreach (var camera in m_cameraControllers)
-            camera.SetTargetDead(victim);
     }
 
     private void OnCameraShake(EventCameraShake shake)
