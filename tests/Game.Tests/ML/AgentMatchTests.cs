@@ -27,10 +27,12 @@ public sealed class AgentMatchTests
         var deeds = new HashSet<(EntityRef, AnimationType)>();
         game.Match.QtmGame.Events.Subscribe<EventTriggerHeroAnimation>(deed => deeds.Add((deed.Entity, deed.AnimationType)));
         bool Did(MLPlayers.HeroAgent agent, AnimationType deed) => deeds.Contains((agent.HeroVisual.EntityRef, deed));
+        var starts = agents.Select(agent => agent.HeroVisual.Node.Position).ToArray();
 
         game.PlayToResult();
 
         Assert.Equal([(0, 1), (1, 0), (1, 1)], agents.Select(agent => (agent.TeamIndex, agent.TeamPlayerIndex)));
+        Assert.All(agents.Zip(starts), seat => Assert.True(Vector3.Distance(seat.First.HeroVisual.Node.Position, seat.Second) > 2));
         Assert.All(agents, agent => Assert.True(Did(agent, AnimationType.MainAttack) || Did(agent, AnimationType.ShootAttack)));
         Assert.Contains(agents, agent => Did(agent, AnimationType.AbilityCast));
         Assert.Contains(agents, agent => Did(agent, AnimationType.Dash));
