@@ -42,6 +42,17 @@ public sealed class AgentMatchTests
     }
 
     [Fact]
+    public void ARankedMatchThatFindsNobodyIsPlayedWithAndAgainstAgents()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.QueueForRanked(isPatient: false);
+
+        Assert.Equal([(0, 1), (1, 0), (1, 1)], AgentsOf(game).Select(agent => (agent.TeamIndex, agent.TeamPlayerIndex)));
+        Assert.True(game.Data.IsRankedBotGame);
+        Assert.Empty(game.LoggedErrors);
+    }
+
+    [Fact]
     public void AnAgentInAMirroredSlotSeesAndMovesInWorldSpaceAndMindsOnlyTheOtherTeamsTelegraphs()
     {
         using var game = new HeadlessGame();
