@@ -43,6 +43,7 @@ internal sealed class DemosVerb : AgentsVerb
             using var game = new HeadlessGame();
             foreach (var pupil in hero is null ? AllHeroes : [hero.Value])
                 StoreLessons(pupil, arguments.GetValue(m_scripted), output);
+            NameDamagedReplays();
             return Convert(game, hero, output);
         }
         finally
@@ -72,6 +73,19 @@ internal sealed class DemosVerb : AgentsVerb
 
         var wins = replays.Count(replay => replay.ReplayInfo.LocalPlayerVictory);
         output.WriteLine($"{hero}: the scripted player won {wins} of {count} matches");
+    }
+
+    /// <summary>The index passes over a replay whose records cannot be read, and says nothing of it.</summary>
+    private static void NameDamagedReplays()
+    {
+        LocalReplayData.ScanAndBuildReplayKeys();
+        var whole = LocalReplayData.GetAllReplayKeys().Select(LocalReplayData.GetReplayInfoDataFilePath).ToHashSet();
+        var folder = LocalReplayData.GetReplayDirectory();
+        foreach (var info in Directory.Exists(folder) ? Directory.GetFiles(folder, "*_info.dat") : [])
+        {
+            if (!whole.Contains(info))
+                Log.Warning($"[ML] Skipping the replay [{info}]: it is damaged, incomplete or of another version");
+        }
     }
 
     private static bool Convert(HeadlessGame game, HeroType? hero, TextWriter output)

@@ -15,8 +15,10 @@ public sealed class AgentsToolTests : IDisposable
     public void StoredReplaysBecomeAModelThatAnAgentPlaysWith()
     {
         StoreATornReplay();
+        File.WriteAllText(Path.Combine(HeroFolder, "replays", "1999_01_01_00_00_00_replay_info.dat"), "{ torn");
         var (_, complaints) = Run("agents demos --hero Warrior --scripted 4");
         Assert.Contains("2000_01_01_00_00_01_replay", complaints);
+        Assert.Contains("1999_01_01_00_00_00_replay_info.dat", complaints);
 
         // Every press is paired with what the player saw before it, when the ability was still ready.
         var files = Directory.GetFiles(Path.Combine(HeroFolder, "demo"));
