@@ -91,6 +91,14 @@ internal sealed class DemosVerb : AgentsVerb
     private static bool Convert(HeadlessGame game, HeroType? hero, TextWriter output)
     {
         var (before, shown) = (CountDemonstrations(), 0);
+
+        // Run again, the steps that make a model go on from where they were.
+        if (hero is { } only && before > 0 && MLReplayTraining.GetHeroReplayKeys(only).Length == 0)
+        {
+            output.WriteLine($"Every replay of {only} has its demonstration already, in {MLConfig.HeroDemoPath(only)}");
+            return true;
+        }
+
         var hasRun = game.Finish(MLReplayTraining.StartReplayTraining(hero), onStep: () =>
         {
             if (MLConfig.CurrentReplayIndex >= shown + REPLAYS_PER_LINE)

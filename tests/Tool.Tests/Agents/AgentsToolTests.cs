@@ -27,6 +27,9 @@ public sealed class AgentsToolTests : IDisposable
         Assert.Equal(["20000101000000", "20000101000002", "20000101000003"], files.Select(Path.GetFileNameWithoutExtension).Order());
         Assert.NotEmpty(casts);
         Assert.All(casts, cast => Assert.True(cast.Mask.IsAllowed(AgentInputSource.ACTION_ABILITY, 1)));
+        // Without the torn replay, which would be tried again, every replay has been seen to.
+        Array.ForEach(Directory.GetFiles(Path.Combine(HeroFolder, "replays"), "*00_01_replay*"), File.Delete);
+        Assert.Contains("has its demonstration already", Run("agents demos --hero Warrior").Output);
 
         File.WriteAllText(m_folder["small.yaml"],
             "behaviors: { HeroAgent: { ppo: { buffer_size: 200 }, behavioral_cloning: { warm_up_epochs: 60 } } }");
