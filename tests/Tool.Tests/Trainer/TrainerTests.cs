@@ -74,7 +74,10 @@ public sealed class TrainerTests : IDisposable
         graph.Output.Add(Row(OnnxModel.OUTPUT, s_shape.Outputs));
         graph.Initializer.Add(new TensorProto
         {
-            Name = "indices", DataType = (int)TensorProto.Types.DataType.Int64, Dims = { s_shape.Outputs }, Int64Data = { 9, 0, 1, 0 },
+            Name = "indices",
+            DataType = (int)TensorProto.Types.DataType.Int64,
+            Dims = { s_shape.Outputs },
+            Int64Data = { 9, 0, 1, 0 },
         });
         graph.Node.Add(new NodeProto
         {
