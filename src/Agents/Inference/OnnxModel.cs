@@ -26,22 +26,32 @@ public sealed class OnnxModel : IPolicy, IDisposable
         (m_observation, m_output) = (new float[shape.Observations], new float[shape.Outputs]);
         m_inputs = [OrtValue.CreateTensorValueFromMemory(m_observation, [1, shape.Observations])];
         m_outputs = [OrtValue.CreateTensorValueFromMemory(m_output, [1, shape.Outputs])];
-
-        // The first run is by far the slowest, and is better spent while loading.
-        Run();
     }
 
     public Random Random { get; set; } = Random.Shared;
 
-    /// <exception cref="InvalidDataException">The file is missing, corrupt or made for another shape.</exception>
+    /// <exception cref="InvalidDataException">The file is missing, corrupt, made for another shape, or fails when run.</exception>
     public static OnnxModel Load(string path, BehaviourShape shape)
     {
         var session = OpenSession(path);
-        if (HasOnly(session.InputMetadata, INPUT, shape.Observations) && HasOnly(session.OutputMetadata, OUTPUT, shape.Outputs))
-            return new OnnxModel(session, shape);
+        if (!HasOnly(session.InputMetadata, INPUT, shape.Observations) || !HasOnly(session.OutputMetadata, OUTPUT, shape.Outputs))
+        {
+            session.Dispose();
+            throw new InvalidDataException($"The model [{path}] does not turn [{shape.Observations}] values into [{shape.Outputs}]");
+        }
 
-        session.Dispose();
-        throw new InvalidDataException($"The model [{path}] does not turn [{shape.Observations}] values into [{shape.Outputs}]");
+        var model = new OnnxModel(session, shape);
+        try
+        {
+            // The first run is by far the slowest, and is better spent while loading. A graph can be well formed and still fail.
+            model.Run();
+            return model;
+        }
+        catch (OnnxRuntimeException exception)
+        {
+            model.Dispose();
+            throw new InvalidDataException($"The model [{path}] cannot be run: {exception.Message}", exception);
+        }
     }
 
     public void Decide(Decision decision)

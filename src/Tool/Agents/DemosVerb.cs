@@ -43,6 +43,7 @@ internal sealed class DemosVerb : AgentsVerb
             using var game = new HeadlessGame();
             foreach (var pupil in hero is null ? AllHeroes : [hero.Value])
                 StoreLessons(pupil, arguments.GetValue(m_scripted), output);
+            NameDamagedReplays();
             return Convert(game, hero, output);
         }
         finally
@@ -74,9 +75,30 @@ internal sealed class DemosVerb : AgentsVerb
         output.WriteLine($"{hero}: the scripted player won {wins} of {count} matches");
     }
 
+    /// <summary>The index passes over a replay whose records cannot be read, and says nothing of it.</summary>
+    private static void NameDamagedReplays()
+    {
+        LocalReplayData.ScanAndBuildReplayKeys();
+        var whole = LocalReplayData.GetAllReplayKeys().Select(LocalReplayData.GetReplayInfoDataFilePath).ToHashSet();
+        var folder = LocalReplayData.GetReplayDirectory();
+        foreach (var info in Directory.Exists(folder) ? Directory.GetFiles(folder, "*_info.dat") : [])
+        {
+            if (!whole.Contains(info))
+                Log.Warning($"[ML] Skipping the replay [{info}]: it is damaged, incomplete or of another version");
+        }
+    }
+
     private static bool Convert(HeadlessGame game, HeroType? hero, TextWriter output)
     {
         var (before, shown) = (CountDemonstrations(), 0);
+
+        // Run again, the steps that make a model go on from where they were.
+        if (hero is { } only && before > 0 && MLReplayTraining.GetHeroReplayKeys(only).Length == 0)
+        {
+            output.WriteLine($"Every replay of {only} has its demonstration already, in {MLConfig.HeroDemoPath(only)}");
+            return true;
+        }
+
         var hasRun = game.Finish(MLReplayTraining.StartReplayTraining(hero), onStep: () =>
         {
             if (MLConfig.CurrentReplayIndex >= shown + REPLAYS_PER_LINE)

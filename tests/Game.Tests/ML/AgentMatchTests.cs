@@ -14,6 +14,7 @@ public sealed class AgentMatchTests
     private const int OPPONENT_COUNT = 20;
     private const int FRIEND = 21;
     private const int ABILITY_COOLDOWN = 31;
+    private const int TAUNT = 34;
     private const int TELEGRAPH = 35;
     private const int FIRST_RAY = 47;
 
@@ -26,15 +27,28 @@ public sealed class AgentMatchTests
         var deeds = new HashSet<(EntityRef, AnimationType)>();
         game.Match.QtmGame.Events.Subscribe<EventTriggerHeroAnimation>(deed => deeds.Add((deed.Entity, deed.AnimationType)));
         bool Did(MLPlayers.HeroAgent agent, AnimationType deed) => deeds.Contains((agent.HeroVisual.EntityRef, deed));
+        var starts = agents.Select(agent => agent.HeroVisual.Node.Position).ToArray();
 
         game.PlayToResult();
 
         Assert.Equal([(0, 1), (1, 0), (1, 1)], agents.Select(agent => (agent.TeamIndex, agent.TeamPlayerIndex)));
+        Assert.All(agents.Zip(starts), seat => Assert.True(Vector3.Distance(seat.First.HeroVisual.Node.Position, seat.Second) > 2));
         Assert.All(agents, agent => Assert.True(Did(agent, AnimationType.MainAttack) || Did(agent, AnimationType.ShootAttack)));
         Assert.Contains(agents, agent => Did(agent, AnimationType.AbilityCast));
         Assert.Contains(agents, agent => Did(agent, AnimationType.Dash));
         game.LeaveMatch();
         Assert.Equal(0, game.Data.AgentTotal);
+        Assert.Empty(game.LoggedErrors);
+    }
+
+    [Fact]
+    public void ARankedMatchThatFindsNobodyIsPlayedWithAndAgainstAgents()
+    {
+        using var game = TestGame.AtMainMenu();
+        game.QueueForRanked(isPatient: false);
+
+        Assert.Equal([(0, 1), (1, 0), (1, 1)], AgentsOf(game).Select(agent => (agent.TeamIndex, agent.TeamPlayerIndex)));
+        Assert.True(game.Data.IsRankedBotGame);
         Assert.Empty(game.LoggedErrors);
     }
 
@@ -66,6 +80,23 @@ public sealed class AgentMatchTests
         Assert.InRange(rival.Seen[ABILITY_COOLDOWN], 0.9f, 1);
         Assert.False(rival.Mask!.IsAllowed(AgentInputSource.ACTION_ABILITY, AgentInputSource.ACTION_BRANCH_INDEX_ON));
         Assert.True(frame.IsCoolingDown(rival.Hero.EntityRef, rival.Hero.HeroConfig.Abilities[0]));
+    }
+
+    [Fact]
+    public void AnAgentsTauntReachesItsHeroThroughThePlayersInput()
+    {
+        using var game = new HeadlessGame();
+        var (mate, _, view) = Puppets(game, new(HeroType.Mage, HeroType.Warrior), new(HeroType.Ranger, HeroType.Guardian));
+        var taunts = 0;
+        view.QtmGame.Events.Subscribe<EventTriggerHeroAnimation>(deed =>
+            taunts += deed.Entity == mate.Hero.EntityRef && deed.AnimationType == AnimationType.Taunt ? 1 : 0);
+
+        mate.Press = AgentInputSource.ACTION_TAUNT;
+        game.Step(3);
+
+        Assert.True(mate.Mask!.IsAllowed(AgentInputSource.ACTION_TAUNT, AgentInputSource.ACTION_BRANCH_INDEX_ON));
+        Assert.Equal(1, mate.Seen[TAUNT]);
+        Assert.True(taunts > 0);
     }
 
     [Fact]

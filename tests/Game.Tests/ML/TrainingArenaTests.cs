@@ -27,6 +27,19 @@ public sealed class TrainingArenaTests : IDisposable
         Assert.All(trainer.FreshStarts.Values, seen => Assert.InRange(MathF.Abs(seen[1]), 0, 0.56f));
     }
 
+    [Fact]
+    public void EveryArenasLearnerCastsItsAbilityAndSpendsItsConsumable()
+    {
+        using var game = new HeadlessGame();
+        using var trainer = new PressingLearner();
+        game.OpenArenas(new AcademySetup { Mode = MLMode.Training, Heroes = [HeroType.Mage] });
+
+        while (trainer.HaveUsedBoth.Count < 4 && Time.Now < 200)
+            game.Step();
+
+        Assert.Equal(4, trainer.HaveUsedBoth.Count);
+    }
+
     [Theory]
     [InlineData(MLMode.HumanVsAgent, MLVersusSetup.TwoVsTwo, 4, 0)]
     [InlineData(MLMode.HumanImitationLearning, MLVersusSetup.OneVsOne, 1, 1)]
@@ -64,5 +77,45 @@ public sealed class TrainingArenaTests : IDisposable
     {
         Environment.CurrentDirectory = AppContext.BaseDirectory;
         m_folder.Dispose();
+    }
+
+    /// <summary>Presses the ability and the consumable whenever they may, and notes whose presses then show as spent.</summary>
+    private sealed class PressingLearner : ILearner, IDisposable
+    {
+        // Places in the observation.
+        private const int ABILITY_COOLDOWN = 31;
+        private const int ABILITY_READY = 101;
+        private const int CONSUMABLE_READY = 102;
+
+        private readonly Dictionary<Agent, float[]> m_lastSeen = [];
+        private readonly HashSet<Agent> m_cast = [];
+        private readonly HashSet<Agent> m_spent = [];
+
+        public PressingLearner() => Academy.Learner = this;
+
+        public HashSet<Agent> HaveUsedBoth => [.. m_cast.Intersect(m_spent)];
+
+        public void Decide(Agent agent, Decision decision, float reward)
+        {
+            var seen = decision.Observation;
+            if (decision.IsBlank)
+                return;
+
+            if (m_lastSeen.GetValueOrDefault(agent) is { } before)
+            {
+                if (before[ABILITY_READY] == 1 && seen[ABILITY_COOLDOWN] > 0.5f)
+                    m_cast.Add(agent);
+                if (before[CONSUMABLE_READY] == 1 && seen[CONSUMABLE_READY] == 0)
+                    m_spent.Add(agent);
+            }
+
+            m_lastSeen[agent] = [.. seen];
+            for (var branch = AgentInputSource.ACTION_ABILITY; branch <= AgentInputSource.ACTION_CONSUMABLE; branch++)
+                decision.Actions.Discrete[branch] = decision.Mask.IsAllowed(branch, AgentInputSource.ACTION_BRANCH_INDEX_ON) ? 1 : 0;
+        }
+
+        public void EndEpisode(Agent agent, float reward) => m_lastSeen.Remove(agent);
+
+        public void Dispose() => Academy.Learner = null;
     }
 }

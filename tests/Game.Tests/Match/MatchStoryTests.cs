@@ -77,6 +77,7 @@ public sealed class MatchStoryTests
         SelectedTeamConfiguration[] opponents =
             [new(HeroType.Guardian, HeroType.Warrior), new(HeroType.Mage, HeroType.Mage), new(HeroType.Ranger, HeroType.Enhancer)];
         (game.Data.MatchMode, game.Data.GameConfiguration) = (MatchMode.Tournament, new(GameScoreType.Score));
+        game.Data.TeamConfiguration = new(HeroType.Ranger, HeroType.Mage);
         game.Data.TournamentConfiguration = new()
         {
             TournamentOpponentTeamConfig = opponents,
@@ -91,6 +92,7 @@ public sealed class MatchStoryTests
             game.WeakenEnemies();
             var met = game.Match.GetOpponentVisuals().Select(hero => (HeroType)hero.HeroType);
             Assert.Equal(opponents[round].TeamPlayers.Select(hero => hero.HeroType), met);
+            Assert.Equal([HeroType.Ranger, HeroType.Mage], game.Match.GetFriendVisuals().Select(hero => (HeroType)hero.HeroType));
             Assert.True(game.PlayToResult());
         }
 

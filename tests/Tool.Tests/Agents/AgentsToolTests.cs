@@ -15,8 +15,10 @@ public sealed class AgentsToolTests : IDisposable
     public void StoredReplaysBecomeAModelThatAnAgentPlaysWith()
     {
         StoreATornReplay();
+        File.WriteAllText(Path.Combine(HeroFolder, "replays", "1999_01_01_00_00_00_replay_info.dat"), "{ torn");
         var (_, complaints) = Run("agents demos --hero Warrior --scripted 4");
         Assert.Contains("2000_01_01_00_00_01_replay", complaints);
+        Assert.Contains("1999_01_01_00_00_00_replay_info.dat", complaints);
 
         // Every press is paired with what the player saw before it, when the ability was still ready.
         var files = Directory.GetFiles(Path.Combine(HeroFolder, "demo"));
@@ -25,6 +27,9 @@ public sealed class AgentsToolTests : IDisposable
         Assert.Equal(["20000101000000", "20000101000002", "20000101000003"], files.Select(Path.GetFileNameWithoutExtension).Order());
         Assert.NotEmpty(casts);
         Assert.All(casts, cast => Assert.True(cast.Mask.IsAllowed(AgentInputSource.ACTION_ABILITY, 1)));
+        // Without the torn replay, which would be tried again, every replay has been seen to.
+        Array.ForEach(Directory.GetFiles(Path.Combine(HeroFolder, "replays"), "*00_01_replay*"), File.Delete);
+        Assert.Contains("has its demonstration already", Run("agents demos --hero Warrior").Output);
 
         File.WriteAllText(m_folder["small.yaml"],
             "behaviors: { HeroAgent: { ppo: { buffer_size: 200 }, behavioral_cloning: { warm_up_epochs: 60 } } }");

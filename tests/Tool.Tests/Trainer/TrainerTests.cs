@@ -1,4 +1,6 @@
 using System.Numerics;
+using Google.Protobuf;
+using Onnx;
 using Vorlan.Engine;
 using Vorlan.ML;
 using Vorlan.ML.Training;
@@ -41,6 +43,17 @@ public sealed class TrainerTests : IDisposable
         Assert.Throws<InvalidDataException>(() => OnnxModel.Load(m_folder["demo/torn.demo"], s_shape));
     }
 
+    [Fact]
+    public void AModelThatFailsWhenRunIsRefusedAndLoggedOnce()
+    {
+        WriteModelThatLooksUpAMissingValue(m_folder["failing.onnx"]);
+        var asset = new ModelAsset(m_folder["failing.onnx"], s_shape);
+
+        Assert.Null(asset.Load());
+        Assert.Null(asset.Load());
+        Assert.Single(m_host.Logged, line => line.Contains("failing.onnx") && line.Contains("cannot be run"));
+    }
+
     [Theory]
     [InlineData("reward_signals: { gail: { demo_path: demo/ } }", "'gail' is not supported")]
     [InlineData("ppo: { batch_size: 0 }", "'batch_size'")]
@@ -52,6 +65,37 @@ public sealed class TrainerTests : IDisposable
     {
         m_host.Dispose();
         m_folder.Dispose();
+    }
+
+    /// <summary>Well formed and of the right shape, but it reads past the end of its input.</summary>
+    private static void WriteModelThatLooksUpAMissingValue(string path)
+    {
+        var graph = new GraphProto { Name = "failing", Input = { Row(OnnxModel.INPUT, s_shape.Observations) } };
+        graph.Output.Add(Row(OnnxModel.OUTPUT, s_shape.Outputs));
+        graph.Initializer.Add(new TensorProto
+        {
+            Name = "indices",
+            DataType = (int)TensorProto.Types.DataType.Int64,
+            Dims = { s_shape.Outputs },
+            Int64Data = { 9, 0, 1, 0 },
+        });
+        graph.Node.Add(new NodeProto
+        {
+            OpType = "Gather",
+            Input = { OnnxModel.INPUT, "indices" },
+            Output = { OnnxModel.OUTPUT },
+            Attribute = { new AttributeProto { Name = "axis", Type = AttributeProto.Types.AttributeType.Int, I = 1 } },
+        });
+        var model = new ModelProto { IrVersion = 8, Graph = graph, OpsetImport = { new OperatorSetIdProto { Version = 17 } } };
+        File.WriteAllBytes(path, model.ToByteArray());
+
+        static ValueInfoProto Row(string name, int width)
+        {
+            var shape = new TensorShapeProto();
+            shape.Dim.Add([new() { DimValue = 1 }, new() { DimValue = width }]);
+            var type = new TypeProto.Types.Tensor { ElemType = (int)TensorProto.Types.DataType.Float, Shape = shape };
+            return new ValueInfoProto { Name = name, Type = new TypeProto { TensorType = type } };
+        }
     }
 
     private static Chaser SpawnChaser(Component? recorder = null, IPolicy? model = null)
