@@ -119,8 +119,12 @@ internal sealed class RelayRoom(string name, ulong rules, RoomOptions options, T
 
     public void Update(TimeSpan now)
     {
-        foreach (var seat in m_seats.Where(seat => seat is { Peer: null, ForgottenBy: not null } && now >= seat.HeldUntil).ToList())
-            Leave(seat, heldUntil: now, now);
+        foreach (var seat in m_seats)
+        {
+            if (seat is { Peer: null, ForgottenBy: not null } && now >= seat.HeldUntil)
+                Leave(seat, heldUntil: now, now);
+        }
+
         for (var i = m_seats.Count - 1; i >= 0; i--)
         {
             if (m_seats[i].Peer == null && now >= m_seats[i].HeldUntil)
