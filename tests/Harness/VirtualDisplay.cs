@@ -39,6 +39,15 @@ public static class VirtualDisplay
         return new Texture(width, height, pixels);
     }
 
+    /// <summary>Leaves the clipboard with no owner, so that nothing on the display has text to paste.</summary>
+    public static void EmptyClipboard()
+    {
+        const nint CURRENT_TIME = 0;
+        var display = XOpenDisplay(Use());
+        XSetSelectionOwner(display, XInternAtom(display, "CLIPBOARD", onlyIfExists: false), owner: 0, CURRENT_TIME);
+        XCloseDisplay(display);
+    }
+
     private static string Start()
     {
         // The shell ends the server when our end of its input closes, which happens however this process dies.
@@ -72,4 +81,10 @@ public static class VirtualDisplay
 
     [DllImport(X11)]
     private static extern int XCloseDisplay(nint display);
+
+    [DllImport(X11)]
+    private static extern nint XInternAtom(nint display, string name, bool onlyIfExists);
+
+    [DllImport(X11)]
+    private static extern int XSetSelectionOwner(nint display, nint selection, nint owner, nint time);
 }

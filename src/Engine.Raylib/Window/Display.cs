@@ -16,20 +16,28 @@ internal static unsafe class Display
 
     private static List<string>? s_transcript;
 
+    // Once the window is open the same codes mean lesser things, such as a clipboard with no text on it.
+    private static bool s_isOpen;
+
     /// <summary>Whether the processor, not a graphics card, does the drawing.</summary>
     public static bool IsSoftware { get; private set; }
 
     /// <summary>The size of the picture that fills the window.</summary>
     public static Vector2 Pixels => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
 
-    /// <summary>Ends the process with one line if there is no display or no OpenGL, which the library would not survive.</summary>
+    /// <summary>
+    /// Ends the process with one line if there is no display or no OpenGL, which the library would not survive. Nothing that the
+    /// library says later ends it.
+    /// </summary>
     public static void Open(string title, int width, int height, bool hidden)
     {
+        s_isOpen = false;
         Raylib.SetTraceLogCallback(&OnLibraryLog);
         Raylib.SetTraceLogLevel(TraceLogLevel.Info);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow
             | (hidden ? ConfigFlags.HiddenWindow : 0));
         Raylib.InitWindow(width, height, title);
+        s_isOpen = true;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -66,9 +74,9 @@ internal static unsafe class Display
             s_transcript.Add(message);
         else if (message.Contains("Renderer:"))
             IsSoftware = s_softwareRenderers.Any(name => message.Contains(name, StringComparison.OrdinalIgnoreCase));
-        else if (message.Contains("Failed to initialize GLFW"))
+        else if (!s_isOpen && message.Contains("Failed to initialize GLFW"))
             Fail("There is no display to open a window on.");
-        else if (message.Contains("Failed to initialize Window") || s_contextErrors.Any(message.Contains))
+        else if (!s_isOpen && (message.Contains("Failed to initialize Window") || s_contextErrors.Any(message.Contains)))
             Fail("There is no OpenGL 3.3 to draw with.");
         else if (level >= (int)TraceLogLevel.Warning && Raylib.IsWindowReady() && s_warnings.Add(message))
             Log.Warning(message);

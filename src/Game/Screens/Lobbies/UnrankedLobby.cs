@@ -181,9 +181,13 @@ public sealed partial class UnrankedLobby : UIScreen
         m_maxPlayersText.Value = $"{m_currentMaxPlayers}";
     }
 
+    // A clipboard with no text on it pastes nothing, and leaves what was typed.
     private void PasteRoomCode_OnClick()
     {
-        var firstLine = Application.Clipboard.Trim().TakeWhile(letter => !char.IsControl(letter));
+        var firstLine = string.Concat(Application.Clipboard.Trim().TakeWhile(letter => !char.IsControl(letter))).TrimEnd();
+        if (firstLine.Length == 0)
+            return;
+
         m_roomCodeInput.Value = string.Concat(firstLine.Take(m_roomCodeInput.MaxLength));
         EnableEnterRoomCodeButton();
     }
