@@ -3,7 +3,7 @@ using Vorlan.Nakama.Protobuf.ReferralMessages;
 
 namespace Vorlan.LocalServer;
 
-/// <summary>Every player has a code to give to friends, and may claim one friend's code, once.</summary>
+/// <summary>Every player has a code to give to friends, and may claim one friend's code, once, unless that friend claimed theirs.</summary>
 internal sealed class Referrals(Database database, EconomyRules rules, Wallets wallets, Leaderboards boards)
 {
     public const string BOARD_TYPE = "referrals";
@@ -24,6 +24,9 @@ internal sealed class Referrals(Database database, EconomyRules rules, Wallets w
                        ?? throw Refusal.NotFound("Nobody has that referral code.");
         if (referrer == player.Id)
             throw Refusal.Invalid("You cannot use your own referral code.");
+        // Otherwise two friends would each be paid twice for one friendship.
+        if (database.Text("SELECT referee FROM referrals WHERE referee = $1 AND referrer = $2", referrer, player.Id) != null)
+            throw Refusal.Invalid("That friend already used your referral code.");
         if (database.Execute("INSERT OR IGNORE INTO referrals VALUES ($1, $2)", player.Id, referrer) == 0)
             throw Refusal.Taken("You have already used a referral code.");
 

@@ -7,9 +7,16 @@ internal sealed class Matchmaker
     private const int MAX_TICKETS_PER_SOCKET = 3;
     private const long PLAYER_READY = 1;
 
+    // A ranked lobby queues at most this many tickets, over this many seconds, before it gives up.
+    private const int MAX_TICKETS_PER_ATTEMPT = 10;
+    private const long ATTEMPT_SECONDS = 600;
+
     private readonly Lock m_lock = new();
     private readonly List<Ticket> m_waiting = [];
     private readonly Dictionary<string, Match> m_matches = [];
+
+    // By user id: the charged attempts that have not yet led to a match in which every player was ready.
+    private readonly Dictionary<string, Attempt> m_attempts = [];
 
     public Ticket MakeTicket(PlayerSocket player, MatchmakerAdd request)
     {
@@ -33,6 +40,27 @@ internal sealed class Matchmaker
                 Pair([opponent, ticket]);
             else
                 m_waiting.Add(ticket);
+        }
+    }
+
+    /// <summary>
+    /// Whether a ticket of this player starts a new attempt, which costs energy. A ticket that follows a failed pairing
+    /// within the same attempt is free, whatever the ticket itself says.
+    /// </summary>
+    /// <param name="now">Seconds since the Unix epoch.</param>
+    public bool StartsAttempt(string userId, long now)
+    {
+        lock (m_lock)
+        {
+            if (m_attempts.TryGetValue(userId, out var open) && now - open.Charged < ATTEMPT_SECONDS
+                                                            && open.Tickets < MAX_TICKETS_PER_ATTEMPT)
+            {
+                open.Tickets++;
+                return false;
+            }
+
+            m_attempts[userId] = new Attempt(now);
+            return true;
         }
     }
 
@@ -80,6 +108,8 @@ internal sealed class Matchmaker
                 throw Refusal.NotFound("You are not in that match.");
             if (message.OpCode != PLAYER_READY)
                 match.TellOthers(player, new { MatchData = data });
+            else if (match.Ready.Add(player) && match.Ready.Count == PLAYERS)
+                EndAttempts(match);
         }
     }
 
@@ -92,6 +122,13 @@ internal sealed class Matchmaker
             foreach (var matchId in m_matches.Keys.ToList())
                 Leave(player, matchId);
         }
+    }
+
+    /// <summary>Everybody got into the match: the attempts that led there are spent.</summary>
+    private void EndAttempts(Match match)
+    {
+        foreach (var player in match.Ready)
+            m_attempts.Remove(player.Presence.UserId);
     }
 
     private void Pair(Ticket[] tickets)
@@ -112,10 +149,18 @@ internal sealed class Matchmaker
     {
         public HashSet<PlayerSocket> Present { get; } = [];
 
+        public HashSet<PlayerSocket> Ready { get; } = [];
+
         public void TellOthers(PlayerSocket sender, object message)
         {
             foreach (var player in Present.Where(player => player != sender))
                 player.Send(message);
         }
+    }
+
+    /// <param name="Charged">Seconds since the Unix epoch.</param>
+    private sealed record Attempt(long Charged)
+    {
+        public int Tickets { get; set; } = 1;
     }
 }

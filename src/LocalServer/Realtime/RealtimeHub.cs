@@ -86,7 +86,7 @@ internal sealed class RealtimeHub(
     private Presence PayFor(Ticket ticket)
     {
         var presence = ticket.Player.Presence;
-        if (ticket.IsFirstAttempt)
+        if (m_matchmaker.StartsAttempt(presence.UserId, database.Now))
             wallets.PayForRankedMatch(presence.UserId);
         return presence with { Username = accounts.Find(presence.UserId).Name };
     }

@@ -3,9 +3,6 @@ namespace Vorlan.LocalServer;
 /// <summary>A player waiting for an opponent.</summary>
 internal sealed record Ticket(string Id, PlayerSocket Player, Dictionary<string, string> Properties)
 {
-    /// <summary>Later attempts follow a failed join, which the player has already paid for.</summary>
-    public bool IsFirstAttempt => Properties.GetValueOrDefault("attempt", "0") == "0";
-
     public bool CanPlay(Ticket other) =>
         Player.Presence.UserId != other.Player.Presence.UserId && Shares(other, "channel") && Shares(other, "version");
 

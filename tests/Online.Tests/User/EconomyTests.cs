@@ -47,13 +47,17 @@ public sealed class EconomyTests : OnlineStory
     }
 
     [Fact]
-    public void FirstTicketsCostEnergyWhichComesBackWithTime()
+    public void AnAttemptCostsEnergyOnceWhateverItsTicketsSay()
     {
-        Server.Ahead = TimeSpan.FromHours(1);
-        Queue(attempt: 1);
-        Assert.Equal(10, Energy);
-        for (var i = 0; i < 11; i++)
-            Queue(attempt: 0);
+        var rival = OtherPlayer("Astrid");
+        Queue(attempt: 7);
+        Queue(attempt: 0);
+        Assert.Equal(9, Energy);
+
+        PlayRanked(rival, attempt: 3);
+        Assert.Equal(9, Energy);
+        for (var i = 0; i < 10; i++)
+            PlayRanked(rival, attempt: 1);
         Assert.Equal(0, Energy);
 
         Server.Ahead += TimeSpan.FromMinutes(11);
@@ -76,6 +80,8 @@ public sealed class EconomyTests : OnlineStory
         Assert.Equal(Users.Username, Succeed(friend.ClaimReferralCode($" {code.ToLower()}")).Referrer);
         Assert.Contains("already used", Refused(friend.ClaimReferralCode(code)));
         Assert.Equal(1, Succeed(Users.FetchReferralInfo()).RefereeCount);
+        var friendsCode = Succeed(friend.FetchReferralInfo()).OriginalCode;
+        Assert.Contains("already used your referral code", Refused(Users.ClaimReferralCode(friendsCode)));
         Assert.Equal((150u, 150u), (Gems, Succeed(friend.FetchUserGems()).Gems));
 
         Assert.EndsWith("[403/7]", Refused(Users.SubmitLeaderboardScore("referrals", isTournament: false, 99, null)));
@@ -108,6 +114,25 @@ public sealed class EconomyTests : OnlineStory
         Assert.NotSame(Succeed(first), Succeed(Users.FetchUserEnergy()));
     }
 
-    private void Queue(int attempt) =>
-        Game.Finish(Succeed(NkmMatchmaker.StartMatchmaking("*", 2, 2, new() { ["attempt"] = $"{attempt}" })).Cancel());
+    private NkmMatchmaker Queue(int attempt, bool cancel = true)
+    {
+        var matchmaker = Succeed(NkmMatchmaker.StartMatchmaking("*", 2, 2, new() { ["attempt"] = $"{attempt}" }));
+        if (cancel)
+            Game.Finish(matchmaker.Cancel());
+        return matchmaker;
+    }
+
+    /// <summary>Both players get into the match, which spends the attempt that led there.</summary>
+    private void PlayRanked(NakamaClient rival, int attempt)
+    {
+        var ours = Queue(attempt, cancel: false);
+        Succeed(rival.QueueForMatchAsync("*", 2, 2, new() { ["channel"] = "public", ["version"] = Application.Version }, null));
+        Game.PlayUntil(() => ours.HasMatch);
+        var match = Succeed(Users.JoinMatchAsync(ours.MatchInfo!));
+        var theirs = Succeed(rival.JoinMatch(ours.MatchInfo!));
+        Game.Finish(Users.SendPlayerReadyMatchMsg(match));
+        Succeed(rival.SendMatchMessage(theirs, 1, []));
+        Game.Finish(Users.LeaveMatchAsync(match));
+        Succeed(rival.LeaveMatchAsync(theirs));
+    }
 }
