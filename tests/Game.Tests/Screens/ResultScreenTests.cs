@@ -73,4 +73,23 @@ public sealed class ResultScreenTests : IDisposable
         m_game.PlayFor(12);
         Assert.Equal(2, restarts);
     }
+
+    [Fact]
+    public void AKeyDownBeforeTheResultCameUpRestartsNothing()
+    {
+        var restarts = 0;
+        var screen = m_screens.GetScreen<ResultScreen>()!;
+        screen.m_allowedActions = [ResultScreen.TimerExpireAction.Restart];
+        screen.InitRestart(() => restarts++);
+
+        // The knock-out's own press lands in the frame in which the result comes up, and is held on.
+        Devices.Keyboard.Post(Key.Comma, held: true);
+        MainThread.Post(() => ResultScreen.ShowResultScreen(m_screens, [true, false], s_heroes, s_types, [true, false]));
+        m_game.PlayFor(1);
+        m_game.SetKey(Key.Comma, held: false);
+        Assert.Equal(0, restarts);
+
+        m_game.Press(Key.Comma);
+        Assert.Equal(1, restarts);
+    }
 }

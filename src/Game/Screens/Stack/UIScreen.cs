@@ -28,8 +28,14 @@ public class UIScreen : UIObject
         Rect.PointerExited = OnPointerExit;
     }
 
+    /// <summary>Presses that began before the screen came up were meant for what stood there, and do nothing on it.</summary>
     public void Show()
     {
+        // Keys and buttons go down at the start of a frame, so this frame's presses came before the screen did. A click
+        // needs its press and release on the same control, so the mouse cannot reach the screen that way either.
+        if (!m_isShowing)
+            Devices.ClaimPresses();
+
         m_isShowing = true;
         DoShowVisuals();
         if (m_playSoundEvents)
