@@ -42,10 +42,10 @@ internal sealed class Backend
         routes.Player("POST", "/v2/account/link/device", (call, player) => m_accounts.Link(call, player, CredentialKind.Device));
         routes.Player("POST", "/v2/account/link/custom", (call, player) => m_accounts.Link(call, player, CredentialKind.Custom));
         routes.Player("GET", "/v2/account", (_, player) => m_accounts.Describe(player));
-        routes.Player("PUT", "/v2/account", m_accounts.Rename);
+        routes.Player("PUT", "/v2/account", m_accounts.Update);
 
-        routes.Player("GET", "/v2/rpc/{id}", (call, player) => m_functions.Call(player, call.Route("id"), call.Query("payload")));
-        routes.Player("POST", "/v2/rpc/{id}", (call, player) => m_functions.Call(player, call.Route("id"), call.Json<string>()));
+        routes.PlayerOrService("GET", "/v2/rpc/{id}", (call, player) => m_functions.Call(player, call.Route("id"), call.Query("payload")));
+        routes.PlayerOrService("POST", "/v2/rpc/{id}", (call, player) => m_functions.Call(player, call.Route("id"), call.RpcBody()));
 
         foreach (var (path, tournament) in new[] { ("/v2/leaderboard/{id}", false), ("/v2/tournament/{id}", true) })
         {

@@ -4,6 +4,7 @@ namespace Vorlan.LocalServer;
 internal sealed class ServerSettings
 {
     public required string Key { get; init; }
+    public required string HttpKey { get; init; }
     public required string RoomsAppId { get; init; }
     public int SessionSeconds { get; init; }
     public int RefreshSeconds { get; init; }

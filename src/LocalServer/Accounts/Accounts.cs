@@ -8,6 +8,9 @@ namespace Vorlan.LocalServer;
 internal sealed class Accounts(Database database, ServerSettings settings, Tokens tokens, Wallets wallets)
 {
     private const int MAX_NAME_LENGTH = 24;
+    private const int MAX_PROFILE_TEXT_LENGTH = 255;
+    private const int MAX_AVATAR_URL_LENGTH = 512;
+    private const int MAX_LANGUAGE_TAG_LENGTH = 18;
     private const int MAX_VARIABLES_BYTES = 1024;
 
     /// <summary>Runs the work as one transaction of the token's player. A forged token never reaches the database's thread.</summary>
@@ -65,17 +68,54 @@ internal sealed class Accounts(Database database, ServerSettings settings, Token
         return Routes.Done;
     }
 
-    public object Describe(Account player) => new
+    public object Describe(Account player)
     {
-        User = new { player.Id, Username = player.Name, CreateTime = Wire.Time(player.Created), UpdateTime = Wire.Time(player.Updated) },
-        Wallet = $$"""{"gems":{{wallets.Of(player.Id).Gems}}}""",
-    };
+        var profile = ProfileOf(player);
+        return new
+        {
+            User = new
+            {
+                player.Id,
+                Username = player.Name,
+                profile.DisplayName,
+                profile.AvatarUrl,
+                profile.LangTag,
+                profile.Location,
+                profile.Timezone,
+                CreateTime = Wire.Time(player.Created),
+                UpdateTime = Wire.Time(player.Updated),
+            },
+            Wallet = $$"""{"gems":{{wallets.Of(player.Id).Gems}}}""",
+        };
+    }
 
-    public object Rename(ApiCall call, Account player)
+    /// <summary>Changes what the update names and leaves the rest; an empty text clears a field of the profile.</summary>
+    public object Update(ApiCall call, Account player)
     {
-        var name = CheckedName(call.Json<AccountUpdate>().Username, player.Id);
-        database.Execute("UPDATE accounts SET name = $2, updated = $3 WHERE id = $1", player.Id, name, database.Now);
+        var update = call.Json<AccountUpdate>();
+        if (update.Username != null)
+            database.Execute("UPDATE accounts SET name = $2 WHERE id = $1", player.Id, CheckedName(update.Username, player.Id));
+
+        var old = ProfileOf(player);
+        var profile = new AccountUpdate(
+            null,
+            Changed(update.DisplayName, old.DisplayName, "A display name", MAX_PROFILE_TEXT_LENGTH),
+            Changed(update.AvatarUrl, old.AvatarUrl, "An avatar address", MAX_AVATAR_URL_LENGTH),
+            Changed(update.LangTag, old.LangTag, "A language tag", MAX_LANGUAGE_TAG_LENGTH),
+            Changed(update.Location, old.Location, "A location", MAX_PROFILE_TEXT_LENGTH),
+            Changed(update.Timezone, old.Timezone, "A time zone", MAX_PROFILE_TEXT_LENGTH));
+        database.Execute(
+            "INSERT OR REPLACE INTO profiles VALUES ($1, $2, $3, $4, $5, $6)",
+            player.Id, profile.DisplayName, profile.AvatarUrl, profile.LangTag, profile.Location, profile.Timezone);
+        database.Execute("UPDATE accounts SET updated = $2 WHERE id = $1", player.Id, database.Now);
         return Routes.Done;
+    }
+
+    /// <summary>For the game's own services, which call functions without a player.</summary>
+    public void RequireHttpKey(string? key)
+    {
+        if (!Tokens.AreSame(key, settings.HttpKey))
+            throw Refusal.Unauthenticated("The HTTP key is wrong.");
     }
 
     public object FindDeviceUsername(ApiCall call)
@@ -133,11 +173,29 @@ internal sealed class Accounts(Database database, ServerSettings settings, Token
     private string? OwnerOf(CredentialKind kind, string digest) =>
         database.Text("SELECT account FROM credentials WHERE kind = $1 AND digest = $2", (int)kind, digest);
 
+    private AccountUpdate ProfileOf(Account player) => database.First(
+        "SELECT display_name, avatar_url, lang_tag, location, timezone FROM profiles WHERE account = $1",
+        row => new AccountUpdate(
+            null, TextOrNull(row, 0), TextOrNull(row, 1), TextOrNull(row, 2), TextOrNull(row, 3), TextOrNull(row, 4)),
+        player.Id) ?? new AccountUpdate(null);
+
+    private static string? TextOrNull(Microsoft.Data.Sqlite.SqliteDataReader row, int column) =>
+        row.IsDBNull(column) ? null : row.GetString(column);
+
+    private static string? Changed(string? given, string? old, string what, int maxLength) => given switch
+    {
+        null => old,
+        "" => null,
+        _ => Wire.RequireText(given, what, 1, maxLength),
+    };
+
     private string? HolderOf(string name) => database.Text("SELECT id FROM accounts WHERE name = $1", name);
 
     private sealed record Credential(string? Id, Dictionary<string, string>? Vars);
 
     private sealed record RefreshRequest(string? Token, Dictionary<string, string>? Vars);
 
-    private sealed record AccountUpdate(string? Username);
+    private sealed record AccountUpdate(
+        string? Username, string? DisplayName = null, string? AvatarUrl = null, string? LangTag = null, string? Location = null,
+        string? Timezone = null);
 }

@@ -6,6 +6,7 @@ namespace Vorlan.LocalServer;
 internal sealed class Leaderboards(Database database, EconomyRules rules)
 {
     private const int MAX_METADATA_LENGTH = 2048;
+    private const int MAX_OWNERS = 100;
 
     private const string SELECT_RECORDS = """
         SELECT owner, (SELECT name FROM accounts WHERE accounts.id = owner), score, subscore, metadata, submissions, created, updated
@@ -25,8 +26,7 @@ internal sealed class Leaderboards(Database database, EconomyRules rules)
 
         var metadata = string.IsNullOrEmpty(write.Metadata) ? "{}" : Wire.RequireJsonObject(write.Metadata, "The metadata");
         Record(board, player.Id, write.Score ?? 0, write.Subscore ?? 0, metadata);
-        var place = PlaceOf(board, player.Id)!.Value;
-        return database.First($"{SELECT_RECORDS} AND owner = $2", row => Describe(board, row, place), board.Id, player.Id)!;
+        return RecordOf(board, player.Id)!;
     }
 
     /// <summary>Every submission is counted. The metadata stays with the score that stands.</summary>
@@ -48,7 +48,15 @@ internal sealed class Leaderboards(Database database, EconomyRules rules)
             board.Id, owner, score, subscore, metadata, database.Now);
     }
 
-    public object ListTop(ApiCall call, bool tournament) => Page(Find(call, tournament), call.Cursor ?? 0, call.Limit);
+    /// <summary>A page from the top, and the records of the owners that the call names, wherever they stand.</summary>
+    public object ListTop(ApiCall call, bool tournament)
+    {
+        var board = Find(call, tournament);
+        var owners = call.Queries("owner_ids");
+        if (owners.Length > MAX_OWNERS)
+            throw Refusal.Invalid($"A listing may name at most {MAX_OWNERS} owners.");
+        return Page(board, call.Cursor ?? 0, call.Limit, owners.Distinct().Select(owner => RecordOf(board, owner)).OfType<object>().ToList());
+    }
 
     public object ListAroundOwner(ApiCall call, bool tournament)
     {
@@ -66,12 +74,17 @@ internal sealed class Leaderboards(Database database, EconomyRules rules)
         rules.Boards.Find(board => board.Id == call.Route("id") && board.Tournament == tournament)
         ?? throw Refusal.NotFound(tournament ? "There is no such tournament." : "There is no such leaderboard.");
 
-    private object Page(BoardRules board, long first, int limit)
+    private object? RecordOf(BoardRules board, string owner) => PlaceOf(board, owner) is { } place
+        ? database.First($"{SELECT_RECORDS} AND owner = $2", row => Describe(board, row, place), board.Id, owner)
+        : null;
+
+    private object Page(BoardRules board, long first, int limit, List<object>? ownerRecords = null)
     {
         var count = Count(board);
         return new
         {
             Records = Rows(board, first, limit),
+            OwnerRecords = ownerRecords,
             RankCount = count.ToString(),
             PrevCursor = first > 0 ? Math.Max(0, first - limit).ToString() : null,
             NextCursor = first + limit < count ? (first + limit).ToString() : null,

@@ -12,38 +12,40 @@ namespace Vorlan.LocalServer;
 /// <summary>A function's id with its payload, going either way.</summary>
 internal sealed record Rpc(string? Id, string? Payload);
 
-/// <summary>The functions that clients call by id, over HTTP or the socket.</summary>
+/// <summary>The functions that clients call by id, over HTTP or the socket. A service with the HTTP key calls them as nobody.</summary>
 internal sealed class RemoteFunctions(ServerSettings settings, EconomyRules rules, Wallets wallets, Shop shop, Referrals referrals)
 {
-    public Rpc Call(Account player, string? id, string? payload) => new(id, id switch
+    public Rpc Call(Account? player, string? id, string? payload) => new(id, id switch
     {
-        RpcIds.USER_MMR => wallets.Of(player.Id).Rating.ToString(),
+        RpcIds.USER_MMR => wallets.Of(Someone(player).Id).Rating.ToString(),
         RpcIds.ACCESS_COUNTDOWN => settings.AccessOpens,
         RpcIds.CHECK_VERSION => MayPlay(payload) ? "true" : "false",
-        RpcIds.RESET_ENERGY => wallets.Refill(player.Id).ToString(),
+        RpcIds.RESET_ENERGY => wallets.Refill(Someone(player).Id).ToString(),
         RpcIds.LEADERBOARD_ID => FindBoard(Wire.Read<LeaderboardIdPayload>(Encoding.UTF8.GetBytes(payload ?? ""))).Id,
         _ => Convert.ToBase64String(CallTyped(player, id, payload).ToByteArray()),
     });
 
     // Each reply sets a field, even to 0 or false: clients take an empty payload for a failure.
-    private IMessage CallTyped(Account player, string? id, string? payload)
+    private IMessage CallTyped(Account? caller, string? id, string? payload)
     {
         T Request<T>(MessageParser<T> parser) where T : IMessage<T> => Wire.ReadMessage(parser, Wire.FromBase64(payload));
 
         return id switch
         {
             RpcIds.GET_TITLE_DATA => TitleData(Request(TitleDataRequest.Parser).ReleaseChannel),
-            RpcIds.FETCH_ENERGY => wallets.Meter(player.Id),
-            RpcIds.FETCH_GEMS => new GemsResponse { Gems = uint.CreateSaturating(wallets.Of(player.Id).Gems) },
             RpcIds.GET_STORE_ITEMS => shop.Catalogue(),
-            RpcIds.PURCHASE_WITH_GEMS => shop.Buy(player, Request(PurchaseItemWithGemsRequest.Parser).ItemId),
-            RpcIds.CAN_WATCH_AD_FOR_ITEM => shop.CanWatchAd(player, Request(CheckAdWatchRequest.Parser).ItemId),
-            RpcIds.REDEEM_AD_FOR_ITEM => shop.RedeemAd(player, Request(GrantAdRewardRequest.Parser).ItemId),
-            RpcIds.FETCH_REFERRAL_INFO => referrals.Describe(player),
-            RpcIds.CLAIM_REFERRAL_CODE => referrals.Claim(player, Request(ClaimReferralCodeRequest.Parser).ReferralCode),
+            RpcIds.FETCH_ENERGY => wallets.Meter(Someone(caller).Id),
+            RpcIds.FETCH_GEMS => new GemsResponse { Gems = uint.CreateSaturating(wallets.Of(Someone(caller).Id).Gems) },
+            RpcIds.PURCHASE_WITH_GEMS => shop.Buy(Someone(caller), Request(PurchaseItemWithGemsRequest.Parser).ItemId),
+            RpcIds.CAN_WATCH_AD_FOR_ITEM => shop.CanWatchAd(Someone(caller), Request(CheckAdWatchRequest.Parser).ItemId),
+            RpcIds.REDEEM_AD_FOR_ITEM => shop.RedeemAd(Someone(caller), Request(GrantAdRewardRequest.Parser).ItemId),
+            RpcIds.FETCH_REFERRAL_INFO => referrals.Describe(Someone(caller)),
+            RpcIds.CLAIM_REFERRAL_CODE => referrals.Claim(Someone(caller), Request(ClaimReferralCodeRequest.Parser).ReferralCode),
             _ => throw Refusal.NotFound("This server has no such function."),
         };
     }
+
+    private static Account Someone(Account? player) => player ?? throw Refusal.Invalid("This function needs a player's session.");
 
     private TitleDataResponse TitleData(string releaseChannel) => new()
     {

@@ -28,6 +28,12 @@ internal sealed class ApiCall(HttpRequest request, byte[] body)
 
     public T Json<T>() => Wire.Read<T>(body);
 
+    /// <summary>A function's payload: the body as it stands when the caller asks for that, else a JSON text.</summary>
+    public string? RpcBody() => request.Query.ContainsKey("unwrap") ? System.Text.Encoding.UTF8.GetString(body) : Json<string>();
+
+    /// <summary>Every value that the query gives the name.</summary>
+    public string[] Queries(string name) => [.. request.Query[name].OfType<string>().Where(value => value.Length > 0)];
+
     public string Route(string name) => (string)request.RouteValues[name]!;
 
     public string? Query(string name) => request.Query[name] is [{ Length: > 0 } value, ..] ? value : null;

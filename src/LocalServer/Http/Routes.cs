@@ -15,6 +15,12 @@ internal sealed class Routes(WebApplication web, Database database, Accounts acc
     public void Player(string method, string path, Func<ApiCall, Account, object> handle) =>
         Answer(method, path, call => accounts.TransactAs(call.Authorization("Bearer"), player => handle(call, player)));
 
+    /// <summary>A route for logged-in players, and for the game's own services, which present the HTTP key and are nobody.</summary>
+    public void PlayerOrService(string method, string path, Func<ApiCall, Account?, object> handle) =>
+        Answer(method, path, call => call.Query("http_key") is { } key
+            ? ServeService(key, () => handle(call, null))
+            : accounts.TransactAs(call.Authorization("Bearer"), player => handle(call, player)));
+
     /// <summary>A route that checks its caller itself.</summary>
     public void Open(string method, string path, Func<ApiCall, object> handle) =>
         Answer(method, path, call => database.Transact(() => handle(call)));
@@ -23,6 +29,13 @@ internal sealed class Routes(WebApplication web, Database database, Accounts acc
 
     public void RefuseTheRest() =>
         web.MapFallback("{*path}", context => Refuse(context.Response, Refusal.NotFound("This server has no such route.")));
+
+    // The key is checked before the work can reach the database's thread.
+    private Task<object> ServeService(string key, Func<object> work)
+    {
+        accounts.RequireHttpKey(key);
+        return database.Transact(work);
+    }
 
     private void Answer(string method, string path, Func<ApiCall, Task<object>> transact) => Raw(method, path, async context =>
     {

@@ -16,6 +16,8 @@ internal static class Schema
         CREATE TABLE IF NOT EXISTS ended_sessions (id TEXT PRIMARY KEY, forget_at INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS accounts (
             id TEXT PRIMARY KEY, name TEXT NOT NULL UNIQUE COLLATE NOCASE, created INTEGER NOT NULL, updated INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS profiles (
+            account TEXT PRIMARY KEY, display_name TEXT, avatar_url TEXT, lang_tag TEXT, location TEXT, timezone TEXT);
         CREATE TABLE IF NOT EXISTS credentials (
             kind INTEGER NOT NULL, digest TEXT NOT NULL, account TEXT NOT NULL, PRIMARY KEY (kind, digest));
 
