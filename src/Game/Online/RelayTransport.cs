@@ -15,7 +15,7 @@ public sealed class RelayTransport(RoomClient client, RoomSession session) : ISe
 
     public int DisputedTick => session.DisputedTick;
 
-    /// <summary>Starts the match of the client's room. Every player offers a configuration, and all are given the same one.</summary>
+    /// <summary>Starts the match of the client's room. Every player offers a configuration and a line-up, and all run the master's.</summary>
     /// <exception cref="RoomException">The connection ended, or the match did not start in time.</exception>
     /// <exception cref="MalformedDataException">The configuration that a peer offered cannot be used.</exception>
     public static async Task<NetworkSession> StartSession(
@@ -24,10 +24,11 @@ public sealed class RelayTransport(RoomClient client, RoomSession session) : ISe
         StartConfig config,
         TimeSpan timeout,
         int localPlayers = 1,
+        IEnumerable<int>? lineUp = null,
         SimulationLog? log = null,
         CancellationToken cancellation = default)
     {
-        var session = await client.StartSessionAsync(rules.EncodeConfig(config), localPlayers, timeout, cancellation);
+        var session = await client.StartSessionAsync(rules.EncodeConfig(config), localPlayers, timeout, lineUp, cancellation);
         PlayerRef[] players = [.. session.LocalSlots.Select(slot => (PlayerRef)slot)];
         return new NetworkSession(rules, session.Config, session.SlotCount, players, new RelayTransport(client, session), log);
     }

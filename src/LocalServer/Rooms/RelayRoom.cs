@@ -22,13 +22,18 @@ internal sealed class RelayRoom(string name, ulong rules, RoomOptions options, T
     private RoomState m_state = new() { Name = name, Capacity = options.Capacity, Visible = options.Visible };
     private int m_lastActor;
     private TimeSpan m_lastDeparture = created;
-    private TimeSpan? m_startBy;
+
+    /// <summary>The master's seat once it has asked for the match; only its request is a configuration.</summary>
+    private Seat? m_configuredBy;
+
+    private TimeSpan m_startBy;
 
     public RelaySession? Session { get; private set; }
 
     private IEnumerable<Seat> Present => m_seats.Where(seat => seat.Peer != null);
 
-    private bool IsClosed => m_startBy != null;
+    // Anyone's request closes the room, since that player is loading the match; it opens again when all who asked have gone.
+    private bool IsClosed => Session != null || Present.Any(HasAsked);
 
     private bool IsFull => m_seats.Count >= m_state.Capacity;
 
@@ -107,13 +112,15 @@ internal sealed class RelayRoom(string name, ulong rules, RoomOptions options, T
         Broadcast(new FromRelay { RoomChanged = state });
     }
 
+    /// <summary>A guest's request says only that it is ready; the master's starts the clock for the rest.</summary>
     public void RequestSession(Seat seat, SessionRequest request, TimeSpan now)
     {
-        if (request.LocalPlayers is < 1 or > RoomWire.MAX_SLOTS)
+        if (request.LocalPlayers is < 1 or > RoomWire.MAX_SLOTS || request.SlotActors.Count > m_state.Capacity)
             throw Wire.Malformed();
 
         seat.Request = request;
-        m_startBy ??= now + s_longestWaitForPlayers;
+        if (Session == null && m_configuredBy == null && seat.Actor == m_state.Master)
+            (m_configuredBy, m_startBy) = (seat, now + s_longestWaitForPlayers);
         Session?.Enter(seat);
     }
 
@@ -131,13 +138,13 @@ internal sealed class RelayRoom(string name, ulong rules, RoomOptions options, T
                 m_seats.RemoveAt(i);
         }
 
-        // A room opens again when whoever asked for the match has gone, or any passer-by could shut it for good.
+        // A master who leaves takes the configuration along; whoever is master next has to ask again.
         if (Session != null)
             Session.Update(now);
-        else if (IsClosed && !Present.Any(HasAsked))
-            m_startBy = null;
-        else if (IsClosed && (Present.All(HasAsked) || now >= m_startBy))
-            StartSession(now);
+        else if (m_configuredBy is { Request: null })
+            m_configuredBy = null;
+        else if (m_configuredBy is { Request: { } request } && (Present.All(HasAsked) || now >= m_startBy))
+            StartSession(request, now);
     }
 
     private static bool HasAsked(Seat seat) => seat.Request != null;
@@ -173,24 +180,30 @@ internal sealed class RelayRoom(string name, ulong rules, RoomOptions options, T
     }
 
     // The start follows the master's properties down the same ordered channel, so every player has the line-up by then.
-    private void StartSession(TimeSpan now)
+    private void StartSession(SessionRequest request, TimeSpan now)
     {
-        var config = Present.Where(HasAsked).MaxBy(seat => seat.Actor == m_state.Master)!.Request!.Config;
-        Session = new RelaySession(config, DealSlots(), now);
-        foreach (var seat in Present.Where(HasAsked))
-            Session.Enter(seat);
+        Session = new RelaySession(request.Config, DealSlots(request.SlotActors), now);
+        foreach (var seat in Present.Where(HasAsked).ToList())
+        {
+            if (Session.Includes(seat))
+                Session.Enter(seat);
+            else
+                seat.Peer!.Drop(RelaySession.STARTED_WITHOUT_YOU);
+        }
     }
 
-    /// <summary>In the room's order. Everyone gets one slot; further local players get what is left.</summary>
-    private List<Seat> DealSlots()
+    /// <summary>
+    /// The master's line-up, or one slot for each player present in the room's order. Nobody gets more slots than the local players
+    /// it asked with, one until it has asked, and the room no more than its capacity.
+    /// </summary>
+    private List<Seat> DealSlots(IList<int> lineUp)
     {
-        var spare = m_state.Capacity - Present.Count();
         var slots = new List<Seat>();
-        foreach (var seat in Present)
+        foreach (var actor in lineUp.Count > 0 ? lineUp : [.. Present.Select(seat => seat.Actor)])
         {
-            var extra = Math.Min(spare, (seat.Request?.LocalPlayers ?? 1) - 1);
-            slots.AddRange(Enumerable.Repeat(seat, 1 + extra));
-            spare -= extra;
+            if (m_seats.Find(seat => seat.Actor == actor) is { } seat && slots.Count < m_state.Capacity
+                && slots.Count(taken => taken == seat) < (seat.Request?.LocalPlayers ?? 1))
+                slots.Add(seat);
         }
 
         return slots;

@@ -8,6 +8,8 @@ namespace Vorlan.LocalServer;
 /// <summary>A room's match. It knows no rules: it confirms one input set a tick by its own clock, and never waits for a peer.</summary>
 internal sealed class RelaySession(ByteString config, List<Seat> slotOwners, TimeSpan started)
 {
+    public const string STARTED_WITHOUT_YOU = "The match started without you.";
+
     /// <summary>Bounds the history, which is kept whole for peers that start late or come back.</summary>
     private const int MAX_TICKS = 60 * 60 * RoomWire.TICK_RATE;
 
@@ -22,10 +24,12 @@ internal sealed class RelaySession(ByteString config, List<Seat> slotOwners, Tim
 
     private ReadOnlySpan<ConfirmedTick> History => CollectionsMarshal.AsSpan(m_history);
 
+    public bool Includes(Seat seat) => m_seats.Contains(seat);
+
     public void Enter(Seat seat)
     {
-        if (!m_seats.Contains(seat))
-            throw Refusal.NotNow("The match started without you.");
+        if (!Includes(seat))
+            throw Refusal.NotNow(STARTED_WITHOUT_YOU);
 
         seat.IsPlaying = true;
         var actors = slotOwners.Select(owner => owner.Actor);

@@ -130,14 +130,25 @@ public sealed class RoomClient : IDisposable
 
     /// <summary>
     /// Asks for the room's match and waits until the other players have too. The room takes no newcomers from then on.
-    /// The match starts from one player's configuration, the master's if possible. Failing leaves the client where it is.
+    /// The match starts from the master's configuration and line-up once the master has asked; a guest's are only a readiness.
+    /// Failing leaves the client where it is.
     /// </summary>
+    /// <param name="localPlayers">The most slots that this client will play.</param>
+    /// <param name="lineUp">For the master: the actor who plays each slot. Without one, each player present plays one.</param>
     /// <exception cref="RoomException">The connection ended, or the time ran out.</exception>
     public async Task<RoomSession> StartSessionAsync(
-        byte[] config, int localPlayers, TimeSpan timeout, CancellationToken cancellation = default)
+        byte[] config,
+        int localPlayers,
+        TimeSpan timeout,
+        IEnumerable<int>? lineUp = null,
+        CancellationToken cancellation = default)
     {
         if (Session == null)
-            Send(new ToRelay { StartSession = new() { Config = ByteString.CopyFrom(config), LocalPlayers = localPlayers } });
+        {
+            var request = new SessionRequest { Config = ByteString.CopyFrom(config), LocalPlayers = localPlayers, SlotActors = { lineUp ?? [] } };
+            Send(new ToRelay { StartSession = request });
+        }
+
         await PollUntil(() => Session != null || !IsConnected, timeout, cancellation);
         RequireConnected();
         return Session ?? throw new RoomException(DisconnectCause.None, "The match did not start in time.");

@@ -26,6 +26,34 @@ public sealed class RelayTests : RoomStory
         Assert.Contains("already started", Refusal(Named));
     }
 
+    /// <summary>The guest asks first, for three slots; no line-up, an unknown actor, and more slots than it brings.</summary>
+    [Theory]
+    [InlineData(new int[0], 3, new[] { 1, 2 })]
+    [InlineData(new[] { 2, 9, 1, 2 }, 2, new[] { 2, 1, 2 })]
+    [InlineData(new[] { 1, 1, 2 }, 1, new[] { 1, 2 })]
+    public void TheMastersLineUpDealsTheSlotsWithinWhatEachPlayerBrings(int[] lineUp, int guestPlayers, int[] dealt)
+    {
+        var (master, guest) = (Join(Named with { MaxPlayers = 4 }), Join());
+        var early = guest.StartSessionAsync([2], guestPlayers, TimeSpan.FromSeconds(10), lineUp: [2, 2, 2]);
+        Game.PlayFor(0.1f);
+        var session = Game.Finish(master.StartSessionAsync([1], localPlayers: 1, TimeSpan.FromSeconds(10), lineUp));
+
+        Assert.Equal(dealt, session.SlotActors);
+        Assert.Equal([1], Game.Finish(early).Config);
+    }
+
+    [Fact]
+    public void AGuestWhoAsksIsOnlyReadyEvenOnceItIsMaster()
+    {
+        var (master, guest) = (Join(), Join());
+        var early = guest.StartSessionAsync([2], localPlayers: 3, TimeSpan.FromSeconds(1));
+        Game.Finish(master.LeaveRoomAsync());
+
+        Assert.Equal("The match did not start in time.", Assert.Throws<RoomException>(() => Game.Finish(early)).Message);
+        Assert.True(guest.LocalPlayer!.IsMasterClient);
+        Assert.Equal([2], Game.Finish(guest.StartSessionAsync([2], 1, TimeSpan.FromSeconds(10))).SlotActors);
+    }
+
     [Fact]
     public void InputHoldsUntilTheNextAndALeaversLastCommandsStillCount()
     {

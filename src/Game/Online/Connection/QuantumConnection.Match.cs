@@ -54,7 +54,8 @@ public sealed partial class QuantumConnection
 
         var timeout = TimeSpan.FromSeconds(args.StartGameTimeoutSeconds);
         ClientId = new[] { args.QtmUserId, client.UserId }.FirstOrDefault(id => !string.IsNullOrEmpty(id)) ?? $"{Guid.NewGuid()}";
-        m_runner = await RelayTransport.StartSession(client, rules, config, timeout, players.Length, SimulationLog.Shared, token);
+        var lineUp = client.CurrentRoom?.LineUp?.GetHumans().Select(human => human.ActorNumber);
+        m_runner = await RelayTransport.StartSession(client, rules, config, timeout, players.Length, lineUp, SimulationLog.Shared, token);
         m_runner.Failed += OnSessionShutdown;
         SlotActors = client.Session!.SlotActors;
         Log.Info("Successfully started online game!");
