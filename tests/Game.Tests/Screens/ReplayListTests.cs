@@ -1,3 +1,4 @@
+using Quantum.Zelvo;
 using Mode = Vorlan.Zelvo.ModeDatabase.GameMode;
 
 namespace Vorlan.Zelvo.Tests;
@@ -22,18 +23,45 @@ public sealed class ReplayListTests : IDisposable
         (string Click, string Page, int Rows)[] steps =
         [
             ("Next page", "2 of 3", 5), ("Next page", "3 of 3", 4), ("Ranked", "1 of 3", 5), ("Next page", "2 of 3", 5),
-            ("Previous page", "1 of 3", 5), ("Custom", "1 of 0", 0), ("Tournament", "1 of 1", 3),
+            ("Previous page", "1 of 3", 5), ("Custom", "No replays here yet", 0), ("Tournament", "1 of 1", 3),
         ];
         foreach (var step in steps)
         {
             m_game.Click(step.Click);
-            Assert.Equal((step, true), (step with { Rows = Rows.Length }, m_game.Sees(step.Page)));
+            Assert.Equal((step, true, false), (step with { Rows = Rows.Length }, m_game.Sees(step.Page), m_game.Sees(" of 0")));
         }
 
         m_game.Click("Back");
         m_game.Click("Replays");
         Assert.Equal(["Victory", "Defeat", "Victory"], Rows.Select(row => row.m_replayResultText.Value));
         Assert.Empty(m_game.LoggedErrors);
+    }
+
+    [Fact]
+    public void ARowPutsTheLocalPlayersTeamOnItsOwnSide()
+    {
+        // A hero alone in the practice yard against three dummies, and a custom match seen from the second team.
+        (int Team, HeroType Hero)[][] matches =
+        [
+            [(0, HeroType.Warrior), (1, HeroType.Mage), (1, HeroType.Ranger), (1, HeroType.Ranger)],
+            [(0, HeroType.Warrior), (0, HeroType.Mage), (1, HeroType.Ranger), (1, HeroType.Guardian)],
+        ];
+        int[] humans = [0, 3];
+        foreach (var (number, heroes) in matches.Index())
+        {
+            TestGame.StoreReplay(number, Mode.Training, replay => (replay.ReplayInfo.PlayerData, replay.ReplayInfo.HumanPlayerDataIndex) =
+                ([.. heroes.Select((hero, slot) => new PlayerReplayData { TeamIndex = hero.Team, HeroIndex = (int)hero.Hero })],
+                    humans[number]));
+        }
+
+        m_game.Click("Social tab");
+        m_game.Click("Replays");
+        Assert.Equal(
+            ["Warrior vs Mage Ranger Ranger", "Ranger Guardian vs Warrior Mage"],
+            Rows.Select(row => $"{Shown(row.m_heroImageDisplays)} vs {Shown(row.m_opponentImageDisplays)}"));
+        m_game.CheckLayout("replays-sides");
+
+        static string Shown(ReplayHeroImageDisplay[] side) => string.Join(' ', side.Where(slot => slot.Node.Active).Select(slot => slot.Hero));
     }
 
     [Theory]

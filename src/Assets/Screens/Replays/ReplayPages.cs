@@ -80,7 +80,9 @@ internal static class ReplayPages
 
     private static ReplayElement Entry()
     {
-        ReplayHeroImageDisplay[] heroes = [Slot(Theme.Blue), Slot(Theme.Blue), Slot(Theme.Red), Slot(Theme.Red)];
+        // A practice yard puts three dummies against one hero.
+        ReplayHeroImageDisplay[] allies = [Slot(Theme.Blue), Slot(Theme.Blue)];
+        ReplayHeroImageDisplay[] opponents = [Slot(Theme.Red), Slot(Theme.Red), Slot(Theme.Red)];
         var row = new ListRow
         {
             Height = ROW_HEIGHT,
@@ -98,9 +100,9 @@ internal static class ReplayPages
                         new Text("", Theme.Small).As(out var time),
                     },
                 },
-                heroes[..2],
+                allies,
                 new Text("VS", Theme.Heading) { Width = 56, Color = Theme.Gold, IsItalic = true },
-                heroes[2..],
+                opponents,
                 new ConfirmButton("Watch", Icons.Play) { Height = 56, Margin = new(Left: 40) }.As(out var play),
             },
         };
@@ -113,7 +115,8 @@ internal static class ReplayPages
             m_gameModeText = mode,
             m_playButton = play,
             m_modeDatabase = ModeCatalogue.Modes,
-            m_heroImageDisplays = heroes,
+            m_heroImageDisplays = allies,
+            m_opponentImageDisplays = opponents,
             m_heroVisualDatabase = Client.Instance!.Settings.HeroVisualDatabase,
         }.On(row);
     }

@@ -12,7 +12,11 @@ public sealed class ReplayElement : Component
     public required Text m_gameModeText;
     public required PushButton m_playButton;
     public required ModeDatabase m_modeDatabase;
+    /// <summary>The local player's side of the row.</summary>
     public required ReplayHeroImageDisplay[] m_heroImageDisplays;
+
+    /// <summary>The other side: everyone who was not on the local player's team.</summary>
+    public required ReplayHeroImageDisplay[] m_opponentImageDisplays;
     public required HeroVisualDatabase m_heroVisualDatabase;
 
     /// <summary>A replay of a mode that this game does not know is listed, but cannot be played.</summary>
@@ -21,12 +25,24 @@ public sealed class ReplayElement : Component
         m_replayTimestamp.Value = info.ReplayTime;
         (m_replayResultText.Value, m_replayResultText.Color) =
             info.LocalPlayerVictory ? ("Victory", m_replayResultVictoryColour) : ("Defeat", m_replayResultDefeatColour);
-        foreach (var (display, player) in m_heroImageDisplays.Zip(info.PlayerData))
-            display.SetHeroImage(m_heroVisualDatabase.PortraitOf((HeroType)player.HeroIndex));
+        var localTeam = info.PlayerData.ElementAtOrDefault(info.HumanPlayerDataIndex)?.TeamIndex ?? 0;
+        ShowHeroes(m_heroImageDisplays, info.PlayerData.Where(player => player.TeamIndex == localTeam));
+        ShowHeroes(m_opponentImageDisplays, info.PlayerData.Where(player => player.TeamIndex != localTeam));
 
         var mode = m_modeDatabase.GetModeData(info.ReplayDataGameMode);
         m_gameModeText.Value = mode?.m_modeName ?? "Unknown mode";
         m_playButton.Interactable = mode is not null;
         m_playButton.Clicked = () => selected(key);
+    }
+
+    private void ShowHeroes(ReplayHeroImageDisplay[] displays, IEnumerable<PlayerReplayData> heroes)
+    {
+        var shown = heroes.Take(displays.Length).ToArray();
+        foreach (var (slot, display) in displays.Index())
+        {
+            display.Node.Active = slot < shown.Length;
+            if (slot < shown.Length)
+                display.ShowHero((HeroType)shown[slot].HeroIndex, m_heroVisualDatabase);
+        }
     }
 }

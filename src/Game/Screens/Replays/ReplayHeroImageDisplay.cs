@@ -1,3 +1,5 @@
+using Quantum.Zelvo;
+
 namespace Vorlan.Zelvo;
 
 /// <summary>One hero's place in a replay's row.</summary>
@@ -5,5 +7,7 @@ public sealed class ReplayHeroImageDisplay : Component
 {
     public required Picture m_heroImage;
 
-    public void SetHeroImage(Sprite? portrait) => m_heroImage.Sprite = portrait;
+    public HeroType Hero { get; private set; }
+
+    public void ShowHero(HeroType hero, HeroVisualDatabase heroes) => (Hero, m_heroImage.Sprite) = (hero, heroes.PortraitOf(hero));
 }

@@ -70,7 +70,8 @@ public sealed class ReplayTabbableScreen : ReplayListScreen
         var pages = m_replays.Where(replay => PassesFilter(replay.Info)).Chunk(m_maxReplaysPerScreen).ToArray();
         m_pageIndex = Math.Clamp(index, 0, Math.Max(pages.Length - 1, 0));
         ShowRows(pages.ElementAtOrDefault(m_pageIndex) ?? []);
-        m_pageText.Value = $"{m_pageIndex + 1} of {pages.Length}";
+        // An empty list says so in its own place, and has no pages to count.
+        m_pageText.Value = pages.Length > 0 ? $"{m_pageIndex + 1} of {pages.Length}" : "";
         m_previousButton.Interactable = m_pageIndex > 0;
         m_nextButton.Interactable = m_pageIndex + 1 < pages.Length;
     }
