@@ -16,6 +16,9 @@ internal sealed class Refusal(int httpStatus, int grpcCode, string message) : Ex
 
     public static Refusal NotNow(string message) => new(400, 9, message);
 
+    /// <summary>The caller has used up an allowance or a quota.</summary>
+    public static Refusal TooMuch(string message) => new(429, 8, message);
+
     public static Refusal Unauthenticated(string message) => new(401, 16, message);
 
     public static Refusal Fault() => new(500, 13, "Something went wrong on the server.");

@@ -40,10 +40,12 @@ internal static class Schema
             id INTEGER PRIMARY KEY AUTOINCREMENT, collection TEXT NOT NULL, key TEXT NOT NULL, owner TEXT NOT NULL, value TEXT NOT NULL,
             version TEXT NOT NULL, read INTEGER NOT NULL, write INTEGER NOT NULL, created INTEGER NOT NULL, updated INTEGER NOT NULL,
             UNIQUE (collection, owner, key));
+        CREATE INDEX IF NOT EXISTS objects_of_owner ON objects (owner);
 
         CREATE TABLE IF NOT EXISTS analytics_players (id TEXT PRIMARY KEY, digest TEXT NOT NULL UNIQUE, display_name TEXT);
         CREATE TABLE IF NOT EXISTS analytics_events (
             id INTEGER PRIMARY KEY, player TEXT NOT NULL, name TEXT NOT NULL, body TEXT NOT NULL, time INTEGER NOT NULL);
+        CREATE INDEX IF NOT EXISTS analytics_events_of_player ON analytics_events (player, time);
 
         COMMIT;
         """;

@@ -3,9 +3,17 @@ using System.Text.Json;
 
 namespace Vorlan.LocalServer;
 
-/// <summary>The player-data service's four calls, so that analytics land in the database and stay on this machine.</summary>
+/// <summary>
+/// The player-data service's four calls, so that analytics land in the database and stay on this machine. Each player's events
+/// are small, and come at a bounded rate up to a daily quota, so that no player can fill the disk.
+/// </summary>
 internal sealed class PlayerData(Database database, Tokens tokens)
 {
+    private const int MAX_EVENT_BYTES = 4 * 1024;
+    private const int MAX_EVENTS_PER_MINUTE = 60;
+    private const int MAX_EVENTS_PER_DAY = 2000;
+    private const int SECONDS_A_DAY = 86_400;
+
     public object LogIn(ApiCall call)
     {
         var request = Read<LoginRequest>(call);
@@ -38,11 +46,21 @@ internal sealed class PlayerData(Database database, Tokens tokens)
     {
         var id = Authenticate(call);
         var request = Read<EventRequest>(call);
-        database.Execute(
-            "INSERT INTO analytics_events VALUES (NULL, $1, $2, $3, $4)",
-            id, Wire.RequireText(request.EventName, "An event name", 1, 128), JsonSerializer.Serialize(request.Body ?? []), database.Now);
+        var name = Wire.RequireText(request.EventName, "An event name", 1, 128);
+        var body = JsonSerializer.Serialize(request.Body ?? []);
+        if (body.Length > MAX_EVENT_BYTES)
+            throw Refusal.Invalid($"An event's body may hold at most {MAX_EVENT_BYTES} bytes.");
+        if (EventsSince(id, database.Now - 60) >= MAX_EVENTS_PER_MINUTE)
+            throw Refusal.TooMuch($"At most {MAX_EVENTS_PER_MINUTE} events a minute are taken from one player.");
+        if (EventsSince(id, database.Now - SECONDS_A_DAY) >= MAX_EVENTS_PER_DAY)
+            throw Refusal.TooMuch($"This player has sent the {MAX_EVENTS_PER_DAY} events of a day.");
+
+        database.Execute("INSERT INTO analytics_events VALUES (NULL, $1, $2, $3, $4)", id, name, body, database.Now);
         return Ok(new { EventId = database.Number("SELECT last_insert_rowid()").ToString() });
     }
+
+    private long EventsSince(string player, long time) =>
+        database.Number("SELECT COUNT(*) FROM analytics_events WHERE player = $1 AND time > $2", player, time)!.Value;
 
     private string Authenticate(ApiCall call) => tokens.Check(TokenUse.PlayerData, call.Header("X-Authorization")).Uid;
 

@@ -1,11 +1,15 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Vorlan.LocalServer;
 
-/// <summary>JSON objects that players keep under a collection and a key. A player writes only their own.</summary>
+/// <summary>JSON objects that players keep under a collection and a key. A player writes only their own, within a quota.</summary>
 internal sealed class StoredObjects(Database database)
 {
     private const int MAX_BATCH = 100;
+    private const int MAX_OBJECTS_PER_PLAYER = 1000;
+    private const int MAX_VALUE_BYTES = 16 * 1024;
+    private const int MAX_BYTES_PER_PLAYER = 1024 * 1024;
     private const int OWNER_READ = 1;
     private const int PUBLIC_READ = 2;
     private const int OWNER_WRITE = 1;
@@ -63,6 +67,7 @@ internal sealed class StoredObjects(Database database)
             throw Refusal.Invalid("There is no such permission.");
 
         RequireChangeable(Find(collection, key, player.Id), write.Version);
+        RequireRoom(player, collection, key, value);
         database.Execute(
             """
             INSERT INTO objects VALUES (NULL, $1, $2, $3, $4, $5, $6, $7, $8, $8)
@@ -80,6 +85,21 @@ internal sealed class StoredObjects(Database database)
             throw Refusal.Forbidden("That object is read-only.");
         if (!string.IsNullOrEmpty(expectedVersion) && expectedVersion != (existing?.Version ?? NO_VERSION_YET))
             throw Refusal.Invalid("That object has changed since it was read.");
+    }
+
+    /// <summary>Counts what the player keeps besides the object that the value replaces.</summary>
+    private void RequireRoom(Account player, string collection, string key, string value)
+    {
+        var bytes = Encoding.UTF8.GetByteCount(value);
+        if (bytes > MAX_VALUE_BYTES)
+            throw Refusal.Invalid($"An object may hold at most {MAX_VALUE_BYTES} bytes.");
+
+        const string OTHERS = "FROM objects WHERE owner = $1 AND NOT (collection = $2 AND key = $3)";
+        if (database.Number($"SELECT COUNT(*) {OTHERS}", player.Id, collection, key) >= MAX_OBJECTS_PER_PLAYER)
+            throw Refusal.TooMuch($"A player may keep at most {MAX_OBJECTS_PER_PLAYER} objects.");
+        if (database.Number($"SELECT COALESCE(SUM(LENGTH(CAST(value AS BLOB))), 0) {OTHERS}", player.Id, collection, key) + bytes
+            > MAX_BYTES_PER_PLAYER)
+            throw Refusal.TooMuch($"A player may keep at most {MAX_BYTES_PER_PLAYER / 1024} KB of objects.");
     }
 
     private static int PermissionToRead(Account player, string? owner) => owner == player.Id ? OWNER_READ : PUBLIC_READ;
