@@ -8,6 +8,7 @@ namespace Vorlan.Zelvo.Desktop;
 internal static class Program
 {
     private const string TITLE = "Zelvo";
+    private const string WINDOW_PLACE = "WindowPlace";
 
     private static int Main(string[] arguments)
     {
@@ -57,11 +58,12 @@ internal static class Program
     private static void Play(string profile, string? otherHost, Dictionary<string, Template<Node>> scenes, string firstScene)
     {
         using var log = new GameLog(profile);
-        var window = new RaylibWindow(TITLE);
+        var window = new RaylibWindow(TITLE, hidden: true);
         window.SetIcon(WindowIcon.Paint());
         using var server = new BuiltInServer(profile);
         server.Prepare(otherHost);
         using var host = new Host(window, profile, scenes);
+        window.ShowWhereLeft(WINDOW_PLACE);
         Scenes.Load(firstScene);
         server.ShowNotices();
         host.Run();

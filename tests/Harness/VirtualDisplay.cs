@@ -22,11 +22,13 @@ public static class VirtualDisplay
     }
 
     /// <summary>What the top left corner of the display shows now, whichever process drew it.</summary>
-    public static Texture Capture(int width, int height)
+    public static Texture Capture(int width, int height) => Capture(Use(), width, height);
+
+    public static Texture Capture(string name, int width, int height)
     {
         const int WHOLE_PIXELS = 2;
         const int OFFSET_OF_DATA = 16;
-        var display = XOpenDisplay(Use());
+        var display = XOpenDisplay(name);
         var image = XGetImage(display, XDefaultRootWindow(display), 0, 0, width, height, planes: -1, WHOLE_PIXELS);
         var pixels = new byte[width * height * 4];
         Marshal.Copy(Marshal.ReadIntPtr(image, OFFSET_OF_DATA), pixels, 0, pixels.Length);
@@ -48,16 +50,48 @@ public static class VirtualDisplay
         XCloseDisplay(display);
     }
 
-    private static string Start()
+    /// <summary>Takes the keyboard's focus from every window, as another program coming to the front would.</summary>
+    public static void TakeFocus()
+    {
+        const nint NONE = 0;
+        const int REVERT_TO_NONE = 0;
+        var display = XOpenDisplay(Use());
+        XSetInputFocus(display, NONE, REVERT_TO_NONE, time: 0);
+        XCloseDisplay(display);
+    }
+
+    /// <summary>Minimises or restores the window with that title the way that a window manager would, since there is none.</summary>
+    public static void SetMinimised(string title, bool isMinimised)
+    {
+        const int NORMAL_STATE = 1;
+        const int ICONIC_STATE = 3;
+        const int REPLACE = 0;
+        var window = nint.Parse(Xdotool("search", "--name", $"^{title}$").Split('\n')[0]);
+        var display = XOpenDisplay(Use());
+        var state = XInternAtom(display, "WM_STATE", onlyIfExists: false);
+        if (!isMinimised)
+            XMapWindow(display, window);
+        XChangeProperty(display, window, state, state, format: 32, REPLACE, [isMinimised ? ICONIC_STATE : NORMAL_STATE, 0], elements: 2);
+        if (isMinimised)
+            XUnmapWindow(display, window);
+        XCloseDisplay(display);
+    }
+
+    /// <summary>Starts a server with a screen of that size, which ends with the shell that is returned or with this process.</summary>
+    internal static (Process Shell, string Name) StartServer(int width, int height)
     {
         // The shell ends the server when our end of its input closes, which happens however this process dies.
-        const string SCRIPT = "Xvfb -displayfd 1 -screen 0 1920x1200x24 -noreset -nolisten tcp 2>/dev/null & exec >&-; read _; kill $!";
-        var start = new ProcessStartInfo("sh", ["-c", SCRIPT]) { RedirectStandardInput = true, RedirectStandardOutput = true };
+        var script = $"Xvfb -displayfd 1 -screen 0 {width}x{height}x24 -noreset -nolisten tcp 2>/dev/null & exec >&-; read _; kill $!";
+        var start = new ProcessStartInfo("sh", ["-c", script]) { RedirectStandardInput = true, RedirectStandardOutput = true };
         var shell = Process.Start(start)!;
         var input = shell.StandardInput;
         AppDomain.CurrentDomain.ProcessExit += (_, _) => input.Close();
+        return (shell, $":{shell.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start")}");
+    }
 
-        var name = $":{shell.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start")}";
+    private static string Start()
+    {
+        var (_, name) = StartServer(1920, 1200);
         Environment.SetEnvironmentVariable("DISPLAY", name);
         SetNativeVariable("DISPLAY", name, overwrite: 1);
         return name;
@@ -87,4 +121,17 @@ public static class VirtualDisplay
 
     [DllImport(X11)]
     private static extern int XSetSelectionOwner(nint display, nint selection, nint owner, nint time);
+
+    [DllImport(X11)]
+    private static extern int XSetInputFocus(nint display, nint window, int revertTo, nint time);
+
+    // Thirty-two bit elements travel as the platform's longs.
+    [DllImport(X11)]
+    private static extern int XChangeProperty(nint display, nint window, nint property, nint type, int format, int mode, long[] data, int elements);
+
+    [DllImport(X11)]
+    private static extern int XMapWindow(nint display, nint window);
+
+    [DllImport(X11)]
+    private static extern int XUnmapWindow(nint display, nint window);
 }

@@ -14,14 +14,16 @@ public sealed class GameProcess : IDisposable
     private readonly Process m_process;
     private readonly ConcurrentQueue<string> m_log = [];
 
-    public GameProcess(string profile)
+    /// <param name="display">The shared virtual display unless another is given.</param>
+    public GameProcess(string profile, string? display = null)
     {
-        VirtualDisplay.Use();
-        m_process = Process.Start(new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Desktop.dll"), "--data", profile])
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Desktop.dll"), "--data", profile])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
-        })!;
+        };
+        start.Environment["DISPLAY"] = display ?? VirtualDisplay.Use();
+        m_process = Process.Start(start)!;
         m_process.OutputDataReceived += (_, line) => m_log.Enqueue(line.Data ?? "");
         m_process.ErrorDataReceived += (_, line) => m_log.Enqueue(line.Data ?? "");
         m_process.BeginOutputReadLine();

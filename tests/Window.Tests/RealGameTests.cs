@@ -15,6 +15,7 @@ public sealed class RealGameTests
         var route = Rehearse();
         using var profile = new TemporaryFolder();
         File.WriteAllText(profile["services.yaml"], "servers: { Prod00: { port: 0 } }");
+        File.WriteAllText(profile["preferences.json"], Json.Write(new Dictionary<string, string> { ["WindowPlace"] = "[0,0,1280,720]" }));
         using var game = new GameProcess(profile.Path);
 
         game.WaitUntilLogged("Starting boot loading");

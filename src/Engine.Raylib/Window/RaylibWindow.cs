@@ -9,6 +9,7 @@ public sealed class RaylibWindow : IWindow
     private readonly InterfaceRenderer m_interface;
     private readonly SoundDevice m_sound;
     private readonly DrawingPace m_pace = new();
+    private RememberedPlace? m_rememberedPlace;
 
     public RaylibWindow(string title, int width = 1280, int height = 720, bool hidden = false)
     {
@@ -34,8 +35,42 @@ public sealed class RaylibWindow : IWindow
         set => Raylib.SetClipboardText(value);
     }
 
+    /// <summary>Where the picture stands on the screens, without the window system's frame around it.</summary>
+    public Area Place
+    {
+        get
+        {
+            var corner = Raylib.GetWindowPosition();
+            return new Area(corner, corner + Size);
+        }
+        set
+        {
+            Raylib.SetWindowSize((int)value.Size.X, (int)value.Size.Y);
+            Raylib.SetWindowPosition((int)value.Min.X, (int)value.Min.Y);
+        }
+    }
+
+    /// <summary>The first is the main screen.</summary>
+    public IReadOnlyList<Area> Screens =>
+    [
+        .. Enumerable.Range(0, Raylib.GetMonitorCount()).Select(monitor => new Area(Raylib.GetMonitorPosition(monitor),
+            Raylib.GetMonitorPosition(monitor) + new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)))),
+    ];
+
     /// <summary>Shows in <see cref="Size"/> once the window system has agreed, a frame or two later.</summary>
     public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+
+    /// <summary>
+    /// Shows a window that was opened hidden where the preference says that it was left, or as large as fits the first time, and
+    /// keeps the preference up to date from then on. Needs the preferences open.
+    /// </summary>
+    public void ShowWhereLeft(string preference)
+    {
+        m_rememberedPlace = new RememberedPlace(preference);
+        if (Screens is { Count: > 0 } screens)
+            Place = m_rememberedPlace.Recall(screens);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
 
     public unsafe void SetIcon(Texture icon)
     {
@@ -55,6 +90,8 @@ public sealed class RaylibWindow : IWindow
         m_pace.Note((float)(Raylib.GetTime() - start));
         m_textures.EndFrame();
         m_scene.EndFrame();
+        if (!IsMinimised)
+            m_rememberedPlace?.Watch(Place, Raylib.GetTime());
     }
 
     public Texture Photograph(Camera camera, int width, int height) => m_scene.Photograph(camera, width, height);

@@ -1,0 +1,38 @@
+namespace Vorlan.Engine.Platform;
+
+/// <summary>
+/// The window's place kept as a preference: it is noted once the window has stood still for a moment, so that a crash or a kill
+/// loses no more than the last move, and it is read back whole onto a screen that is there now.
+/// </summary>
+internal sealed class RememberedPlace(string key)
+{
+    private const double SETTLING_SECONDS = 0.5;
+
+    private Area m_seen;
+    private double m_seenSince;
+    private Area m_noted;
+
+    /// <summary>The first time, the largest window that fits the first screen.</summary>
+    public Area Recall(IReadOnlyList<Area> screens)
+    {
+        m_noted = Json.TryRead<int[]>(Preferences.GetString(key), out var stored) && stored is [var x, var y, > 0 and var width, > 0 and var height]
+            ? new Area(new Vector2(x, y), new Vector2(x + width, y + height))
+            : Area.Of(Vector2.Zero);
+        return m_noted.IsEmpty ? WindowPlace.Fitting(screens[0]) : WindowPlace.KeptOn(m_noted, screens);
+    }
+
+    /// <param name="seconds">Since any fixed moment.</param>
+    public void Watch(Area place, double seconds)
+    {
+        if (place != m_seen)
+            (m_seen, m_seenSince) = (place, seconds);
+        else if (place != m_noted && seconds - m_seenSince >= SETTLING_SECONDS)
+            Note(place);
+    }
+
+    private void Note(Area place)
+    {
+        m_noted = place;
+        Preferences.SetString(key, Json.Write(new[] { (int)place.Min.X, (int)place.Min.Y, (int)place.Size.X, (int)place.Size.Y }));
+    }
+}

@@ -1,0 +1,42 @@
+namespace Vorlan.Zelvo.WindowTests;
+
+/// <summary>The shipped game on screens of three sizes, each on a display of its own.</summary>
+public sealed class WindowPlaceTests
+{
+    [Theory]
+    [InlineData(1280, 720, null)]
+    [InlineData(1920, 1080, null)]
+    [InlineData(1024, 768, "[2200,-300,1728,972]")]
+    public void TheWindowOpensWholeOnTheScreenAsLargeAsFitsAndIsRememberedWhereItStands(int width, int height, string? leftOnALargerScreen)
+    {
+        using var profile = new TemporaryFolder();
+        File.WriteAllText(profile["services.yaml"], "servers: { Prod00: { port: 0 } }");
+        var preferences = new Dictionary<string, string> { ["HasCompletedFTUE"] = "1" };
+        if (leftOnALargerScreen is not null)
+            preferences["WindowPlace"] = leftOnALargerScreen;
+        File.WriteAllText(profile["preferences.json"], Json.Write(preferences));
+        using var screen = new SpareDisplay(width, height);
+        using var game = new GameProcess(profile.Path, screen.Name);
+
+        game.WaitUntilLogged("Load Scene: scene_main");
+        var place = WindowOn(screen);
+        var fullest = MathF.Max(place.Size.X / screen.Size.X, place.Size.Y / screen.Size.Y);
+        Assert.True(Area.Of(screen.Size).Contains(place), $"{place} is not whole on {screen.Size}");
+        Assert.InRange(place.Size.X / place.Size.Y, 16 / 9f - 0.01f, 16 / 9f + 0.01f);
+        Assert.InRange(fullest, 0.85f, 0.95f);
+
+        var remembered = $"[{place.Min.X},{place.Min.Y},{place.Size.X},{place.Size.Y}]";
+        game.WaitUntil($"{remembered} is remembered", () => File.ReadAllText(profile["preferences.json"]).Contains(remembered));
+        Thread.Sleep(TimeSpan.FromSeconds(3));
+        File.WriteAllBytes(Repository.Shot($"window-screen-{width}x{height}.png"), screen.Capture().ToPng(withAlpha: false));
+        Assert.Empty(game.LoggedErrors);
+    }
+
+    private static Area WindowOn(SpareDisplay screen)
+    {
+        var shell = screen.Xdotool("search", "--sync", "--name", "^Zelvo$", "getwindowgeometry", "--shell").Split('\n')
+            .Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => float.Parse(pair[1]));
+        var corner = new Vector2(shell["X"], shell["Y"]);
+        return new Area(corner, corner + new Vector2(shell["WIDTH"], shell["HEIGHT"]));
+    }
+}
