@@ -12,6 +12,8 @@ public sealed class BalanceBenchmark : Benchmark
     private const int TEAM_SIZE = 2;
     private const int TIME_LIMIT_SECONDS = 180;
 
+    private static readonly Lazy<GameRules> s_rules = new(WarningWatch.Rules);
+
     private readonly Option<int> m_matches = CountOption("--matches", "How many matches to play.", usual: 2000);
     private readonly Option<int> m_seed = SeedOption("Chooses the line-ups and the luck.");
 
@@ -36,6 +38,9 @@ public sealed class BalanceBenchmark : Benchmark
         Report("win_rate_max", winRates.DefaultIfEmpty().Max());
         Report("team0_win_rate", finished.Select(match => match.Winner == 0 ? 1.0 : 0).DefaultIfEmpty().Average());
         Report("median_seconds", Percentile(matches.Select(match => match.Seconds), 0.5));
+        var warnings = PrintWarnings(matches);
+        Report("shortest_warning_s", warnings.DefaultIfEmpty().Min());
+        Report("warning_p10_s", warnings.Count == 0 ? 0 : Percentile(warnings, 0.1));
         Report("unfinished", matches.Count(match => match.Seconds > TIME_LIMIT_SECONDS));
         Report("errors", matches.Count(match => match.Error is not null));
         foreach (var match in matches.Where(match => match.Error is not null || match.Winner is null).Take(5))
@@ -63,6 +68,20 @@ public sealed class BalanceBenchmark : Benchmark
         return winRates;
     }
 
+    private static List<double> PrintWarnings(BotMatch[] matches)
+    {
+        var attacks = matches.SelectMany(match => match.Warnings).GroupBy(warning => warning.Attack).OrderBy(attack => attack.Key);
+        Console.WriteLine($"{"telegraphed attack",-28}{"hits",8}{"least",8}{"p10",8}{"median",8}");
+        foreach (var attack in attacks)
+        {
+            var seconds = attack.Select(warning => warning.Seconds).ToArray();
+            Console.WriteLine(
+                $"{attack.Key,-28}{seconds.Length,8}{seconds.Min(),8:0.00}{Percentile(seconds, 0.1),8:0.00}{Percentile(seconds, 0.5),8:0.00}");
+        }
+        Console.WriteLine("(seconds from the first tick of a telegraph to the hit that it warned of)\n");
+        return [.. matches.SelectMany(match => match.Warnings).Select(warning => warning.Seconds)];
+    }
+
     /// <summary>One match, and what came of it.</summary>
     private sealed class BotMatch(string arena, int seed, HeroType[] lineUp)
     {
@@ -72,6 +91,8 @@ public sealed class BalanceBenchmark : Benchmark
         public double[,] Damage { get; } = new double[HEROES_PER_MATCH, Enum.GetValues<AbilityType>().Length];
 
         public int? Winner { get; private set; }
+
+        public List<(string Attack, double Seconds)> Warnings { get; private set; } = [];
 
         public double Seconds { get; private set; }
 
@@ -94,10 +115,11 @@ public sealed class BalanceBenchmark : Benchmark
 
         private void Fight()
         {
-            var rules = GameRules.Shipped;
+            var rules = s_rules.Value;
             var log = new SimulationLog((level, message) => Error ??= level == SimulationLogLevel.Error ? message : null);
             var session = rules.StartBots(rules.Configure(GameRules.STANDARD_MODE, arena, seed: seed), lineUp, log);
             var heroes = session.Verified.With<HeroState>().ToList();
+            Warnings = session.Simulator.FindSystem<WarningWatch>()!.Warnings;
             session.Events.Subscribe<EventHeroDamageTaken>(
                 hit => Damage[heroes.IndexOf(hit.DamageSource), (int)hit.Type] += hit.Value.AsFloat);
 

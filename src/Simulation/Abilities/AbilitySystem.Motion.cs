@@ -156,6 +156,8 @@ public sealed partial class AbilitySystem
         ref var spline = ref OnAddSpline(
             frame, source, start, end, leap.LateralMovementSpeed,
             leap.FirstPointPosition, leap.FirstPointHeight, leap.SecondPointPosition, leap.SecondPointHeight);
+        if (leap.MinAirTime > 0)
+            spline.TravelSpeed = FPMath.Min(spline.TravelSpeed, FP.One / leap.MinAirTime);
         frame.Add(source, new HeroLeapState
         {
             TargetEntity = target,

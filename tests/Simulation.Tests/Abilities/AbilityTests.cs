@@ -37,6 +37,21 @@ public sealed class AbilityTests
         Assert.Equal((32, ring.Frame.ConfigOf(hero).BasicAttack.CooldownDuration), (cooldown.CooldownTimer.Length, cooldown.MaxTime));
     }
 
+    [Theory]
+    [InlineData(1, 32)]
+    [InlineData(20, 64)]
+    public void AShortLeapIsHeldInTheAirForItsLeastTimeAndALongOneKeepsItsPace(int distance, int ticks)
+    {
+        var ring = new Sparring(BLOW + "Pounce: [{type: Leap, lateralMovementSpeed: 20, minAirTime: 0.5, landingAbility: Blow}]");
+        var enemy = ring.Add(1, 0, distance);
+        ring.Use(ring.Add(0, 0, 0, target: enemy), "Pounce");
+        var flown = 0;
+        for (; ring.Hits.Count == 0 && flown < 2 * Frame.TICK_RATE; flown++)
+            ring.Step();
+
+        Assert.InRange(flown, ticks, ticks + 1);
+    }
+
     [Fact]
     public void AWindUpMissesATargetThatGotAwayAndStillDelaysTheBasicAttack()
     {

@@ -53,6 +53,46 @@ public sealed class KitTests
         Assert.Empty(ring.Log);
     }
 
+    /// <summary>
+    /// A person needs a quarter of a second to react and about as long again to get out of the way, so from the first tick of its
+    /// first telegraph to its first hit, near or far, a telegraphed attack gives half a second.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Heroes))]
+    public void EveryTelegraphedAttackWarnsHalfASecondBeforeItLands(HeroType type)
+    {
+        var frame = new Sparring().Frame;
+        var config = frame.HeroDatabase.GetHeroConfig(type)!;
+        var warnings = new List<(string Ability, int Distance, FP Seconds)>();
+        foreach (var ability in config.Abilities.Concat(config.SinlgeUseAbilities).Select(ability => frame.FindAsset(ability).Name))
+        {
+            foreach (var distance in new[] { 2, 5, 9, 15 })
+            {
+                if (WarningBeforeFirstHit(type, ability, distance) is { } seconds)
+                    warnings.Add((ability, distance, seconds));
+            }
+        }
+
+        Assert.All(warnings, warning => Assert.True(warning.Seconds >= FP.Half, $"{warning}"));
+    }
+
+    /// <summary>Seconds from the first tick on which a telegraph shows to the first hit, if both come.</summary>
+    private static FP? WarningBeforeFirstHit(HeroType type, string ability, int distance)
+    {
+        var ring = new Sparring();
+        var enemy = ring.Add(1, 0, distance);
+        ring.Use(ring.Add(0, 0, 0, type, enemy), ability, enemy);
+        int? shown = null;
+        var ticks = 0;
+        for (; ring.Hits.Count == 0 && ticks < 4 * Frame.TICK_RATE; ticks++)
+        {
+            if (shown is null && ring.Count<TelegraphComponent>() > 0)
+                shown = ticks;
+            ring.Step();
+        }
+        return ring.Hits.Count > 0 && shown is { } first ? (FP)(ticks - first) / Frame.TICK_RATE : null;
+    }
+
     [Theory]
     [InlineData(HeroType.Guardian, "Stomp", 4)]
     [InlineData(HeroType.Mage, "FrostCone", 6)]

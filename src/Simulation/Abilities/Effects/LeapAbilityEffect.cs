@@ -22,6 +22,9 @@ public sealed class LeapAbilityEffect : AbilityEffect
     public FP m_spSpeedScale = 1;
     public FP m_epSpeedScale = 1;
 
+    /// <summary>Seconds that even the shortest leap stays in the air, so that its warning can be dodged; 0 sets no floor.</summary>
+    public FP m_minAirTime;
+
     public FP LandingDistance => m_landingDistance;
     public LeapTargetPreference TargetPreference => m_targetPreference;
     public LeapType LeapType => m_leapType;
@@ -37,4 +40,5 @@ public sealed class LeapAbilityEffect : AbilityEffect
     public FP SecondPointHeight => m_secondPointHeight;
     public FP SpSpeedScale => m_spSpeedScale;
     public FP EpSpeedScale => m_epSpeedScale;
+    public FP MinAirTime => m_minAirTime;
 }
