@@ -70,6 +70,7 @@ public sealed class RelayBenchmark() : Benchmark("relay", $"{ROOMS} rooms of two
             RoomName = room,
             MaxPlayers = PLAYERS,
             Server = OnlineSettings.Current.Rooms with { Address = "127.0.0.1", Port = port },
+            SessionToken = GuestLogin.Token(port),
         });
 
         public async Task Start() => m_session = await m_client.StartSessionAsync([0], localPlayers: 1, TimeSpan.FromSeconds(10));

@@ -29,6 +29,10 @@ internal sealed class Backend
         m_playerData = new PlayerData(database, tokens);
     }
 
+    /// <summary>The user id of a live session's token, for the relay.</summary>
+    /// <exception cref="Refusal">The token is forged, expired or ended, or its account is gone.</exception>
+    public Task<string> OwnerOf(string sessionToken) => m_accounts.TransactAs(sessionToken, player => player.Id);
+
     public void Map(WebApplication web)
     {
         var routes = new Routes(web, m_database, m_accounts, m_onFault);

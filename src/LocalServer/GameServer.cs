@@ -86,11 +86,18 @@ public sealed class GameServer : IDisposable
         m_database = OpenDatabase(options);
 
         m_web = BuildWebHost(options);
-        new Backend(m_database, settings, economy, options.OnFault).Map(m_web);
+        var backend = new Backend(m_database, settings, economy, options.OnFault);
+        backend.Map(m_web);
         Wait(() => m_web.StartAsync());
         Port = new Uri(m_web.Urls.First()).Port;
-        m_relay = new Relay(options.Address, Port, settings.RoomsAppId, options.OnFault);
+        var sessions = settings.SessionsFrom is { } hosted ? SessionCheck.Hosted(BackendAt(hosted)) : SessionCheck.Local(backend.OwnerOf);
+        m_relay = new Relay(options.Address, Port, settings.RoomsAppId, sessions, options.OnFault);
     }
+
+    private static Uri BackendAt(string address) =>
+        Uri.TryCreate(address.TrimEnd('/') + "/", UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https"
+            ? uri
+            : throw new InvalidDataException($"server.yaml: sessionsFrom: [{address}] is not an http or https address.");
 
     private static Database OpenDatabase(ServerOptions options)
     {

@@ -10,4 +10,7 @@ internal sealed class ServerSettings
     public int RefreshSeconds { get; init; }
     public required string MinimumVersion { get; init; }
     public required string AccessOpens { get; init; }
+
+    /// <summary>A hosted backend whose players the relay seats, in place of this server's own.</summary>
+    public string? SessionsFrom { get; init; }
 }

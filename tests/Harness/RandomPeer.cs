@@ -49,6 +49,7 @@ public sealed class RandomPeer(int relayPort, int seed) : IDisposable
         RoomName = room,
         MaxPlayers = capacity,
         Server = OnlineSettings.Current.Rooms with { Address = "127.0.0.1", Port = relayPort },
+        SessionToken = GuestLogin.Token(relayPort),
     });
 
     private async Task Start(int players)

@@ -25,24 +25,25 @@ public sealed class Stranger(TestHost game, string name) : IDisposable
     /// <summary>Waits in the ranked queue. The task ends with the id of the match, which is the name of its room.</summary>
     public Task<IMatchmakerMatched> Queue()
     {
-        if (m_backend is null)
-        {
-            m_backend = new NakamaClient(ServerConfig.PROD00);
-            game.Finish(m_backend.AuthCustomAsync($"custom-{name}", name, createIfNotExists: true));
-        }
-
-        game.PlayUntil(() => m_backend.IsSocketConnected);
+        var backend = LogIn();
+        game.PlayUntil(() => backend.IsSocketConnected);
 
         var matched = new TaskCompletionSource<IMatchmakerMatched>();
         var properties = new Dictionary<string, string> { ["channel"] = "public", ["version"] = Application.Version };
-        game.Finish(m_backend.QueueForMatchAsync("*", 2, 2, properties, matched.SetResult));
+        game.Finish(backend.QueueForMatchAsync("*", 2, 2, properties, matched.SetResult));
         return matched.Task;
     }
 
     /// <summary>Joins the room, or makes it. Without a name, any open one.</summary>
     public Stranger Enter(string? room, int capacity = 4, ulong? rules = null)
     {
-        var request = new RoomRequest { Rules = rules ?? GameRules.Shipped.Assets.Fingerprint, RoomName = room, MaxPlayers = capacity };
+        var request = new RoomRequest
+        {
+            Rules = rules ?? GameRules.Shipped.Assets.Fingerprint,
+            RoomName = room,
+            MaxPlayers = capacity,
+            SessionToken = LogIn().SessionToken!,
+        };
         game.Finish(m_client.ConnectAsync(request));
         return this;
     }
@@ -61,6 +62,17 @@ public sealed class Stranger(TestHost game, string name) : IDisposable
     });
 
     public void Leave() => game.Finish(m_client.LeaveRoomAsync());
+
+    private NakamaClient LogIn()
+    {
+        if (m_backend is null)
+        {
+            m_backend = new NakamaClient(ServerConfig.PROD00);
+            game.Finish(m_backend.AuthCustomAsync($"custom-{name}", name, createIfNotExists: true));
+        }
+
+        return m_backend;
+    }
 
     public void Dispose()
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
@@ -16,17 +17,25 @@ internal sealed class Relay : IDisposable
     /// <summary>A longer hitch is the relay's own, and must not count as the silence of its peers.</summary>
     private const float LONGEST_STEP_MS = 250;
 
+    /// <summary>Joins whose login the backend is still checking. More wait for nothing but a refusal.</summary>
+    private const int MAX_PENDING_CHECKS = 256;
+
     private readonly LiteNetManager m_socket;
     private readonly RoomDirectory m_rooms;
     private readonly Action<Exception> m_onFault;
     private readonly Stopwatch m_clock = Stopwatch.StartNew();
     private readonly Queue<RelayPeer> m_gone = [];
+    private readonly SessionCheck m_sessions;
+    private readonly ConcurrentQueue<(LiteConnectionRequest Request, RoomJoin Join, Task<string> Owner)> m_checked = [];
+    private int m_pendingChecks;
     private readonly ManualResetEventSlim m_stopping = new(initialState: false, spinCount: 0);
     private readonly Thread m_thread;
 
     /// <exception cref="SocketException">The port is taken.</exception>
-    public Relay(IPAddress address, int port, string appId, Action<Exception> onFault)
+    /// <param name="sessions">Who a join's session belongs to. The relay disposes of it.</param>
+    public Relay(IPAddress address, int port, string appId, SessionCheck sessions, Action<Exception> onFault)
     {
+        m_sessions = sessions;
         var listener = new EventBasedLiteNetListener();
         listener.ConnectionRequestEvent += Admit;
         listener.NetworkReceiveEvent += Receive;
@@ -52,6 +61,7 @@ internal sealed class Relay : IDisposable
         m_thread.Join();
         m_socket.DisconnectAll(new Farewell { Reason = "The server has shut down." }.ToByteArray());
         m_socket.Stop();
+        m_sessions.Dispose();
     }
 
     private void Run()
@@ -63,6 +73,7 @@ internal sealed class Relay : IDisposable
             try
             {
                 m_socket.PollEvents();
+                SeatChecked(now);
                 SettleDepartures(now);
                 m_rooms.Update(now);
                 m_socket.ManualUpdate(Math.Min((float)(now - last).TotalMilliseconds, LONGEST_STEP_MS));
@@ -82,20 +93,47 @@ internal sealed class Relay : IDisposable
             peer.Room.Remove(peer, now);
     }
 
-    // The request may come from a connection that has only just replaced another, whose seat must not count against it.
+    // A connection request may wait for its answer, and the library takes no repeat of it meanwhile.
     private void Admit(LiteConnectionRequest request)
     {
+        RoomJoin join;
         try
         {
-            var join = RoomJoin.Parser.ParseFrom(request.Data.GetRemainingBytesSpan());
-            SettleDepartures(m_clock.Elapsed);
-            var room = m_rooms.Place(join, request.RemoteEndPoint, m_clock.Elapsed);
-            var link = request.Accept();
-            link.Tag = room.Admit(link, join);
+            join = RoomJoin.Parser.ParseFrom(request.Data.GetRemainingBytesSpan());
+            if (m_pendingChecks >= MAX_PENDING_CHECKS)
+                throw Refusal.NotNow("The server is busy. Try again in a moment.");
         }
         catch (Exception exception)
         {
             request.Reject(Explain(exception).ToByteArray());
+            return;
+        }
+
+        m_pendingChecks++;
+        m_sessions.OwnerOf(join.SessionToken)
+            .ContinueWith(owner => m_checked.Enqueue((request, join, owner)), TaskContinuationOptions.ExecuteSynchronously);
+    }
+
+    // The player is whoever the backend says owns the session, and everything after this may take the join's user id as true.
+    // The request may come from a connection that has only just replaced another, whose seat must not count against it.
+    private void SeatChecked(TimeSpan now)
+    {
+        while (m_checked.TryDequeue(out var next))
+        {
+            m_pendingChecks--;
+            var (request, join, owner) = next;
+            try
+            {
+                join.UserId = owner.GetAwaiter().GetResult();
+                SettleDepartures(now);
+                var room = m_rooms.Place(join, request.RemoteEndPoint, now);
+                var link = request.Accept();
+                link.Tag = room.Admit(link, join);
+            }
+            catch (Exception exception)
+            {
+                request.Reject(Explain(exception).ToByteArray());
+            }
         }
     }
 

@@ -44,6 +44,9 @@ public sealed partial class NakamaClient : IDisposable
 
     public string? NakamaUserID => m_session?.UserId;
 
+    /// <summary>Tells other services, such as the room relay, who the player is. A secret.</summary>
+    public string? SessionToken => m_session?.AuthToken;
+
     public static string GetDeviceID()
     {
         var id = Preferences.GetString(PLAYERPREF_DEVICE_ID, Application.DeviceId);

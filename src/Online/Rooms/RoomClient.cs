@@ -41,6 +41,7 @@ public sealed class RoomClient : IDisposable
     /// <summary>The room's match, once <see cref="StartSessionAsync"/> has succeeded.</summary>
     public RoomSession? Session { get; private set; }
 
+    /// <summary>Who the relay knows the player as, once joined: the owner of the request's login.</summary>
     public string UserId { get; private set; } = "";
 
     /// <summary>A change reaches the other players at once.</summary>
@@ -73,7 +74,7 @@ public sealed class RoomClient : IDisposable
         if (State != RoomClientState.Disconnected)
             throw new InvalidOperationException($"The room client is [{State}] already");
 
-        (State, DisconnectCause, UserId) = (RoomClientState.Connecting, DisconnectCause.None, request.UserId);
+        (State, DisconnectCause, UserId) = (RoomClientState.Connecting, DisconnectCause.None, "");
         m_events.Clear();
         try
         {
@@ -214,6 +215,7 @@ public sealed class RoomClient : IDisposable
         if (State == RoomClientState.Connecting && message.Welcome is { Room: not null } welcome)
         {
             (CurrentRoom, State) = (new Room(welcome), RoomClientState.Joined);
+            UserId = CurrentRoom.LocalPlayer.UserId;
             ReconnectInformation = new ReconnectInformation(CurrentRoom.Name, welcome.SeatKey);
             return new RoomEvent(RoomEventCode.Join, welcome.Actor);
         }

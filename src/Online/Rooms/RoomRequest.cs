@@ -21,7 +21,11 @@ public sealed record RoomRequest
     /// <summary>For a room that this request makes. An invisible one, such as a ranked room, is found only by its name.</summary>
     public bool IsVisible { get; init; } = true;
 
+    /// <summary>What the player would like to be known by. The relay goes by <see cref="SessionToken"/> and may say otherwise.</summary>
     public string UserId { get; init; } = "";
+
+    /// <summary>The player's backend login, which tells the relay who they are. A secret.</summary>
+    public string SessionToken { get; init; } = "";
 
     /// <summary>Takes back an earlier seat in place of joining anew.</summary>
     public ReconnectInformation? Reconnect { get; init; }
@@ -36,6 +40,7 @@ public sealed record RoomRequest
             Rules = Rules,
             UserId = Clip(UserId, 2 * RoomWire.MAX_NAME_LENGTH),
             Nickname = nickname,
+            SessionToken = SessionToken,
 
             // One over the limit, so that the relay refuses an overlong code, yet the request still fits in a datagram.
             RoomName = Clip(Reconnect?.RoomName ?? RoomName ?? "", RoomWire.MAX_NAME_LENGTH + 1),

@@ -39,6 +39,9 @@ public sealed partial class UserManager : Component
 
     public string? UserID => m_nakamaClient?.NakamaUserID;
 
+    /// <summary>The login that the room relay checks with the backend. A secret, never to be logged.</summary>
+    public string? SessionToken => m_nakamaClient?.SessionToken;
+
     /// <summary>Fetched in the background after each login.</summary>
     public TitleDataResponse? TitleData { get; private set; }
 

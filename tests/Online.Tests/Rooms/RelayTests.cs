@@ -111,7 +111,7 @@ public sealed class RelayTests : RoomStory
         Game.Finish(returner.LeaveRoomAsync(becomeInactive: true));
         ReceiveUntil(stayed, [], tick => tick.Tick > 15);
 
-        Game.Finish(returner.ConnectAsync(Named with { Reconnect = returner.ReconnectInformation }));
+        Game.Finish(returner.ConnectAsync(LoggedIn(Named with { Reconnect = returner.ReconnectInformation })));
         var resumed = Start(returner)[0];
         ReceiveUntil(resumed, m_record, _ => CommandTicks(slot: 0).Count == 1);
         Assert.Equal([1], resumed.LocalSlots);

@@ -10,6 +10,9 @@ namespace Vorlan.Shared.Tests;
 public abstract class RoomStory : IDisposable
 {
     private readonly List<RoomClient> m_clients = [];
+    private readonly Lazy<string> m_bareLogin;
+
+    protected RoomStory() => m_bareLogin = new(() => GuestLogin.Token(Server.Port));
 
     private protected TestServer Server { get; } = new();
 
@@ -27,13 +30,17 @@ public abstract class RoomStory : IDisposable
     protected static RoomServerSettings At(int port) =>
         new() { AppId = "zelvo", Address = "127.0.0.1", Port = port, PlayerTtlSeconds = 10 };
 
+    /// <summary>Without a session in the request, as a new guest.</summary>
     protected RoomClient Join(RoomRequest? request = null, string nickname = "Player")
     {
         var client = new RoomClient { Nickname = nickname };
         m_clients.Add(client);
-        Game.Finish(client.ConnectAsync(request ?? Named));
+        Game.Finish(client.ConnectAsync(LoggedIn(request ?? Named)));
         return client;
     }
+
+    protected RoomRequest LoggedIn(RoomRequest request) =>
+        request.SessionToken == "" ? request with { SessionToken = GuestLogin.Token(Server.Port) } : request;
 
     /// <summary>A connection as the library keeps it below a room client, from that port. The caller stops it.</summary>
     protected static LiteNetManager Bare(int port, EventBasedLiteNetListener? listener = null)
@@ -43,7 +50,7 @@ public abstract class RoomStory : IDisposable
         return socket;
     }
 
-    /// <summary>Asks the relay for <see cref="Named"/>, or for any room, as a room client would.</summary>
+    /// <summary>Asks the relay for <see cref="Named"/>, or for any room, as a room client would. Every bare connection is one player's.</summary>
     protected LiteNetPeer ConnectBare(LiteNetManager socket, bool isNamed = true)
     {
         var join = new RoomJoin
@@ -53,6 +60,7 @@ public abstract class RoomStory : IDisposable
             AppId = "zelvo",
             Rules = Named.Rules,
             RoomName = isNamed ? Named.RoomName : "",
+            SessionToken = m_bareLogin.Value,
         };
         return socket.Connect(new IPEndPoint(IPAddress.Loopback, Server.Port), join.ToByteArray());
     }

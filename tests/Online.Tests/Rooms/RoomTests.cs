@@ -1,8 +1,10 @@
 using System.Net;
 using Google.Protobuf;
 using LiteNetLib;
+using Vorlan.LocalServer;
 using Vorlan.Protocol;
 using Vorlan.Shared.Rooms;
+using Vorlan.Testing;
 
 namespace Vorlan.Shared.Tests;
 
@@ -81,7 +83,7 @@ public sealed class RoomTests : RoomStory
         Assert.Contains("full", Refusal(Named));
         Assert.Contains("gone", Refusal(Named with { Reconnect = new("ABCD", "guess") }));
 
-        Game.Finish(astrid.ConnectAsync(Named with { Reconnect = astrid.ReconnectInformation }));
+        Game.Finish(astrid.ConnectAsync(LoggedIn(Named with { Reconnect = astrid.ReconnectInformation })));
         Game.Finish(cato.LeaveRoomAsync());
         ServiceUntil(() => bjorn.CurrentRoom!.Players.Select(player => player.ActorNumber).SequenceEqual([1, 2]));
         Assert.False(astrid.LocalPlayer!.IsMasterClient);
@@ -136,11 +138,47 @@ public sealed class RoomTests : RoomStory
     }
 
     [Fact]
+    public void APlayerIsWhoeverTheirLoginSaysWhateverTheJoinClaims()
+    {
+        var alice = Join(Named with { UserId = "alice" });
+        var impostor = Join(Named with { UserId = alice.UserId });
+        ServiceUntil(() => alice.CurrentRoom!.PlayerCount == 2);
+        Assert.NotEqual("alice", alice.UserId);
+        Assert.NotEqual(alice.UserId, impostor.UserId);
+        Assert.Equal([alice.UserId, impostor.UserId], alice.CurrentRoom!.Players.Select(player => player.UserId));
+
+        using var other = new TestServer();
+        var login = GuestLogin.Token(Server.Port);
+        foreach (var token in new[] { "", "not.a.token", login[..^4] + (login.EndsWith("AAAA") ? "BBBB" : "AAAA"), GuestLogin.Token(other.Port) })
+        {
+            using var client = new RoomClient();
+            var refusal = Assert.Throws<RoomException>(() => Game.Finish(client.ConnectAsync(Named with { SessionToken = token })));
+            Assert.Equal("You are not logged in.", refusal.Message);
+        }
+    }
+
+    [Fact]
+    public void ARelayBesideAHostedBackendSeatsThatBackendsPlayersOnly()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(Path.Combine(folder.Path, "server.yaml"), $"sessionsFrom: http://127.0.0.1:{Server.Port}\n");
+        using var relay = GameServer.Start(new ServerOptions { DataFolder = folder.Path });
+        var atHome = Join(Named with { SessionToken = GuestLogin.Token(Server.Port, "device-of-dagny") });
+        var away = Join(Named with { Server = At(relay.Port), SessionToken = GuestLogin.Token(Server.Port, "device-of-dagny") });
+        Assert.Equal(atHome.UserId, away.UserId);
+
+        Assert.Contains("not logged in", Refusal(Named with { Server = At(relay.Port), SessionToken = GuestLogin.Token(relay.Port) }));
+        var login = GuestLogin.Token(Server.Port);
+        Server.Stop();
+        Assert.Contains("cannot check your login", Refusal(Named with { Server = At(relay.Port), SessionToken = login }));
+    }
+
+    [Fact]
     public void ACancelledConnectLeavesTheClientFreeAndAStoppedServerSaysSo()
     {
         using var client = new RoomClient();
         Assert.ThrowsAny<OperationCanceledException>(() => Game.Finish(client.ConnectAsync(Named, new CancellationToken(canceled: true))));
-        Game.Finish(client.ConnectAsync(Named));
+        Game.Finish(client.ConnectAsync(LoggedIn(Named)));
 
         DisconnectCause? cause = null;
         client.Disconnected += given => cause = given;

@@ -5,6 +5,7 @@ using Vorlan.Lockstep;
 using Vorlan.Protocol;
 using Vorlan.Shared;
 using Vorlan.Shared.Rooms;
+using Vorlan.Shared.User;
 
 namespace Vorlan.Zelvo;
 
@@ -193,6 +194,7 @@ public sealed partial class QuantumConnection
         MaxPlayers = args.MaxPlayers,
         IsVisible = args.IsVisible,
         UserId = args.AuthValues!.UserId,
+        SessionToken = UserManager.Instance.OrNull()?.SessionToken ?? "",
         Reconnect = args.Reconnect,
     };
 
