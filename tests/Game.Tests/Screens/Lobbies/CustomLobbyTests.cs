@@ -1,5 +1,6 @@
 using Quantum.Zelvo;
 using Vorlan.Shared.Rooms;
+using Vorlan.Shared.User;
 
 namespace Vorlan.Zelvo.Tests;
 
@@ -34,9 +35,12 @@ public sealed class CustomLobbyTests : IDisposable
         m_game.PlayUntil(() => m_astrid.Room.PlayerCount == 1);
 
         m_game.OpenCustomLobby();
+        ConnectionArgs? args = null;
+        m_game.Data.QuantumConnection.OnBeforeConnect += given => args = given;
         var code = m_game.CreateRoom(capacity: 2);
         Assert.Matches("^[A-UWXZ]{8}$", code);
-        Assert.Matches(@"^\(\d{8}$", m_game.Data.QuantumConnection.Client!.UserId);
+        Assert.Matches(@"^\(\d{8}$", args!.AuthValues!.UserId);
+        Assert.Equal(UserManager.Instance.UserID, m_game.Data.QuantumConnection.Client!.UserId);
         Assert.True(m_game.Sees("Players: 1/2") && !m_game.Sees("Astrid"));
 
         m_astrid.Leave();
@@ -67,9 +71,10 @@ public sealed class CustomLobbyTests : IDisposable
         m_game.PlayFor(1);
         Assert.False(Scenes.Find<UnrankedLobby>()!.m_roomCodeFailedText.Active);
 
+        // This server kept nothing, the player's login included.
         m_game.StartServer();
         m_game.Click("Join Random");
-        m_game.PlayUntilSees("Players: 1/4");
+        m_game.PlayUntilSees("You are not logged in.");
 
         static void ForgetAppId(ConnectionArgs args) => args.ServerSettings = new();
     }
