@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 using Quantum.Zelvo;
 using Vorlan.Zelvo.Assets;
 
@@ -8,6 +9,9 @@ namespace Vorlan.Zelvo.Benchmarks;
 /// <summary>One verb of <c>./bench</c>. Every subclass in this assembly is offered.</summary>
 public abstract class Benchmark : Command
 {
+    /// <summary>How often one run measures its timing figures. Odd, so that the median is one of the measurements.</summary>
+    protected const int REPETITIONS = 3;
+
     protected Benchmark(string name, string description) : base(name, description) => SetAction(Run);
 
     protected abstract void Run(ParseResult arguments);
@@ -35,6 +39,43 @@ public abstract class Benchmark : Command
     protected static double MicrosecondsSince(long timestamp) => (Stopwatch.GetTimestamp() - timestamp) * 1e6 / Stopwatch.Frequency;
 
     protected static void Report(string name, double value) => Console.WriteLine($"{name}: {value:0.###}");
+
+    /// <summary>
+    /// Measures <see cref="REPETITIONS"/> times and reports the median of each figure, in the order of the first measurement, so
+    /// that one busy moment on a shared machine moves no figure. The measurement is given its repetition's number.
+    /// </summary>
+    protected static void ReportMedians(Func<int, IEnumerable<(string Name, double Value)>> measure)
+    {
+        var runs = Enumerable.Range(0, REPETITIONS).Select(repetition => measure(repetition).ToDictionary()).ToArray();
+        foreach (var name in runs[0].Keys)
+            Report(name, Median(runs.Select(run => run[name])));
+    }
+
+    /// <summary>The median of <see cref="REPETITIONS"/> measurements of one figure.</summary>
+    protected static double MedianOf(Func<int, double> measure) => Median(Enumerable.Range(0, REPETITIONS).Select(measure));
+
+    protected static double Median(IEnumerable<double> samples) => Percentile(samples, 0.5);
+
+    /// <summary>Runs <c>./bench</c> with these arguments in a process of its own, which is left to print errors, and reads its figures.</summary>
+    protected static IEnumerable<(string Name, double Value)> FiguresOfNewProcess(params string[] arguments)
+    {
+        var program = Environment.ProcessPath!;
+        string[] programArguments = Path.GetFileNameWithoutExtension(program) == "dotnet"
+            ? [typeof(Benchmark).Assembly.Location, .. arguments]
+            : arguments;
+        var start = new ProcessStartInfo(program, programArguments)
+        {
+            RedirectStandardOutput = true,
+        };
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+            throw new InvalidOperationException($"./bench {string.Join(' ', arguments)} failed with exit code {process.ExitCode}");
+
+        return [.. output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(": "))
+            .Select(parts => (parts[0], double.Parse(parts[1], CultureInfo.CurrentCulture)))];
+    }
 
     /// <summary>The value that the given fraction of the samples does not exceed.</summary>
     protected static double Percentile(IEnumerable<double> samples, double fraction)

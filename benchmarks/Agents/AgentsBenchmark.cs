@@ -46,9 +46,12 @@ public sealed class AgentsBenchmark : Benchmark
         Report("side_gap", Math.Abs(WinRate(againstBots.Where(match => match.Side == 0))
             - WinRate(againstBots.Where(match => match.Side == 1))));
 
-        var stepsPerSecond = TimeArenas(game);
-        Report("decision_us", TimeDecision(game));
-        Report("arena_steps_per_second", stepsPerSecond);
+        game.OpenArenas(new AcademySetup());
+        ReportMedians(_ =>
+        {
+            var stepsPerSecond = TimeArenas(game);
+            return [("decision_us", TimeDecision(game)), ("arena_steps_per_second", stepsPerSecond)];
+        });
     }
 
     private static void ShowError(LogEntry entry)
@@ -94,7 +97,6 @@ public sealed class AgentsBenchmark : Benchmark
     /// <summary>On one core, with one agent in each arena, and with the loading of new line-ups.</summary>
     private static double TimeArenas(HeadlessGame game)
     {
-        game.OpenArenas(new AcademySetup());
         var (before, clock) = (Academy.TotalStepCount, Stopwatch.StartNew());
         for (var frame = 0; frame < ARENA_FRAMES; frame++)
             game.StepArenas();

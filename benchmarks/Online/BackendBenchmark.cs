@@ -14,7 +14,10 @@ namespace Vorlan.Zelvo.Benchmarks;
 public sealed class BackendBenchmark() : Benchmark("backend", $"{CLIENTS} clients log in, read, buy and write scores on loopback.")
 {
     private const int CLIENTS = 200;
-    private const int ROUNDS = 100;
+    private const int WARM_UP_ROUNDS = 50;
+
+    /// <summary>Each player's, in each repetition.</summary>
+    private const int ROUNDS = 40;
     private const string BOARD = "points";
 
     private static readonly TimeSpan s_timeLimit = TimeSpan.FromSeconds(25);
@@ -27,23 +30,28 @@ public sealed class BackendBenchmark() : Benchmark("backend", $"{CLIENTS} client
         await File.WriteAllTextAsync(data["economy.yaml"], $"startingGems: {Player.STARTING_GEMS}");
         var options = new ServerOptions { DataFolder = data.Path };
 
-        Player[] players;
-        TimeSpan elapsed;
+        var (players, rates, slowest) = (new List<Player>(), new List<double>(), new List<double>());
         using (var server = GameServer.Start(options))
         {
             // Other players first, so that the figures are not those of the just-in-time compiler.
-            await Play(server, "warm-up", ROUNDS / 2);
-            var start = Stopwatch.GetTimestamp();
-            players = await Play(server, "player", ROUNDS);
-            elapsed = Stopwatch.GetElapsedTime(start);
+            await Play(server, "warm-up", WARM_UP_ROUNDS);
+            for (var repetition = 0; repetition < REPETITIONS; repetition++)
+            {
+                var start = Stopwatch.GetTimestamp();
+                var measured = await Play(server, $"player-{repetition}", ROUNDS);
+                var elapsed = Stopwatch.GetElapsedTime(start);
+                var latencies = measured.SelectMany(player => player.Milliseconds).ToList();
+                rates.Add(latencies.Count / elapsed.TotalSeconds);
+                slowest.Add(Percentile(latencies, 0.99));
+                players.AddRange(measured);
+            }
         }
 
         using var restarted = GameServer.Start(options);
         var lost = await Task.WhenAll(players.Select(player => player.CountLostWrites(Connect(restarted))));
 
-        var latencies = players.SelectMany(player => player.Milliseconds).ToList();
-        Report("requests_per_second", latencies.Count / elapsed.TotalSeconds);
-        Report("p99_ms", Percentile(latencies, 0.99));
+        Report("requests_per_second", Median(rates));
+        Report("p99_ms", Median(slowest));
         Report("errors", players.Sum(player => player.Errors));
         Report("lost_writes", lost.Sum());
     }

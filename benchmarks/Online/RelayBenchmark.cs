@@ -18,6 +18,9 @@ public sealed class RelayBenchmark() : Benchmark("relay", $"{ROOMS} rooms of two
     private static readonly TimeSpan s_warmUp = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan s_timeLimit = TimeSpan.FromSeconds(25);
 
+    /// <summary>The processor time is taken in as many slices of this as there are repetitions.</summary>
+    private static readonly TimeSpan s_measured = TimeSpan.FromSeconds((double)MEASURED_TICKS / RoomWire.TICK_RATE);
+
     protected override void Run(ParseResult arguments)
     {
         using var data = new TemporaryFolder();
@@ -29,9 +32,14 @@ public sealed class RelayBenchmark() : Benchmark("relay", $"{ROOMS} rooms of two
 
         Play(host, peers, s_warmUp);
         peers.ForEach(peer => peer.BeginMeasuring());
-        var before = server.ProcessorTime;
-        var elapsed = Play(host, peers, s_timeLimit);
-        var cores = (server.ProcessorTime - before) / elapsed;
+        var clock = Stopwatch.StartNew();
+        var cores = MedianOf(repetition =>
+        {
+            var before = server.ProcessorTime;
+            var slice = repetition < REPETITIONS - 1 ? s_measured / REPETITIONS : s_timeLimit - clock.Elapsed;
+            var elapsed = Play(host, peers, slice);
+            return (server.ProcessorTime - before) / elapsed;
+        });
         peers.ForEach(peer => peer.Dispose());
 
         Report("late_ticks_percent", 100.0 * peers.Sum(peer => peer.CountLateTicks()) / (peers.Count * MEASURED_TICKS));

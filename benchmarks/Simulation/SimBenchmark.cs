@@ -11,23 +11,28 @@ namespace Vorlan.Zelvo.Benchmarks;
 public sealed class SimBenchmark() : Benchmark("sim", "Cost of a tick, a frame copy and an eight-tick rollback.")
 {
     private const int WARM_UP_MATCHES = 40;
-    private const int MATCHES = 60;
-    private const int ROLLBACK_MATCHES = 9;
-    private const int COPIES = 200;
+    private const int MATCHES = 20;
+    private const int ROLLBACK_MATCHES = 3;
+    private const int COPIES = 40;
+    private const int COPY_BATCHES = 5;
     private const int LONGEST_BATTLE = 180 * Frame.TICK_RATE;
 
     protected override void Run(ParseResult arguments)
     {
-        MeasureTicks(WARM_UP_MATCHES);
-        var (ticks, allocated) = MeasureTicks(MATCHES);
-        Report("tick_us", ticks.Average());
-        Report("tick_p99_us", Percentile(ticks, 0.99));
-        Report("alloc_bytes_per_tick", (double)allocated / ticks.Count);
+        MeasureTicks(0, WARM_UP_MATCHES);
+        var (ticks, allocated) = (0L, 0L);
+        ReportMedians(repetition =>
+        {
+            var measured = MeasureTicks(repetition * MATCHES, MATCHES);
+            (ticks, allocated) = (ticks + measured.Ticks.Count, allocated + measured.Allocated);
+            return [("tick_us", measured.Ticks.Average()), ("tick_p99_us", Percentile(measured.Ticks, 0.99))];
+        });
+        Report("alloc_bytes_per_tick", (double)allocated / ticks);
 
-        MeasureCopies();
-        Report("copy_ratio", MeasureCopies());
-        MeasureRollbacks();
-        Report("rollback8_us", MeasureRollbacks());
+        MeasureCopies(0);
+        Report("copy_ratio", MedianOf(MeasureCopies));
+        MeasureRollbacks(0);
+        Report("rollback8_us", MedianOf(MeasureRollbacks));
     }
 
     private static RuntimeConfig Config(int match) => GameRules.Shipped.Configure(GameRules.STANDARD_MODE, MapFor(match), seed: match);
@@ -46,11 +51,11 @@ public sealed class SimBenchmark() : Benchmark("sim", "Cost of a tick, a frame c
         return session;
     }
 
-    private static (List<double> Ticks, long Allocated) MeasureTicks(int matches)
+    private static (List<double> Ticks, long Allocated) MeasureTicks(int first, int matches)
     {
         var ticks = new List<double>(matches * LONGEST_BATTLE);
         var allocated = 0L;
-        for (var match = 0; match < matches; match++)
+        for (var match = first; match < first + matches; match++)
         {
             var session = StartBattle(match);
             var before = GC.GetAllocatedBytesForCurrentThread();
@@ -65,35 +70,44 @@ public sealed class SimBenchmark() : Benchmark("sim", "Cost of a tick, a frame c
         return (ticks, allocated);
     }
 
-    /// <summary>The median, over the frames of a battle, of a frame copy's time against that of a plain copy of as many bytes.</summary>
-    private static double MeasureCopies()
+    /// <summary>
+    /// The median, over the frames of a battle, of a frame copy's time against that of one plain copy of as many bytes. The plain
+    /// copy moves them between two arrays of just that size, new on each frame: where two buffers lie against each other changes
+    /// what a copy costs, and the same two for the whole battle would make that luck the figure.
+    /// </summary>
+    private static double MeasureCopies(int repetition)
     {
-        var session = StartBattle(0);
+        var session = StartBattle(repetition);
         var (frame, copy) = (session.Verified, session.Verified.Clone());
-        var (source, target) = (new byte[1 << 20], new byte[1 << 20]);
-        Random.Shared.NextBytes(source);
         var ratios = new List<double>();
         for (; IsFighting(session); session.Step())
         {
+            var (source, target) = (new byte[frame.UsedBytes], new byte[frame.UsedBytes]);
+            Random.Shared.NextBytes(source);
+            ratios.Add(FastestBatch(() => copy.CopyFrom(frame)) / FastestBatch(() => source.AsSpan().CopyTo(target)));
+        }
+        return Median(ratios);
+    }
+
+    /// <summary>Microseconds for a batch of copies, the fastest of a few: a thread that another process preempts is only slower.</summary>
+    private static double FastestBatch(Action copy)
+    {
+        var fastest = double.MaxValue;
+        for (var batch = 0; batch < COPY_BATCHES; batch++)
+        {
             var start = Stopwatch.GetTimestamp();
             for (var count = 0; count < COPIES; count++)
-                copy.CopyFrom(frame);
-            var frameTime = MicrosecondsSince(start);
-
-            var bytes = frame.UsedBytes;
-            start = Stopwatch.GetTimestamp();
-            for (var count = 0; count < COPIES; count++)
-                source.AsSpan(0, bytes).CopyTo(target);
-            ratios.Add(frameTime / MicrosecondsSince(start));
+                copy();
+            fastest = Math.Min(fastest, MicrosecondsSince(start));
         }
-        return Percentile(ratios, 0.5);
+        return fastest;
     }
 
     /// <summary>The mean update of a networked session that verifies one tick and predicts eight again.</summary>
-    private static double MeasureRollbacks()
+    private static double MeasureRollbacks(int repetition)
     {
         var updates = new List<double>();
-        for (var match = 0; match < ROLLBACK_MATCHES; match++)
+        for (var match = repetition * ROLLBACK_MATCHES; match < (repetition + 1) * ROLLBACK_MATCHES; match++)
         {
             var relay = new DistantRelay();
             var session = new NetworkSession(GameRules.Shipped, GameRules.Shipped.EncodeConfig(Config(match)), 1, [0], relay);

@@ -9,7 +9,7 @@ namespace Vorlan.Zelvo.Benchmarks;
 
 /// <summary>
 /// The first single-player fight of a fresh process, from "GO!" to the last knock-out, on the wall clock in a real window on a
-/// virtual display. A bot stands in for the player.
+/// virtual display. A bot stands in for the player. Each fight is played in a process of its own.
 /// </summary>
 public sealed class FrameBenchmark : Benchmark
 {
@@ -21,12 +21,26 @@ public sealed class FrameBenchmark : Benchmark
         DefaultValueFactory = _ => StageCatalogue.StoneCircle.SceneName,
     };
 
-    public FrameBenchmark() : base("frame", "Frame times and memory of a 2v2 fight at 1280 x 720, drawn in software") =>
+    private readonly Option<bool> m_once = new("--once") { Description = "Measures one fight in this process.", Hidden = true };
+
+    public FrameBenchmark() : base("frame", "Frame times and memory of a 2v2 fight at 1280 x 720, drawn in software")
+    {
         Add(m_scene.AcceptOnlyFromAmong([.. StageCatalogue.Arenas.Select(stage => stage.SceneName)]));
+        Add(m_once);
+    }
 
     protected override void Run(ParseResult arguments)
     {
-        using var game = TestGame.Boot(arguments.GetRequiredValue(m_scene), window: true);
+        var scene = arguments.GetRequiredValue(m_scene);
+        if (arguments.GetValue(m_once))
+            MeasureFirstFight(scene);
+        else
+            ReportMedians(_ => FiguresOfNewProcess(Name, m_once.Name, m_scene.Name, scene));
+    }
+
+    private static void MeasureFirstFight(string scene)
+    {
+        using var game = TestGame.Boot(scene, window: true);
         (game.DrawsEveryFrame, game.KeepsRealTime) = (true, true);
         game.Data.GameConfiguration = new(GameScoreType.Score);
         game.Data.SetupAgents(MLPlayerConfiguration.All);

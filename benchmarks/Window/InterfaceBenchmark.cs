@@ -17,10 +17,11 @@ public sealed class InterfaceBenchmark() : Benchmark("interface", "Time to draw 
     {
         using var game = TestGame.Empty(window: true);
         (game.DrawsEveryFrame, Application.TargetFrameRate) = (true, 999);
-        var empty = Measure(game, new Widget());
-        Report("empty_frame_ms", empty);
-        Report("hud_ms", Measure(game, Hud()) - empty);
-        Report("page_ms", Measure(game, Page()) - empty);
+        ReportMedians(_ =>
+        {
+            var empty = Measure(game, new Widget());
+            return [("empty_frame_ms", empty), ("hud_ms", Measure(game, Hud()) - empty), ("page_ms", Measure(game, Page()) - empty)];
+        });
     }
 
     private static double Measure(TestGame game, Widget content)
