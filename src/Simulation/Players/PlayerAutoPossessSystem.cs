@@ -23,7 +23,8 @@ public sealed class PlayerAutoPossessSystem : GameSystem, ISignalOnHeroSpawned, 
 
             var isActive = frame.HeroOf(slot).IsValid;
             var timeout = frame.GameConfig.UnpossessionIdleTimeout;
-            if (isPlaying && !isActive)
+            // Before the battle the sticks work the choice of heroes, and the match hands the chosen ones to their players itself.
+            if (isPlaying && !isActive && frame.GlobalState.GameState == GameState.Battle)
                 DropIn(frame, slot);
             else if (isActive && timeout > 0 && idleSeconds >= timeout)
                 DropOut(frame, slot);

@@ -54,13 +54,19 @@ public sealed class CouchTests
         game.Click("More Modes");
         game.Click("Couch Co-op");
         game.PlayUntilCouch(UiState.Selection);
+        // The first player's keys move their box, and they never choose: a bot plays their hero.
+        game.Press(Key.S);
         game.Press(Key.Down);
         game.Press(Key.Comma);
+        var choice = Scenes.Find<CoopCharacterSelectScreen>()!;
+        Assert.Equal(["P2"], choice.m_team1Buttons.Concat(choice.m_team2Buttons)
+            .Where(option => option.SelectedImage.Node.Active).Select(option => option.SelectedImage.m_text.Value));
         game.Press(Key.Enter);
         game.PlayUntilSees("GO!");
         game.Step(2);
         Assert.Equal(SimStateType.BattleState, game.Couch.GameState);
         Assert.Equal(["AI", "P1", "AI", "AI"], game.Couch.HeroVisuals.Select(hero => hero.Username));
+        Assert.Equal([false, true, false, false], game.Couch.HeroVisuals.Select(hero => hero.PlayerRef.IsValid));
         Assert.Equal(Roster(game)[3], LineUp(game)[1]);
         Assert.Distinct(LineUp(game));
 
@@ -83,6 +89,20 @@ public sealed class CouchTests
         game.PlayUntilCouch(UiState.Selection);
         game.Press(Key.Escape);
         game.PlayUntilMainMenu();
+        Assert.DoesNotContain("Attempting to possess a hero that is already possessed!", game.Logged);
+        Assert.Empty(game.LoggedErrors);
+    }
+
+    [Fact]
+    public void StartingWithNobodyInPlaysTheDemoAndSaysSo()
+    {
+        using var game = TestGame.OnTheCouch(pads: 0);
+        game.Press(Key.Enter);
+        game.PlayUntilCouch(UiState.Battle);
+        Assert.True(game.Sees("Demo: move to play!"));
+        game.SetKey(Key.W, held: true);
+        game.PlayUntilCouch(UiState.Selection);
+        game.SetKey(Key.W, held: false);
         Assert.Empty(game.LoggedErrors);
     }
 

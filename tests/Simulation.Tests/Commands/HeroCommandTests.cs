@@ -99,9 +99,15 @@ public sealed class HeroCommandTests
     [Fact]
     public void OnTheCouchAPlayerDropsInByMovingAndOutByIdling()
     {
-        var match = new LocalMatch(players: 4, systems: GameRules.COOP_SYSTEMS).Load().StartBattle().WithoutBots();
-        match.Heroes.ForEach(hero => match.Frame.Get<HeroState>(hero).CurrentHealth = 100_000);
+        // Before the battle the same stick only moves a box over the heroes to choose from.
+        var match = new LocalMatch(players: 4, systems: GameRules.COOP_SYSTEMS).Load();
+        match.Inputs[1].Vertical = -1;
+        match.PlayFor(1);
+        Assert.False(match.Frame.HeroOf(1).IsValid);
 
+        match.Inputs[1] = default;
+        match.StartBattle().WithoutBots();
+        match.Heroes.ForEach(hero => match.Frame.Get<HeroState>(hero).CurrentHealth = 100_000);
         match.Inputs[1].Vertical = -1;
         match.PlayFor(1);
         Assert.Equal(match.Heroes[1], match.Frame.HeroOf(1));

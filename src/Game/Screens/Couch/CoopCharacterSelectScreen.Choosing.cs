@@ -135,7 +135,10 @@ public sealed partial class CoopCharacterSelectScreen
         foreach (var option in OptionsOf((HeroType)player.SelectedHeroIdx))
         {
             option.m_CharacterImage.Color = Color.White.WithAlpha(value ? TAKEN_ALPHA : 1);
-            option.SelectedImage.SetSelected(player.PlayerIndex + 1, m_colourProfiles.ColourDatas[player.PlayerIndex].MainColour, value);
+            // The other team sees the hero as taken, but a badge on its own list would make the chooser one of its players.
+            var isOwnList = option.TeamIndex == TeamOf(player);
+            option.SelectedImage.SetSelected(
+                player.PlayerIndex + 1, m_colourProfiles.ColourDatas[player.PlayerIndex].MainColour, value && isOwnList);
         }
     }
 

@@ -57,6 +57,8 @@ public sealed partial class CoopCharacterSelectScreen : UIScreen
     /// <summary>The first team's, then the second's.</summary>
     public IReadOnlyList<SelectionPlayer> Players => m_players;
 
+    private bool IsNobodyIn => !Array.Exists(m_players, player => player.HasHero);
+
     private bool IsStartPressed =>
         Devices.Keyboard.WasPressed(Key.Enter) || Array.Exists(m_players, static slot => slot.Player.WasPressed(Controls.PAUSE));
 
@@ -75,7 +77,7 @@ public sealed partial class CoopCharacterSelectScreen : UIScreen
     public override void OnUpdate(float dt)
     {
         if (IsStartPressed)
-            StartMatch(botMatch: false);
+            StartByHand();
         else
             CountIdleTime(dt);
 
@@ -90,7 +92,7 @@ public sealed partial class CoopCharacterSelectScreen : UIScreen
     protected override void OnShow()
     {
         (m_gameStarted, m_isRematch) = (false, CoopRestartMatchData.IsRematch);
-        (m_startButton.Clicked, m_leaveButton.Clicked) = (() => StartMatch(botMatch: false), m_visual.BackToMain);
+        (m_startButton.Clicked, m_leaveButton.Clicked) = (StartByHand, m_visual.BackToMain);
         SetActivityState(ActivityState.PlayerInteraction);
         ResetGrids();
         if (m_isRematch)
@@ -136,7 +138,7 @@ public sealed partial class CoopCharacterSelectScreen : UIScreen
     {
         m_selectionCountdown -= seconds;
         if (m_selectionCountdown <= 0 && m_activityState is ActivityState.AutoPlayCountdown)
-            StartMatch(botMatch: !Array.Exists(m_players, player => player.HasHero));
+            StartMatch(botMatch: IsNobodyIn);
         else if (m_selectionCountdown <= 0)
             SetActivityState(ActivityState.AutoPlayCountdown);
 
@@ -144,6 +146,9 @@ public sealed partial class CoopCharacterSelectScreen : UIScreen
         if (m_activityState is ActivityState.AutoPlayCountdown && secondsLeft != m_shownSeconds)
             (m_shownSeconds, m_countdownText.Value) = (secondsLeft, $"Demo mode starts in: {secondsLeft}");
     }
+
+    // With nobody in, the bots play the demo, which says so and gives way to the first touch.
+    private void StartByHand() => StartMatch(botMatch: IsNobodyIn);
 
     private void StartRematch()
     {
