@@ -24,7 +24,8 @@ public sealed class RelayBenchmark() : Benchmark("relay", $"{ROOMS} rooms of two
     protected override void Run(ParseResult arguments)
     {
         using var data = new TemporaryFolder();
-        using var server = new ServerProcess(data.Path);
+        // Every peer comes from this machine, which the relay would otherwise take for one address that hoards rooms.
+        using var server = new ServerProcess(data.Path, settings: "rooms: { roomsPerAddress: 100000, joinsPerSecondPerAddress: 100000 }");
         using var host = new TestHost { KeepsRealTime = true, FrameSeconds = 0.001f };
         var peers = Enumerable.Range(0, ROOMS * PLAYERS).Select(_ => new Peer()).ToList();
         host.Finish(Task.WhenAll(peers.Select((peer, index) => peer.Join($"room-{index / PLAYERS}", server.Port))));

@@ -11,9 +11,13 @@ public sealed class ServerProcess : IDisposable
 {
     private readonly Process m_process;
 
+    /// <param name="settings">What the data folder's server.yaml says, over the game's.</param>
     /// <exception cref="InvalidOperationException">It did not start; the message has its exit code and what it said.</exception>
-    public ServerProcess(string dataFolder, int port = 0)
+    public ServerProcess(string dataFolder, int port = 0, string? settings = null)
     {
+        if (settings is not null)
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(dataFolder).FullName, "server.yaml"), settings);
+
         var configuration = Path.GetFileName(Path.TrimEndingDirectorySeparator(AppContext.BaseDirectory));
         var tool = Path.Combine(AppContext.BaseDirectory, "..", "..", "Tool", configuration, "Tool.dll");
         m_process = Process.Start(new ProcessStartInfo("dotnet", [tool, "serve", "--port", $"{port}", "--data", dataFolder])

@@ -33,14 +33,14 @@ internal sealed class Relay : IDisposable
 
     /// <exception cref="SocketException">The port is taken.</exception>
     /// <param name="sessions">Who a join's session belongs to. The relay disposes of it.</param>
-    public Relay(IPAddress address, int port, string appId, SessionCheck sessions, Action<Exception> onFault)
+    public Relay(IPAddress address, int port, string appId, RelaySettings settings, SessionCheck sessions, Action<Exception> onFault)
     {
         m_sessions = sessions;
         var listener = new EventBasedLiteNetListener();
         listener.ConnectionRequestEvent += Admit;
         listener.NetworkReceiveEvent += Receive;
         listener.PeerDisconnectedEvent += NoteDeparture;
-        m_rooms = new RoomDirectory(appId);
+        m_rooms = new RoomDirectory(appId, settings);
         m_onFault = onFault;
         m_socket = RoomWire.NewSocket(listener);
         m_socket.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;

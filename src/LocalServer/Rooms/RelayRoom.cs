@@ -6,11 +6,11 @@ using Vorlan.Protocol;
 namespace Vorlan.LocalServer;
 
 /// <summary>A room on the relay: its seats in the order they were taken, its master, its properties and, in the end, its match.</summary>
-internal sealed class RelayRoom(string name, ulong rules, RoomOptions options, TimeSpan created)
+internal sealed class RelayRoom(
+    string name, RoomJoin made, IPAddress madeFrom, RelaySettings settings, HistoryBudget history, TimeSpan created)
 {
     private const int MAX_PLAYER_BYTES = 1024;
     private const int MAX_ROOM_BYTES = 4096;
-    private const int MAX_TTL_SECONDS = 300;
 
     /// <summary>How long the first player to load waits for the rest: less than a client's patience. Stragglers catch up.</summary>
     private static readonly TimeSpan s_longestWaitForPlayers = TimeSpan.FromSeconds(8);
@@ -19,7 +19,10 @@ internal sealed class RelayRoom(string name, ulong rules, RoomOptions options, T
     private static readonly TimeSpan s_retryWindow = TimeSpan.FromSeconds(2);
 
     private readonly List<Seat> m_seats = [];
-    private RoomState m_state = new() { Name = name, Capacity = options.Capacity, Visible = options.Visible };
+    private readonly ulong m_rules = made.Rules;
+    private readonly TimeSpan m_playerTtl = RelaySettings.Ttl(made.Create.PlayerTtlSeconds, settings.PlayerTtlSeconds);
+    private readonly TimeSpan m_emptyTtl = RelaySettings.Ttl(made.Create.EmptyRoomTtlSeconds, settings.EmptyRoomTtlSeconds);
+    private RoomState m_state = new() { Name = name, Capacity = made.Create.Capacity, Visible = made.Create.Visible };
     private int m_lastActor;
     private TimeSpan m_lastDeparture = created;
 
@@ -30,6 +33,11 @@ internal sealed class RelayRoom(string name, ulong rules, RoomOptions options, T
 
     public RelaySession? Session { get; private set; }
 
+    /// <summary>The user id that made the room, which it counts against while it is open; empty for none.</summary>
+    public string Maker { get; } = made.UserId;
+
+    public IPAddress MadeFrom => madeFrom;
+
     private IEnumerable<Seat> Present => m_seats.Where(seat => seat.Peer != null);
 
     // Anyone's request closes the room, since that player is loading the match; it opens again when all who asked have gone.
@@ -37,16 +45,16 @@ internal sealed class RelayRoom(string name, ulong rules, RoomOptions options, T
 
     private bool IsFull => m_seats.Count >= m_state.Capacity;
 
-    public bool TakesAnyone(ulong theirRules) => m_state.Visible && !IsClosed && !IsFull && theirRules == rules && Present.Any();
+    public bool TakesAnyone(ulong theirRules) => m_state.Visible && !IsClosed && !IsFull && theirRules == m_rules && Present.Any();
 
     /// <summary>The room holds a seat for this retry of a connection that its client forgot.</summary>
     public bool IsRetriedBy(RoomJoin join, IPEndPoint from) => RetriedBy(join, from) != null;
 
-    public bool IsAbandoned(TimeSpan now) => m_seats.Count == 0 && now >= m_lastDeparture + Ttl(options.EmptyRoomTtlSeconds);
+    public bool IsAbandoned(TimeSpan now) => m_seats.Count == 0 && now >= m_lastDeparture + m_emptyTtl;
 
     public void RequirePlaceFor(RoomJoin join, IPEndPoint from)
     {
-        if (join.Rules != rules)
+        if (join.Rules != m_rules)
             throw Refusal.Forbidden("The players in this room have other game data than yours. You all need the same version.");
         if (join.HasSeatKey && HeldFor(join) == null)
             throw Refusal.NotFound("Your place in the room is gone.");
@@ -82,7 +90,7 @@ internal sealed class RelayRoom(string name, ulong rules, RoomOptions options, T
         if (peer.WasForgotten)
             (seat.ForgottenBy, seat.HeldUntil) = (peer.Address, now + s_retryWindow);
         else
-            Leave(seat, peer.MayReturn ? now + Ttl(options.PlayerTtlSeconds) : now, now);
+            Leave(seat, peer.MayReturn ? now + m_playerTtl : now, now);
     }
 
     public void ChangePlayer(Seat seat, ToRelay change)
@@ -149,8 +157,6 @@ internal sealed class RelayRoom(string name, ulong rules, RoomOptions options, T
 
     private static bool HasAsked(Seat seat) => seat.Request != null;
 
-    private static TimeSpan Ttl(int seconds) => TimeSpan.FromSeconds(Math.Clamp(seconds, 0, MAX_TTL_SECONDS));
-
     private static T Within<T>(T state, int maxBytes) where T : IMessage =>
         state.CalculateSize() <= maxBytes ? state : throw Refusal.Invalid("The properties are too large.");
 
@@ -179,10 +185,21 @@ internal sealed class RelayRoom(string name, ulong rules, RoomOptions options, T
         Session?.Silence(seat);
     }
 
+    /// <summary>Gives back what its match has kept, once the room is gone.</summary>
+    public void Close() => Session?.Release();
+
     // The start follows the master's properties down the same ordered channel, so every player has the line-up by then.
     private void StartSession(SessionRequest request, TimeSpan now)
     {
-        Session = new RelaySession(request.Config, DealSlots(request.SlotActors), now);
+        if (history.IsSpent)
+        {
+            m_configuredBy = null;
+            foreach (var seat in Present.Where(HasAsked))
+                seat.Peer!.Drop("The server is too busy for another match. Try again in a few minutes.");
+            return;
+        }
+
+        Session = new RelaySession(request.Config, DealSlots(request.SlotActors), history, now);
         foreach (var seat in Present.Where(HasAsked).ToList())
         {
             if (Session.Includes(seat))

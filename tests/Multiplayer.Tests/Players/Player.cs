@@ -5,7 +5,7 @@ using Vorlan.Shared.User;
 namespace Vorlan.Zelvo.MultiplayerTests;
 
 /// <summary>The steps that one player of a story can take. Their arguments and results travel as JSON.</summary>
-public sealed class Player(TestGame game)
+public sealed partial class Player(TestGame game)
 {
     private const float PATIENCE = 90;
 

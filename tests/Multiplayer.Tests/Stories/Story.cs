@@ -8,7 +8,9 @@ public abstract class Story : IDisposable
     private readonly TemporaryFolder m_folder = new();
     private readonly List<RemotePlayer> m_players = [];
 
-    protected Story() => Server = new ServerProcess(Path.Combine(m_folder.Path, "server"));
+    /// <param name="serverSettings">What the server's own server.yaml says, over the game's.</param>
+    protected Story(string? serverSettings = null) =>
+        Server = new ServerProcess(Path.Combine(m_folder.Path, "server"), settings: serverSettings);
 
     protected ServerProcess Server { get; }
 

@@ -1,0 +1,34 @@
+namespace Vorlan.LocalServer;
+
+/// <summary>The relay's part of server.yaml: its own limits, whatever a client asks for.</summary>
+internal sealed class RelaySettings
+{
+    /// <summary>What a setting may say at most, so that no seat or room is held for long.</summary>
+    public const int MAX_TTL_SECONDS = 300;
+
+    /// <summary>The longest that a player whose connection broke keeps the seat. A room's maker may ask for less.</summary>
+    public int PlayerTtlSeconds { get; init; } = 10;
+
+    /// <summary>The longest that a room outlives its last player. A room's maker may ask for less.</summary>
+    public int EmptyRoomTtlSeconds { get; init; } = 10;
+
+    public int Rooms { get; init; } = 1000;
+
+    /// <summary>Open rooms that one player's joins have made.</summary>
+    public int RoomsPerUser { get; init; } = 4;
+
+    public int RoomsPerAddress { get; init; } = 32;
+
+    /// <summary>A few seconds' worth may come at once.</summary>
+    public double JoinsPerSecondPerUser { get; init; } = 2;
+
+    public double JoinsPerSecondPerAddress { get; init; } = 20;
+
+    /// <summary>A match's confirmed ticks are kept whole up to this, so that late and returning players can catch up.</summary>
+    public double HistoryMegabytesPerRoom { get; init; } = 32;
+
+    /// <summary>All matches' together. A match that would go beyond either bound keeps only its last few seconds.</summary>
+    public double HistoryMegabytes { get; init; } = 1024;
+
+    public static TimeSpan Ttl(int wished, int most) => TimeSpan.FromSeconds(Math.Clamp(Math.Min(wished, most), 0, MAX_TTL_SECONDS));
+}

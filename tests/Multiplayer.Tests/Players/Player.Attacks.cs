@@ -1,0 +1,158 @@
+using Vorlan.Protocol;
+using Vorlan.Shared;
+using Vorlan.Shared.Rooms;
+
+namespace Vorlan.Zelvo.MultiplayerTests;
+
+// What an attacker tries against the relay: the real client library, used as the game never would.
+public sealed partial class Player
+{
+    private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(10);
+
+    private readonly List<RoomClient> m_heldRooms = [];
+    private readonly Dictionary<string, string> m_logins = [];
+
+    /// <summary>
+    /// A guest asks for the match of a room of four before its master does, with a configuration and three players of its own,
+    /// and waits longer than the relay waits for stragglers. Then the master asks.
+    /// </summary>
+    public Hijack StartBeforeTheMaster()
+    {
+        var (master, guest) = (Enter("mistress", "HIJACK", capacity: 4), Enter("mallory", "HIJACK", capacity: 4));
+        var refusal = RefusalOf(guest.StartSessionAsync([66], localPlayers: 3, TimeSpan.FromSeconds(9)));
+        var asked = guest.StartSessionAsync([66], localPlayers: 3, s_patience);
+        var started = game.Finish(master.StartSessionAsync([1], localPlayers: 1, s_patience));
+        var joined = game.Finish(asked);
+        return new(refusal, joined.Config, joined.LocalSlots.Count, [.. started.SlotActors]);
+    }
+
+    /// <summary>Makes rooms all at once, each asking to be kept for five minutes, and stays in them.</summary>
+    /// <param name="names">Under so many names, in turn.</param>
+    public Hoard HoardRooms(int count, int names)
+    {
+        var asked = Enumerable.Range(0, count).Select(index =>
+        {
+            var client = new RoomClient();
+            m_heldRooms.Add(client);
+            var request = Request($"hoarder {index % names}", $"HOARD {m_heldRooms.Count}", capacity: 6) with
+            {
+                Server = Relay with { PlayerTtlSeconds = 300, EmptyRoomTtlSeconds = 300 },
+            };
+            return RefusalOf(client, client.ConnectAsync(request));
+        }).ToList();
+        var refusals = game.Finish(Task.WhenAll(asked));
+        return new(refusals.Count(refusal => refusal is null), [.. refusals.OfType<string>().Distinct()]);
+    }
+
+    public void LeaveHeldRooms()
+    {
+        game.Finish(Task.WhenAll(m_heldRooms.Select(client => client.LeaveRoomAsync())));
+        m_heldRooms.Clear();
+    }
+
+    /// <summary>Returns the seconds that it took.</summary>
+    public double MakeARoom()
+    {
+        var (client, start) = (new RoomClient(), Time.UnscaledNow);
+        m_heldRooms.Add(client);
+        while (game.Finish(RefusalOf(client, client.ConnectAsync(Request("ann", "ANN'S ROOM", capacity: 2)))) is { } refusal)
+        {
+            Assert.True(Time.UnscaledNow - start < 30, refusal);
+            game.PlayFor(0.25f);
+        }
+
+        return Time.UnscaledNow - start;
+    }
+
+    /// <summary>
+    /// Plays a room's match with the most input and a command on every tick, then sees whom the relay still serves: the flooder,
+    /// its host coming back, and the players of another room.
+    /// </summary>
+    public Flooded FloodTheHistory(float seconds)
+    {
+        var (host, flooder) = (Enter("host", "FLOOD", capacity: 2), Enter("flooder", "FLOOD", capacity: 2));
+        var sessions = game.Finish(Task.WhenAll(host.StartSessionAsync([1], 1, s_patience), flooder.StartSessionAsync([1], 1, s_patience)));
+        using var stop = new CancellationTokenSource();
+        var newest = 0;
+        SendEverything(flooder, sessions[1], tick => newest = tick, stop.Token).Forget();
+        game.PlayFor(seconds);
+
+        var seat = host.ReconnectInformation;
+        game.Finish(host.LeaveRoomAsync(becomeInactive: true));
+        game.Finish(host.ConnectAsync(Request("host", "FLOOD", capacity: 2) with { Reconnect = seat }));
+        var returnerRefusal = RefusalOf(host.StartSessionAsync([1], 1, s_patience));
+
+        var (first, second) = (Enter("first", "CALM", capacity: 2), Enter("second", "CALM", capacity: 2));
+        var newcomerRefusal = RefusalOf(Task.WhenAll(first.StartSessionAsync([1], 1, s_patience), second.StartSessionAsync([1], 1, s_patience)));
+
+        var before = newest;
+        game.PlayFor(1);
+        stop.Cancel();
+        return new(returnerRefusal, newcomerRefusal, newest - before);
+    }
+
+    private RoomServerSettings Relay => OnlineSettings.Current.Rooms with { Address = "127.0.0.1", Port = game.ServerPort };
+
+    private static async Task<string?> RefusalOf(RoomClient client, Task connect)
+    {
+        try
+        {
+            await connect;
+            return null;
+        }
+        catch (RoomException refusal)
+        {
+            client.Dispose();
+            return refusal.Message;
+        }
+    }
+
+    /// <summary>Sends whole new input and a command for every tick that the relay will take, until the match or the caller stops.</summary>
+    private static async Task SendEverything(RoomClient client, RoomSession session, Action<int> heard, CancellationToken stop)
+    {
+        var (random, entry, sent, newest) = (new Random(5), new byte[RoomWire.MAX_ENTRY_BYTES], 0, 0);
+        while (!stop.IsCancellationRequested && session.IsConnected)
+        {
+            client.Service();
+            while (session.TryReceive(out var tick))
+                heard(newest = Math.Max(newest, tick.Tick));
+            for (; sent < newest + TickPackets.TICKS_PER_PACKET; sent++)
+            {
+                random.NextBytes(entry);
+                session.SendInput(session.LocalSlots[0], sent + 1, entry);
+                session.SendCommand(session.LocalSlots[0], sent + 1, entry);
+            }
+
+            await Waits.NextFrame(CancellationToken.None);
+        }
+    }
+
+    private string RefusalOf(Task task)
+    {
+        var refused = Assert.Throws<RoomException>(() => game.Finish(task));
+        return refused.Message;
+    }
+
+    /// <summary>Each name is an account of its own, as anyone can make on any device.</summary>
+    private RoomRequest Request(string name, string room, int capacity)
+    {
+        if (!m_logins.TryGetValue(name, out var token))
+            m_logins[name] = token = GuestLogin.Token(game.ServerPort, $"{name}'s device");
+        return new() { Rules = 1, RoomName = room, MaxPlayers = capacity, SessionToken = token, Server = Relay };
+    }
+
+    private RoomClient Enter(string name, string room, int capacity)
+    {
+        var client = new RoomClient { Nickname = name };
+        m_heldRooms.Add(client);
+        game.Finish(client.ConnectAsync(Request(name, room, capacity)));
+        return client;
+    }
+
+    public sealed record Hijack(string Refusal, byte[] Config, int GuestSlots, int[] SlotActors);
+
+    public sealed record Hoard(int Made, string[] Refusals);
+
+    /// <summary>The refusals that the host coming back and a new room's players got, and the ticks that the flooder had meanwhile.</summary>
+    public sealed record Flooded(string ReturnerRefusal, string NewcomerRefusal, int TicksAfter);
+}
