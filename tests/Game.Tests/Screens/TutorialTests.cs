@@ -53,6 +53,40 @@ public sealed class TutorialTests
         }
     }
 
+    [Fact]
+    public void TheFingerPointsAtTheHeroSwitchOnlyWhereItCanBePressedAndOnlyUntilASwitch()
+    {
+        using var game = TestGame.Boot(SceneCatalogue.MAIN);
+        game.PlayUntilSees("How to Play");
+        Assert.False(FingerShows(game));
+        game.Click("Close");
+        Assert.True(FingerShows(game));
+
+        var dialog = new Dialog("Failed to update username", "Try again later.").Show();
+        Assert.False(FingerShows(game));
+        dialog.Close();
+        game.Click("Heroes tab");
+        Assert.False(FingerShows(game));
+        game.Click("Play tab");
+        Assert.True(FingerShows(game));
+
+        // A switch on the Heroes tab does what the finger asks for as well as one on the Play tab.
+        game.Click("Heroes tab");
+        game.Click("Urrum");
+        game.Click("Play tab");
+        Assert.False(FingerShows(game));
+        Scenes.Load(SceneCatalogue.MAIN);
+        game.PlayUntilMainMenu();
+        Assert.False(FingerShows(game));
+        Assert.Empty(game.LoggedErrors);
+
+        static bool FingerShows(TestGame game)
+        {
+            game.PlayFor(0.6f);
+            return Scenes.Find<MainMenuPlayScreen>()!.m_fingerHint.m_fingerIndicatorCanvasGroup.Alpha > 0.5f;
+        }
+    }
+
     [Theory]
     [InlineData(-0.4f, 0)]
     [InlineData(0.2f, 0)]

@@ -98,7 +98,7 @@ internal static class PlayTab
             m_energyFill = energy.Filled,
             m_purpleGemnsText = gems.Text,
             m_outageNote = outage,
-            m_fingerHint = Finger().Spawn(mainPlate),
+            m_fingerHint = Finger(mainPlate).Spawn(mainPlate),
         }.On(page);
     }
 
@@ -129,7 +129,7 @@ internal static class PlayTab
         },
     };
 
-    private static FingerHint Finger()
+    private static FingerHint Finger(Control target)
     {
         var hint = new Widget("Hint")
         {
@@ -160,6 +160,7 @@ internal static class PlayTab
             m_fingerIndicatorCanvasGroup = hint,
             m_fingerIndicator = finger,
             m_fingerCircleIndicator = circle,
+            m_target = target,
         }.On(hint);
     }
 

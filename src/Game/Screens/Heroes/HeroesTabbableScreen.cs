@@ -88,6 +88,7 @@ public sealed class HeroesTabbableScreen : TabbableUIScreen
             ? (ConfigurationHeroType.Secondary, m_secondaryHero)
             : (ConfigurationHeroType.Main, m_mainHeroDisplay);
         ChosenHeroes.Choose(ClientData, slot, heroType);
+        FingerHint.Retire();
         display?.SetHero(heroType, isReset: false);
         display?.Flourish();
         SetHeroState(m_heroState);

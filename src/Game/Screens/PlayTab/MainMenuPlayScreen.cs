@@ -44,7 +44,6 @@ public sealed partial class MainMenuPlayScreen : TabbableUIScreen
     public override void Initialize(ScreenContainer container)
     {
         base.Initialize(container);
-        m_fingerHint.Show();
         EnableButtons();
     }
 
@@ -72,7 +71,11 @@ public sealed partial class MainMenuPlayScreen : TabbableUIScreen
         m_secondaryHeroDisplay?.SetHero(heroType, isReset: false);
     }
 
-    public void HideFinger() => m_fingerHint.Hide();
+    public void HideFinger()
+    {
+        FingerHint.Retire();
+        m_fingerHint.Hide();
+    }
 
     protected override void OnCreate() => EnergyHelper.Instance.OrNull()?.OnUserEnergyChanged += ShowEnergy;
 
