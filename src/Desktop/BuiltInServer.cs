@@ -5,21 +5,40 @@ using Vorlan.Shared;
 namespace Vorlan.Zelvo.Desktop;
 
 /// <summary>
-/// Decides which server the game talks to, and runs one inside the game when there is no other.
+/// Decides which server the game talks to, and runs one inside the game when there is no other. Every window of the machine,
+/// whatever its profile, uses the one server that keeps its data in the machine's folder; when the window that runs it closes,
+/// another window takes over on the same port, so that its player waits a moment and plays on.
 /// Whatever is wrong with the profile's files, the game still opens, and tells the player.
 /// </summary>
 public sealed class BuiltInServer : IDisposable
 {
-    private readonly string m_profile;
-    private readonly List<Dialog> m_notices = [];
-    private GameServer? m_server;
+    private static readonly TimeSpan s_watchPeriod = TimeSpan.FromSeconds(1);
 
-    /// <param name="profile">May hold overriding settings, and keeps the server's data.</param>
-    public BuiltInServer(string profile)
+    private readonly string m_profile;
+    private readonly string m_dataFolder;
+    private readonly string? m_olderData;
+    private readonly List<Dialog> m_notices = [];
+    private readonly Lock m_lock = new();
+    private GameServer? m_server;
+    private Timer? m_watch;
+    private bool m_isDisposed;
+
+    /// <param name="profile">May hold overriding settings.</param>
+    /// <param name="dataFolder">Where the server keeps its data, for every profile that uses it.</param>
+    /// <param name="olderProfiles">
+    /// Profiles that may keep the data of an older game's server. The first that does gives the data folder its first data.
+    /// </param>
+    public BuiltInServer(string profile, string dataFolder, string[] olderProfiles)
     {
         m_profile = profile;
+        m_dataFolder = dataFolder;
+        m_olderData = olderProfiles.Select(older => Path.Combine(older, "server"))
+            .FirstOrDefault(older => File.Exists(Path.Combine(older, "server.db")));
         OnlineSettings.Current = LoadSettings();
     }
+
+    /// <summary>Whether this window runs the server.</summary>
+    public bool IsHosting => m_server != null;
 
     /// <param name="otherHost">HOST or HOST:PORT of a server elsewhere.</param>
     /// <exception cref="InvalidDataException">The host is malformed.</exception>
@@ -28,20 +47,80 @@ public sealed class BuiltInServer : IDisposable
         var production = OnlineSettings.Current.Production;
         if (otherHost != null)
             PointAt(otherHost);
-        else if (production.Address is "127.0.0.1" or "localhost" && (production.Port == 0 || !GameServer.IsAnswering(production.Port)))
-            Start(production);
+        else if (production.Address is "127.0.0.1" or "localhost")
+            UseOrStart(production.Port);
     }
 
     /// <summary>Needs a running host.</summary>
     public void ShowNotices() => m_notices.ForEach(notice => notice.Show());
 
-    public void Dispose() => m_server?.Dispose();
+    public void Dispose()
+    {
+        lock (m_lock)
+        {
+            m_isDisposed = true;
+            m_watch?.Dispose();
+            m_server?.Dispose();
+            m_server = null;
+        }
+    }
 
     private static void PointAt(string host)
     {
         if (!Uri.TryCreate($"zelvo://{host}", UriKind.Absolute, out var other) || other is not { Host.Length: > 0, PathAndQuery: "/" })
             throw new InvalidDataException($"[{host}] is neither HOST nor HOST:PORT.");
         OnlineSettings.Current.PointAt(other.Host, other.Port > 0 ? other.Port : null);
+    }
+
+    // Port 0 stands for any free port: a server of this window's own, which no other window finds.
+    private void UseOrStart(int port)
+    {
+        if (port == 0)
+        {
+            Start(port, quietly: false);
+            return;
+        }
+
+        if (GameServer.AnnouncedPort(m_dataFolder) is { } announced && announced != port
+                                                                  && GameServer.Identify(announced, m_dataFolder) == Answerer.OurServer)
+            port = announced;
+
+        switch (GameServer.Identify(port, m_dataFolder))
+        {
+            case Answerer.OurServer:
+                OnlineSettings.Current.PointAt("127.0.0.1", port);
+                break;
+            case Answerer.Nobody:
+                Start(port, quietly: false);
+                break;
+            case Answerer.Stranger:
+                Log.Error($"Something other than this game's server answers on port {port}.");
+                if (!Start(0, quietly: true))
+                {
+                    // Port 0 reaches nobody: the login fails, and says so, rather than hand the device id to a stranger.
+                    OnlineSettings.Current.PointAt("127.0.0.1", 0);
+                    Notify("No Server", $"Another program answers on port {port}, and the built-in server could not start elsewhere.");
+                }
+
+                return;
+        }
+
+        var watched = OnlineSettings.Current.Production.Port;
+        m_watch = new Timer(_ => TakeOverIfGone(watched), null, s_watchPeriod, Timeout.InfiniteTimeSpan);
+    }
+
+    /// <summary>The game keeps its address, so it finds the new server there once its own keep-alive tries again.</summary>
+    private void TakeOverIfGone(int port)
+    {
+        lock (m_lock)
+        {
+            if (m_isDisposed)
+                return;
+
+            if (m_server == null && GameServer.Identify(port, m_dataFolder) == Answerer.Nobody && Start(port, quietly: true))
+                Log.Info($"The window that ran the server has closed; this one runs it now, on port {port}.");
+            m_watch?.Change(s_watchPeriod, Timeout.InfiniteTimeSpan);
+        }
     }
 
     private OnlineSettings LoadSettings()
@@ -57,24 +136,31 @@ public sealed class BuiltInServer : IDisposable
         }
     }
 
-    private void Start(Nakama.ServerConfig production)
+    /// <param name="quietly">A failure is only logged: another window may have started first.</param>
+    private bool Start(int port, bool quietly)
     {
         try
         {
             m_server = GameServer.Start(new ServerOptions
             {
                 Address = IPAddress.Loopback,
-                Port = production.Port,
-                DataFolder = Path.Combine(m_profile, "server"),
+                Port = port,
+                DataFolder = m_dataFolder,
+                AdoptFrom = m_olderData,
                 OnFault = Log.Exception,
                 OnDataSetAside = path =>
                     Notify("Account Reset", $"Your name, gems and scores could not be read. The damaged file is kept as {path}"),
             });
-            OnlineSettings.Current.PointAt(production.Address, m_server.Port);
+            OnlineSettings.Current.PointAt("127.0.0.1", m_server.Port);
+            return true;
         }
         catch (ServerStartException exception)
         {
-            Notify("No Server", $"The built-in server did not start. {exception.Message}");
+            if (quietly)
+                Log.Info($"The built-in server did not start. {exception.Message}");
+            else
+                Notify("No Server", $"The built-in server did not start. {exception.Message}");
+            return false;
         }
     }
 

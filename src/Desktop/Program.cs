@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Vorlan.Engine.Platform;
+using Vorlan.LocalServer;
 using Vorlan.Zelvo.Assets;
 
 namespace Vorlan.Zelvo.Desktop;
@@ -60,7 +61,8 @@ internal static class Program
         using var log = new GameLog(profile);
         var window = new RaylibWindow(TITLE, hidden: true);
         window.SetIcon(WindowIcon.Paint());
-        using var server = new BuiltInServer(profile);
+        // Older games kept the server's data in the profile that started it, most often the default one.
+        using var server = new BuiltInServer(profile, GameServer.MachineFolder, [DefaultProfile(), profile]);
         server.Prepare(otherHost);
         using var host = new Host(window, profile, scenes);
         window.ShowWhereLeft(WINDOW_PLACE);

@@ -13,9 +13,11 @@ internal sealed class Backend
     private readonly RemoteFunctions m_functions;
     private readonly RealtimeHub m_realtime;
     private readonly PlayerData m_playerData;
+    private readonly Identity m_identity;
 
-    public Backend(Database database, ServerSettings settings, EconomyRules economy, Action<Exception> onFault)
+    public Backend(Database database, ServerSettings settings, EconomyRules economy, Identity identity, Action<Exception> onFault)
     {
+        m_identity = identity;
         var tokens = new Tokens(database, settings);
         var wallets = new Wallets(database, economy);
         m_database = database;
@@ -37,6 +39,7 @@ internal sealed class Backend
     {
         var routes = new Routes(web, m_database, m_accounts, m_onFault);
         routes.Open("GET", "/healthcheck", _ => Routes.Done);
+        routes.Open("GET", Identity.PATH, m_identity.Answer);
 
         routes.Open("POST", "/v2/account/authenticate/device", call => m_accounts.LogIn(call, CredentialKind.Device));
         routes.Open("POST", "/v2/account/authenticate/custom", call => m_accounts.LogIn(call, CredentialKind.Custom));

@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using System.Security.Cryptography;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
@@ -14,6 +15,7 @@ public sealed class GameServer : IDisposable
 {
     private const int MAX_BODY_BYTES = 64 * 1024;
 
+    private DataFolder? m_folder;
     private Database? m_database;
     private WebApplication? m_web;
     private Relay? m_relay;
@@ -23,6 +25,13 @@ public sealed class GameServer : IDisposable
     }
 
     public int Port { get; private set; }
+
+    /// <summary>
+    /// Where the built-in server keeps every account of this machine, beside the default profile, whichever window or tool runs it.
+    /// </summary>
+    public static string MachineFolder { get; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Zelvo-server");
 
     /// <summary>Returns once the server answers.</summary>
     /// <exception cref="ServerStartException">The port is taken, or the data folder or a settings file is unusable.</exception>
@@ -40,6 +49,11 @@ public sealed class GameServer : IDisposable
             server.Dispose();
             return Start(options);
         }
+        catch (ServerStartException)
+        {
+            server.Dispose();
+            throw;
+        }
         catch (Exception exception) when (exception is IOException or SocketException or SqliteException or InvalidDataException
                                               or UnauthorizedAccessException)
         {
@@ -48,20 +62,11 @@ public sealed class GameServer : IDisposable
         }
     }
 
-    /// <summary>Whether a backend, this one or a hosted one, answers at that port of this machine.</summary>
-    public static bool IsAnswering(int port)
-    {
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(2) };
-        try
-        {
-            using var reply = http.Send(new HttpRequestMessage(HttpMethod.Get, $"http://127.0.0.1:{port}/healthcheck"));
-            return reply.IsSuccessStatusCode;
-        }
-        catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException)
-        {
-            return false;
-        }
-    }
+    /// <summary>Who answers at that port of this machine: nobody, the server that keeps its data in the folder, or a stranger.</summary>
+    public static Answerer Identify(int port, string dataFolder) => Identity.Ask(port, DataFolder.SecretOf(dataFolder));
+
+    /// <summary>The port that the server of that folder announced; it may have gone since.</summary>
+    public static int? AnnouncedPort(string dataFolder) => DataFolder.PortOf(dataFolder);
 
     public void Dispose()
     {
@@ -76,22 +81,26 @@ public sealed class GameServer : IDisposable
         }
 
         m_database?.Dispose();
-        (m_relay, m_web, m_database) = (null, null, null);
+        m_folder?.Dispose();
+        (m_relay, m_web, m_database, m_folder) = (null, null, null, null);
     }
 
     private void Open(ServerOptions options)
     {
+        m_folder = options.DataFolder == null ? null : DataFolder.Take(options.DataFolder, options.AdoptFrom);
         var settings = SettingsFile.Load<ServerSettings>("server.yaml", options.DataFolder);
         var economy = SettingsFile.Load<EconomyRules>("economy.yaml", options.DataFolder).Checked();
         m_database = OpenDatabase(options);
 
         m_web = BuildWebHost(options);
-        var backend = new Backend(m_database, settings, economy, options.OnFault);
+        var identity = new Identity(m_folder?.Secret() ?? RandomNumberGenerator.GetBytes(32));
+        var backend = new Backend(m_database, settings, economy, identity, options.OnFault);
         backend.Map(m_web);
         Wait(() => m_web.StartAsync());
         Port = new Uri(m_web.Urls.First()).Port;
         var sessions = settings.SessionsFrom is { } hosted ? SessionCheck.Hosted(BackendAt(hosted)) : SessionCheck.Local(backend.OwnerOf);
         m_relay = new Relay(options.Address, Port, settings.RoomsAppId, settings.Rooms, sessions, options.OnFault);
+        m_folder?.Announce(Port);
     }
 
     private static Uri BackendAt(string address) =>

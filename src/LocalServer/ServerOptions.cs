@@ -15,6 +15,9 @@ public sealed record ServerOptions
     /// <summary>Holds the database and any overriding settings. Without one, nothing outlives the server.</summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>Where a data folder without a database yet takes its first data from: an older folder, which is left as it is.</summary>
+    public string? AdoptFrom { get; init; }
+
     /// <summary>Hears where a damaged database was moved to make way for a new one. Without it, damage fails the start.</summary>
     public Action<string>? OnDataSetAside { get; init; }
 

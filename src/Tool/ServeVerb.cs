@@ -25,10 +25,7 @@ internal sealed class ServeVerb : Verb
     {
         Description = "The folder for the database and for overriding settings",
         HelpName = "DIR",
-        DefaultValueFactory = _ => Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            "Zelvo",
-            "server"),
+        DefaultValueFactory = _ => GameServer.MachineFolder,
     };
 
     public ServeVerb() : base("serve", "Runs the backend and the room relay, for games started with --server.") =>

@@ -23,12 +23,14 @@ public sealed class ServeTests
     }
 
     [Fact]
-    public void ATakenPortIsOneClearLine()
+    public void ATakenPortOrFolderIsOneClearLine()
     {
         using var data = new TemporaryFolder();
-        using var first = LocalServer.GameServer.Start(new());
+        using var first = LocalServer.GameServer.Start(new() { DataFolder = data.Path });
 
-        var refusal = Assert.Throws<InvalidOperationException>(() => new ServerProcess(data.Path, first.Port));
+        var refusal = Assert.Throws<InvalidOperationException>(() => new ServerProcess(data["other"], first.Port));
         Assert.Equal($"Exit code 1: Port {first.Port} is already in use.{Environment.NewLine}", refusal.Message);
+        refusal = Assert.Throws<InvalidOperationException>(() => new ServerProcess(data.Path));
+        Assert.Equal($"Exit code 1: Another server keeps its data in {data.Path}.{Environment.NewLine}", refusal.Message);
     }
 }

@@ -24,7 +24,7 @@ internal sealed class Database : IDisposable
     public Database(string? folder, TimeProvider clock)
     {
         m_clock = clock;
-        var source = folder == null ? ":memory:" : Path.Combine(CreatePrivateFolder(folder), FILE_NAME);
+        var source = folder == null ? ":memory:" : Path.Combine(DataFolder.CreatePrivate(folder), FILE_NAME);
         m_connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
         try
         {
@@ -190,10 +190,6 @@ internal sealed class Database : IDisposable
     }
 
     // The file holds the secret that signs every token.
-    private static string CreatePrivateFolder(string folder) => OperatingSystem.IsWindows()
-        ? Directory.CreateDirectory(folder).FullName
-        : Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute).FullName;
-
     private sealed class Job(Action work) : TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously)
     {
         public Action Work => work;

@@ -93,6 +93,8 @@ public sealed partial class NakamaClient
             await RefreshAuth();
         }
 
-        await ReopenSocket();
+        // The server may be on its way back, such as when another window of this machine starts it again.
+        if (!(await ReopenSocket()).UnwrapOr(false))
+            OnSocketLost?.Invoke();
     }
 }

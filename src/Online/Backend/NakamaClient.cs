@@ -36,6 +36,9 @@ public sealed partial class NakamaClient : IDisposable
     /// <summary>After every login, once its attempt to open the socket is over, whatever came of that.</summary>
     public event Action? OnLogin;
 
+    /// <summary>On the main thread, when the server closed the socket and it could not be opened again at once.</summary>
+    public event Action? OnSocketLost;
+
     public bool IsAuthenticated => m_session is { IsExpired: false };
 
     public bool CanRefresh => m_session is { IsRefreshExpired: false };

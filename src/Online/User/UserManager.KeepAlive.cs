@@ -1,6 +1,7 @@
 namespace Vorlan.Shared.User;
 
-// Restores the session and the socket when the player returns. Each loop retries without limit, and at most one of each kind runs.
+// Restores the session and the socket when the player returns, or when the server went away. Each loop retries without limit,
+// and at most one of each kind runs.
 public sealed partial class UserManager
 {
     private const float RETRY_SECONDS = 1;
@@ -20,6 +21,9 @@ public sealed partial class UserManager
         else
             KeepRunning(ref m_socketLoop, AttemptSocketReopenAsync);
     }
+
+    /// <summary>The player need not leave and return for the game to look for its server again.</summary>
+    private void OnServerLost() => OnAppPause(isPaused: false);
 
     private static void KeepRunning(ref Task loop, Func<Task> start)
     {

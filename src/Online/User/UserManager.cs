@@ -120,6 +120,7 @@ public sealed partial class UserManager : Component
         m_nakamaClient = new NakamaClient(ServerConfig?.GetServerConfig() ?? Nakama.ServerConfig.PROD00);
         m_nakamaClient.OnMatchMessageReceived += DispatchMatchMessage;
         m_nakamaClient.OnLogin += OnLogin;
+        m_nakamaClient.OnSocketLost += OnServerLost;
         MobileService.OnAppPause += OnAppPause;
         MobileService.OnAppFocus += OnAppFocus;
     }

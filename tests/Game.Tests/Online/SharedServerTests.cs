@@ -1,0 +1,129 @@
+using System.Net;
+using System.Net.Sockets;
+using Vorlan.LocalServer;
+using Vorlan.Shared;
+using Vorlan.Shared.User;
+using Vorlan.Zelvo.Desktop;
+
+namespace Vorlan.Zelvo.Tests;
+
+/// <summary>Two windows of one machine, each with a profile of its own, and the one built-in server that they share.</summary>
+public sealed class SharedServerTests : IDisposable
+{
+    private readonly TemporaryFolder m_machine = new();
+    private readonly TemporaryFolder m_ann = new();
+    private readonly TemporaryFolder m_bo = new();
+    private readonly int m_port = FreePort();
+
+    public SharedServerTests()
+    {
+        foreach (var profile in new[] { m_ann, m_bo })
+            File.WriteAllText(profile["services.yaml"], $"servers: {{ Prod00: {{ port: {m_port} }} }}");
+    }
+
+    public void Dispose()
+    {
+        m_machine.Dispose();
+        m_ann.Dispose();
+        m_bo.Dispose();
+    }
+
+    [Fact]
+    public void EachProfileKeepsItsAccountInEitherOrderAndOutlivesTheWindowThatHosts()
+    {
+        var ann = PlayOnAnOlderGamesServer(m_ann);
+
+        using (var annsWindow = Window(m_ann, olderProfiles: [m_ann.Path]))
+        {
+            Assert.True(annsWindow.IsHosting);
+            Assert.Equal(ann, LogIn(m_ann));
+
+            using var bosWindow = Window(m_bo);
+            Assert.False(bosWindow.IsHosting);
+            var bo = LogIn(m_bo, (game, users) =>
+            {
+                Assert.True(users.IsSocketConnected);
+                annsWindow.Dispose();
+                game.PlayUntil(() => bosWindow.IsHosting && users.IsSocketConnected, 10);
+                Assert.True(game.Finish(users.FetchUserGems()).DidSucceed);
+                Assert.Contains(game.Logged, line => line.Contains("this one runs it now"));
+            });
+            Assert.NotEqual(ann, bo);
+        }
+
+        using var bosWindowFirst = Window(m_bo);
+        using var annsWindowSecond = Window(m_ann);
+        Assert.False(annsWindowSecond.IsHosting);
+        Assert.Equal(ann, LogIn(m_ann));
+    }
+
+    [Fact]
+    public void AStrangerOnThePortIsNeverToldWhoThePlayerIs()
+    {
+        var stranger = new TcpListener(IPAddress.Loopback, m_port);
+        stranger.Start();
+        var heard = Listen(stranger);
+        using (var window = Window(m_ann))
+        {
+            Assert.True(window.IsHosting);
+            Assert.NotEqual(m_port, OnlineSettings.Current.Production.Port);
+            LogIn(m_ann);
+        }
+
+        stranger.Stop();
+        Assert.All(heard, request => Assert.StartsWith("GET /identity?challenge=", request));
+    }
+
+    /// <summary>What a program that never answers is asked, one entry for each connection.</summary>
+    private static List<string> Listen(TcpListener listener)
+    {
+        var heard = new List<string>();
+        Task.Run(async () =>
+        {
+            while (await listener.AcceptTcpClientAsync() is { } connection)
+            {
+                var bytes = new byte[4096];
+                var count = await connection.GetStream().ReadAsync(bytes);
+                lock (heard)
+                    heard.Add(System.Text.Encoding.ASCII.GetString(bytes, 0, count));
+            }
+        });
+        return heard;
+    }
+
+    private static int FreePort()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
+    }
+
+    // As an older game did: the server kept its data in the profile of the window that started it.
+    private static string PlayOnAnOlderGamesServer(TemporaryFolder profile)
+    {
+        using var server = GameServer.Start(new ServerOptions { DataFolder = profile["server"] });
+        OnlineSettings.Current = OnlineSettings.Load(profile.Path).PointAt("127.0.0.1", server.Port);
+        return LogIn(profile);
+    }
+
+    private BuiltInServer Window(TemporaryFolder profile, string[]? olderProfiles = null)
+    {
+        var server = new BuiltInServer(profile.Path, m_machine.Path, olderProfiles ?? []);
+        server.Prepare(otherHost: null);
+        return server;
+    }
+
+    /// <returns>The account's id.</returns>
+    private static string LogIn(TemporaryFolder profile, Action<TestGame, UserManager>? story = null)
+    {
+        using var game = TestGame.WithoutServer(profile.Path);
+        new MobileService().Spawn();
+        var users = new UserManager().Spawn();
+        Assert.True(game.Finish(users.GuestLogin(createIfNotExists: true)).DidSucceed, string.Join('\n', game.LoggedErrors));
+        game.PlayUntil(() => users.TitleData != null);
+        story?.Invoke(game, users);
+        return users.UserID!;
+    }
+}
