@@ -55,11 +55,14 @@ public sealed partial class Player(TestGame game)
         m_end = null;
         match.QtmGame.TickVerified += NoteEnd;
         Assert.Equal(match.GetActiveHeroVisual()!.EntityRef, frame.HeroOf(match.QtmGame.LocalPlayers[0]));
+        var introduced = Scenes.Find<HeroPlayableSceneAnimation>(includeInactive: true)!.m_heroVisuals[..2];
         return new(
             match.GetLocalTeamIndex(),
             (HeroType)match.GetActiveHeroVisual()!.HeroType,
             [.. match.AllHeroes.Select(hero => (HeroType)frame.Get<HeroState>(hero.EntityRef).HeroTypeIndex)],
-            match.QtmGame is NetworkSession);
+            match.QtmGame is NetworkSession,
+            [.. introduced.Select(hero => hero.HeroType)],
+            Scenes.Active.Name);
     }
 
     public void FightFor(float seconds)
@@ -122,8 +125,11 @@ public sealed partial class Player(TestGame game)
             m_end ??= new(frame.Number, frame.Checksum(), frame.GlobalState.WinningTeam);
     }
 
-    /// <summary>Where a player found themselves when the battle began.</summary>
-    public sealed record Seat(int Team, HeroType Hero, HeroType[] AllHeroes, bool IsNetworked);
+    /// <summary>Where a player found themselves when the battle began, and the team that the introduction showed them.</summary>
+    public sealed record Seat(int Team, HeroType Hero, HeroType[] AllHeroes, bool IsNetworked, HeroType[] Introduced, string Stage)
+    {
+        public HeroType[] OwnTeam => AllHeroes.Chunk(2).ElementAt(Team);
+    }
 
     /// <summary>The first verified frame after the game was over.</summary>
     public sealed record MatchEnd(int Tick, ulong Checksum, int WinningTeam);

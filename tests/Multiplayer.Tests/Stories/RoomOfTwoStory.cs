@@ -9,6 +9,7 @@ public sealed class RoomOfTwoStory : Story
         await Meet(players, byCode: true);
         var seats = await StartAs(players, HeroType.Mage, HeroType.Ranger);
         Assert.Equal([(0, HeroType.Mage), (1, HeroType.Ranger)], seats.Select(seat => (seat.Team, seat.Hero)));
+        Assert.All(seats, seat => Assert.Equal(seat.OwnTeam, seat.Introduced));
 
         await players[0].Do(p => p.Surrender());
         Assert.Equal(1, Assert.Single((await AskAll(players, p => p.FightToTheEnd())).Distinct()).WinningTeam);

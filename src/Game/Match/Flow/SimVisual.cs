@@ -240,11 +240,18 @@ public sealed partial class SimVisual : Component
         Send(new CommandPlayerLoaded { InstanceId = m_quantumManager.InstanceId });
     }
 
-    /// <summary>In a replay they are those who fought, not those whom the menu has chosen since.</summary>
-    private (HeroType First, HeroType Second) OwnHeroes() =>
-        m_replayingReplayData?.PlayerData.Where(player => player.TeamIndex == m_localTeamIndex).ToArray() is [_, ..] recorded
-            ? ((HeroType)recorded[0].HeroIndex, (HeroType)recorded[^1].HeroIndex)
-            : (m_clientData.TeamConfiguration.SelectedHero.HeroType, m_clientData.TeamConfiguration.SelectedSecondHero.HeroType);
+    /// <summary>
+    /// Those who fight: in a replay those who fought, and in a room the master's line-up, which gives the local team heroes that
+    /// others picked and bots of its own. Only a match of this machine plays the menu's team.
+    /// </summary>
+    private (HeroType First, HeroType Second) OwnHeroes()
+    {
+        if (m_replayingReplayData?.PlayerData.Where(player => player.TeamIndex == m_localTeamIndex).ToArray() is [_, ..] recorded)
+            return ((HeroType)recorded[0].HeroIndex, (HeroType)recorded[^1].HeroIndex);
+        if (DefaultLobbyData?.Teams.ElementAtOrDefault(m_localTeamIndex)?.Players is [var first, .., var second])
+            return (first.HeroType, second.HeroType);
+        return (m_clientData.TeamConfiguration.SelectedHero.HeroType, m_clientData.TeamConfiguration.SelectedSecondHero.HeroType);
+    }
 
     private void Send(Command command)
     {
