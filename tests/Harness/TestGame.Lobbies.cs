@@ -41,6 +41,27 @@ public sealed partial class TestGame
         return Application.Clipboard;
     }
 
+    /// <summary>From More Modes, until the stage waits for the room; returns its code.</summary>
+    public string HostOnline()
+    {
+        Click("Host Online");
+        PlayUntilSees("Room code: ");
+        return Data.QuantumConnection.CurrentRoom!.Name;
+    }
+
+    /// <summary>From More Modes, with the code typed as a player would.</summary>
+    public void JoinOnline(string code)
+    {
+        Click("Input_Room Code");
+        SetKey(Key.LeftControl, held: true);
+        SetKey(Key.A, held: true);
+        Step();
+        SetKey(Key.A, held: false);
+        SetKey(Key.LeftControl, held: false);
+        Type(code);
+        Click("Join Online");
+    }
+
     public void ChooseLobbyHero(HeroType hero)
     {
         Click("Change hero");

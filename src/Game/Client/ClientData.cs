@@ -32,6 +32,8 @@ public sealed class ClientData(ClientSettings settings)
 
     public GameMode GameMode;
     public MatchMode MatchMode;
+
+    /// <summary>The room that the next online match makes or joins, by its code, when it is not in one yet; taken when it starts.</summary>
     public string? MpRoomName;
 
     /// <summary>A room join is pending, so leaving a match leads into the next one instead of the menu.</summary>

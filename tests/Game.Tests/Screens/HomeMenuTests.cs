@@ -44,24 +44,35 @@ public sealed class HomeMenuTests : IDisposable
     }
 
     [Fact]
-    public void HostingAndJoiningWithoutARoomEndInAnErrorAndTheMenu()
+    public void AHostWaitsWithTheRoomsCodeAndMayGoHome()
     {
-        m_game.Click("Input_Room Code");
-        m_game.Type("abcd");
+        Assert.Matches("^[A-Z]{8}$", m_game.HostOnline());
+        m_game.PlayFor(1);
+        Assert.True(m_game.Sees("Waiting For Players"));
+        var room = m_game.Data.QuantumConnection.CurrentRoom!;
+        Assert.Equal((ClientStateType.GameState, 1, 2), (Client.Instance!.CurrentStateType, room.PlayerCount, room.MaxPlayers));
+
+        m_game.Click("Home");
+        m_game.PlayUntilMainMenu();
+        Assert.Null(m_game.Data.QuantumConnection.CurrentRoom);
+        Assert.Empty(m_game.LoggedErrors);
+    }
+
+    [Fact]
+    public void JoiningARoomThatNobodyHostsSaysSoAndReturnsToTheMenu()
+    {
         m_game.Click("Join Online");
+        m_game.PlayUntilSees("Type the code of the room to join.");
+        m_game.Click("OK");
+        Assert.Equal(ClientStateType.MainMenuState, m_game.Data.NextState);
+
+        m_game.JoinOnline("abcd");
         Assert.Equal(("ABCD", true), (m_game.Data.MpRoomName, m_game.Data.IsJoining));
-        ReturnFromTheError();
-
-        m_game.Click("More Modes");
-        m_game.Click("Host Online");
-        ReturnFromTheError();
-
-        void ReturnFromTheError()
-        {
-            m_game.PlayUntilSees("Error");
-            m_game.Click("OK");
-            m_game.PlayUntilMainMenu();
-        }
+        m_game.PlayUntilSees("There is no room with that code.");
+        m_game.PlayUntilMainMenu();
+        m_game.Click("OK");
+        Assert.False(m_game.Data.IsJoining);
+        Assert.Null(m_game.Data.QuantumConnection.CurrentRoom);
     }
 
     [Fact]

@@ -42,6 +42,19 @@ public sealed partial class Player(TestGame game)
 
     public void JoinByCode(string code) => game.JoinByCode(code);
 
+    /// <summary>From More Modes, on the drop-down's stage; returns the room's code.</summary>
+    public string HostOnline() => game.HostOnline();
+
+    public void JoinOnline(string code) => game.JoinOnline(code);
+
+    /// <summary>Leaves the wait for the room's players.</summary>
+    public void GoHome()
+    {
+        Click("Home");
+        game.PlayUntilMainMenu();
+        Assert.Null(game.Data.QuantumConnection.CurrentRoom);
+    }
+
     public void ReadyAs(HeroType hero)
     {
         game.ChooseLobbyHero(hero);
@@ -118,6 +131,8 @@ public sealed partial class Player(TestGame game)
     }
 
     public void CheckNoErrors() => Assert.Empty(game.LoggedErrors);
+
+    public string[] LoggedErrors() => [.. game.LoggedErrors];
 
     private void NoteEnd(Frame frame)
     {

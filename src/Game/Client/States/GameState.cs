@@ -5,7 +5,7 @@ using Vorlan.Shared.User;
 namespace Vorlan.Zelvo;
 
 /// <summary>The standard match: single player, practice, online, and the three matches of a tournament in one visit.</summary>
-public sealed class GameState : MatchState
+public sealed partial class GameState : MatchState
 {
     private const float FADEIN_DURATION = 3;
 
@@ -25,6 +25,10 @@ public sealed class GameState : MatchState
     public override void Exit()
     {
         base.Exit();
+
+        // The manager of a match that never started knows of no room, though one may have been met in.
+        if (QuantumManager is not { HasHostedMatch: true } && Data.GameMode == GameMode.OnlineMP)
+            Data.ShutdownTask = Data.QuantumConnection.DisconnectAsync(ConnectFailReason.UserRequest);
         if (Data.CurrentMatch is { } match)
             UserManager.Instance.OrNull()?.LeaveMatchAsync(match).Forget();
         Data.CurrentMatch = null;
@@ -43,6 +47,9 @@ public sealed class GameState : MatchState
     protected override async Task StartGame(CancellationToken token)
     {
         Time.Scale = 1;
+        if (IsRoomToMeet && !await MeetInRoom(token))
+            return;
+
         var config = CreateConfig(Settings.GameConfig, Data.GameMode == GameMode.OnlineMP ? RoomPlayerCount : HumanCount + Data.AgentTotal);
         config.DebugMovement = Data.DebugMovement;
         await StartMatch(config, token);

@@ -41,6 +41,9 @@ public abstract class MatchState : StageState
     protected static void ShowError(string? message) =>
         new Dialog("Error", string.IsNullOrEmpty(message) ? "Failed to start game" : message) { SurvivesSceneLoads = true }.Show();
 
+    /// <summary>The stage's screens, for a wait in front of the stage before there is a match to show.</summary>
+    protected UIManagerPlay ShowScreensBeforeMatch() => m_gameUi = FindInStage<UIManagerPlay>();
+
     protected QuantumManager FindManager() => m_quantumManager = FindInStage<QuantumManager>();
 
     protected async Task StartMatch(RuntimeConfig config, CancellationToken token)

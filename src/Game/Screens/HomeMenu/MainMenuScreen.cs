@@ -36,10 +36,10 @@ public sealed class MainMenuScreen : UIScriptableScreen<UIMenuHome>
                 Launch(GameMode.Local, ClientStateType.GameState);
                 break;
             case ButtonID.HostOnline:
-                Launch(GameMode.OnlineMP, ClientStateType.GameState);
+                Host(QuantumConnection.GenerateRoomCode());
                 break;
             case ButtonID.JoinOnline:
-                Join(m_scriptableObject.RoomCode.ToUpperInvariant());
+                Join(m_scriptableObject.RoomCode.Trim().ToUpperInvariant());
                 break;
             case ButtonID.CouchCoopMode:
                 Launch(GameMode.LocalMP, ClientStateType.CouchCoop);
@@ -69,8 +69,21 @@ public sealed class MainMenuScreen : UIScriptableScreen<UIMenuHome>
         }
     }
 
+    // The match's stage makes the room and waits on its card until someone has joined by the code.
+    private void Host(string room)
+    {
+        Launch(GameMode.OnlineMP, ClientStateType.GameState);
+        (m_clientData.MpRoomName, m_clientData.IsJoining) = (room, false);
+    }
+
     private void Join(string room)
     {
+        if (room.Length == 0)
+        {
+            new Dialog("Join Online", "Type the code of the room to join.").Show();
+            return;
+        }
+
         Launch(GameMode.OnlineMP, ClientStateType.GameState);
         Log.Info($"Joining online with room code: {room}");
         (m_clientData.MpRoomName, m_clientData.IsJoining) = (room, true);

@@ -7,10 +7,11 @@ public sealed class PlayExitScreen : UIScriptableScreen<UIMenuPlayExit>, IPlaySc
 {
     private const float WAIT_SECONDS = 0.2f;
 
-    private SimVisual m_simVisual = null!;
+    /// <summary>None while a room is still being waited for, when there is no match to shut down.</summary>
+    private SimVisual? m_simVisual;
     private bool m_loadCompleted;
 
-    public void ConfigureVariables(UIManagerPlay manager, SimVisual simVisual) => m_simVisual = simVisual;
+    public void ConfigureVariables(UIManagerPlay manager, SimVisual? simVisual) => m_simVisual = simVisual;
 
     protected override void OnShow()
     {
@@ -38,6 +39,9 @@ public sealed class PlayExitScreen : UIScriptableScreen<UIMenuPlayExit>, IPlaySc
             return;
 
         m_loadCompleted = true;
-        m_simVisual.BackToMain();
+        if (m_simVisual.OrNull() is { } view)
+            view.BackToMain();
+        else
+            m_clientData.NextState = ClientStateType.MainMenuState;
     }
 }

@@ -35,11 +35,21 @@ public sealed partial class UIManagerPlay : UIManagerBase
         set => m_screens.Node.Active = value;
     }
 
+    /// <summary>Shown once an online match has its room, which may be before the match itself runs.</summary>
     public static void ChooseDisplayRoomCode(Label label)
     {
-        label.Hidden = Client.Instance?.GetCurrentState() is not GameState { QuantumManager.IsOnline: true };
+        var roomName = Client.Instance is { Data: { GameMode: GameMode.OnlineMP } data } client
+            && client.GetCurrentState() is GameState { QuantumManager: not null } ? data.QuantumConnection.CurrentRoom?.Name ?? "" : "";
+        label.Hidden = roomName.Length == 0;
         if (!label.Hidden)
-            label.Text = $"Room code: {Client.Instance!.Data.QuantumConnection.GetRoomName()}";
+            label.Text = $"Room code: {roomName}";
+    }
+
+    /// <summary>The wait for a room's players, before there is a match; its way home needs only the blackboard.</summary>
+    public PlayWaitingForPlayersScreen? ShowRoomWait(ClientData clientData)
+    {
+        Init(clientData);
+        return OpenMenu<PlayWaitingForPlayersScreen>();
     }
 
     public void Init(ClientData clientData, SimVisual simVisual, QuantumManager quantumManager)

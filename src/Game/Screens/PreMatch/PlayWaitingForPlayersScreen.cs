@@ -10,11 +10,14 @@ public sealed class PlayWaitingForPlayersScreen : UIScriptableScreen<UIMenuPlayS
 
     public void ConfigureVariables(UIManagerPlay manager, SimVisual simVisual) => (m_UIManagerPlay, m_simVisual) = (manager, simVisual);
 
-    protected override void OnMenuFinishedOpening(UIScriptableObject data)
+    /// <summary>Once the room is asked for, which may be after the card has opened.</summary>
+    public void ShowRoomCode()
     {
         UIManagerPlay.ChooseDisplayRoomCode(m_scriptableObject.RoomCode);
         Refresh();
     }
+
+    protected override void OnMenuFinishedOpening(UIScriptableObject data) => ShowRoomCode();
 
     protected override void OnMenuVariablesChanged(UIScriptableObject data, object value)
     {
