@@ -100,6 +100,7 @@ internal sealed class Relay : IDisposable
         try
         {
             join = RoomJoin.Parser.ParseFrom(request.Data.GetRemainingBytesSpan());
+            m_rooms.Knock(request.RemoteEndPoint, m_clock.Elapsed);
             if (m_pendingChecks >= MAX_PENDING_CHECKS)
                 throw Refusal.NotNow("The server is busy. Try again in a moment.");
         }

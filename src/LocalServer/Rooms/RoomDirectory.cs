@@ -16,6 +16,17 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings)
     private readonly HistoryBudget m_history = new(settings);
     private TimeSpan m_lastRest;
 
+    /// <summary>
+    /// Spends one of the address's joins before anything else is done for the join, such as asking who its login belongs to.
+    /// A sender who takes on other names runs out too.
+    /// </summary>
+    /// <exception cref="Refusal">The address has none left.</exception>
+    public void Knock(IPEndPoint from, TimeSpan now)
+    {
+        if (!m_joinsByAddress.TrySpend(Sender(from.Address), now))
+            throw TooQuickly();
+    }
+
     /// <summary>A room that has a place for the request; otherwise a <see cref="Refusal"/> says why there is none.</summary>
     public RelayRoom Place(RoomJoin join, IPEndPoint from, TimeSpan now)
     {
@@ -24,7 +35,8 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings)
         Wire.RequireText(join.Nickname, "A nickname", 0, RoomWire.MAX_NAME_LENGTH);
         Wire.RequireText(join.UserId, "A user id", 0, 2 * RoomWire.MAX_NAME_LENGTH);
         Wire.RequireText(join.RoomName, "A room code", 0, RoomWire.MAX_NAME_LENGTH);
-        SpendAllowance(join, Sender(from.Address), now);
+        if (join.UserId != "" && !m_joinsByUser.TrySpend(join.UserId, now))
+            throw TooQuickly();
 
         var room = join.RoomName == "" ? AnyFor(join, from) : m_rooms.GetValueOrDefault(join.RoomName);
         room?.RequirePlaceFor(join, from);
@@ -64,13 +76,7 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings)
         return new IPAddress(bytes);
     }
 
-    // Both are spent, so that a sender who takes on other names still runs out.
-    private void SpendAllowance(RoomJoin join, IPAddress sender, TimeSpan now)
-    {
-        var isUserAllowed = join.UserId == "" || m_joinsByUser.TrySpend(join.UserId, now);
-        if (!m_joinsByAddress.TrySpend(sender, now) || !isUserAllowed)
-            throw Refusal.NotNow("You are joining rooms too quickly. Wait a few seconds, then try again.");
-    }
+    private static Refusal TooQuickly() => Refusal.NotNow("You are joining rooms too quickly. Wait a few seconds, then try again.");
 
     // A retry goes back to the room that holds its seat, though that room may look full.
     private RelayRoom? AnyFor(RoomJoin join, IPEndPoint from) =>

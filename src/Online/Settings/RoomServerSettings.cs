@@ -1,6 +1,6 @@
 namespace Vorlan.Shared;
 
-/// <summary>Where the room relay is, and how long it waits for players who drop out.</summary>
+/// <summary>Where the room relay is, and how long a room made here asks it to wait for players who drop out.</summary>
 public sealed record RoomServerSettings
 {
     /// <summary>The relay lets in only clients that name the same one.</summary>
@@ -20,9 +20,11 @@ public sealed record RoomServerSettings
         init;
     }
 
-    /// <summary>How long a player whose connection broke keeps the seat.</summary>
+    /// <summary>
+    /// How long a room that this client makes asks to keep the seat of a player whose connection broke. The relay keeps to its own limit.
+    /// </summary>
     public int PlayerTtlSeconds { get; init; }
 
-    /// <summary>How long a room outlives its last player.</summary>
+    /// <summary>How long a room that this client makes asks to outlive its last player. The relay keeps to its own limit.</summary>
     public int EmptyRoomTtlSeconds { get; init; }
 }
