@@ -1,51 +1,79 @@
 using System.CommandLine;
+using System.Diagnostics;
 using Vorlan.Engine;
 using Vorlan.Testing;
 using Vorlan.Zelvo.Harness;
 
 namespace Vorlan.Zelvo.Benchmarks;
 
-/// <summary>A long evening without a window: the monkey on a new profile, then match after match. Findings go to standard error.</summary>
+/// <summary>
+/// A long evening: the monkey on a new profile, then match after match, without a window or in a real one on a virtual display.
+/// Findings go to standard error.
+/// </summary>
 public sealed class SoakBenchmark : Benchmark
 {
     /// <summary>By then the pools are filled and the arenas and most heroes have been built once.</summary>
     private const int WARM_MATCHES = 5;
 
+    /// <summary>Drawing every frame in software makes an act some ten times as long.</summary>
+    private const int WINDOWED_ACTS = 300;
+
     private readonly Option<int> m_seed = SeedOption("Fixes the monkey's choices.");
-    private readonly Option<int> m_acts = CountOption("--acts", "How much the monkey does.", usual: 1500, least: 0);
+    private readonly Option<int> m_acts = CountOption("--acts", $"How much the monkey does; in a window {WINDOWED_ACTS} unless given.", usual: 1500, least: 0);
     private readonly Option<int> m_matches = CountOption("--matches", "Matches in a row.", usual: 20, least: 0);
 
-    public SoakBenchmark() : base("soak", "Exceptions and dead ends under a monkey, and the heap's growth over many matches.")
+    private readonly Option<bool> m_window = new("--window")
+    {
+        Description = "Plays in a real window that draws every frame, with its clipboard, resizes, focus and minimising.",
+    };
+
+    public SoakBenchmark() : base("soak", "Exceptions and dead ends under a monkey, and the memory's growth over many matches.")
     {
         Add(m_seed);
         Add(m_acts);
         Add(m_matches);
+        Add(m_window);
     }
 
     protected override void Run(ParseResult arguments)
     {
         using var profile = new TemporaryFolder();
-        using var game = TestGame.Boot(profile: profile.Path);
-        game.FrameSeconds = 1 / 16f;
+        var window = arguments.GetValue(m_window);
+        using var game = TestGame.Boot(profile: profile.Path, window: window);
+        (game.FrameSeconds, game.DrawsEveryFrame) = (1 / 16f, window);
         var monkey = new Monkey(game, arguments.GetValue(m_seed));
-        monkey.Play(arguments.GetValue(m_acts));
+        if (window)
+            monkey.TryTheWindow();
+        monkey.Play(window && arguments.GetResult(m_acts) is null or { Implicit: true } ? WINDOWED_ACTS : arguments.GetValue(m_acts));
         foreach (var finding in monkey.Exceptions.Concat(monkey.DeadEnds))
             Console.Error.WriteLine($"{finding}\n");
 
-        var (exceptions, heap) = (monkey.Exceptions.Count, new List<long>());
+        var (exceptions, heap, resident) = (monkey.Exceptions.Count, new List<long>(), new List<long>());
         while (heap.Count < arguments.GetValue(m_matches) && monkey.DeadEnds.Count == 0)
         {
             PlayAMatch(game);
             exceptions += PrintExceptions(game);
             heap.Add(GC.GetTotalMemory(forceFullCollection: true));
+            resident.Add(ResidentBytes());
         }
 
         Report("controls_clicked", monkey.Clicked.Count);
         Report("exceptions", exceptions);
         Report("dead_ends", monkey.DeadEnds.Count);
         if (heap.Count > WARM_MATCHES)
-            Report("heap_growth_mb", (heap[^1] - heap[WARM_MATCHES - 1]) / (double)(1 << 20));
+        {
+            Report("heap_growth_mb", GrowthInMegabytes(heap));
+            Report("rss_growth_mb", GrowthInMegabytes(resident));
+        }
     }
+
+    private static long ResidentBytes()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.WorkingSet64;
+    }
+
+    private static double GrowthInMegabytes(List<long> bytes) => (bytes[^1] - bytes[WARM_MATCHES - 1]) / (double)(1 << 20);
 
     private static void PlayAMatch(TestGame game)
     {

@@ -20,6 +20,9 @@ public sealed partial class Monkey
 
     private static readonly Vector2[] s_windowSizes = [new(1280, 720), new(1024, 768), new(1920, 1080), new(2560, 720), new(640, 960)];
 
+    // The window system keeps a real window on the virtual display's 1920 x 1200.
+    private static readonly Vector2[] s_realWindowSizes = [.. s_windowSizes.Where(size => size.X <= 1920 && size.Y <= 1200)];
+
     private readonly TestGame m_game;
     private readonly Random m_random;
     private readonly Func<string>[] m_acts;
@@ -47,8 +50,6 @@ public sealed partial class Monkey
     /// <summary>The captions or names of the controls that it has pressed.</summary>
     public IReadOnlyCollection<string> Clicked => m_clicks.Keys;
 
-    private HeadlessWindow Window => (HeadlessWindow)m_game.Host.Window;
-
     /// <summary>Ends on the main menu with the server running, unless it stops early at a dead end.</summary>
     public void Play(int acts)
     {
@@ -62,6 +63,19 @@ public sealed partial class Monkey
             m_game.StartServer();
         if (DeadEnds.Count == 0)
             Do(GoHome);
+    }
+
+    /// <summary>
+    /// Whatever the window's system can do to the game, once each, as acts like any other: a resize to 1024 x 768 and back,
+    /// minimising, another program taking the focus, and a paste from a clipboard without text and from one with text.
+    /// </summary>
+    public void TryTheWindow()
+    {
+        Do(() => ResizeTo(new Vector2(1024, 768), andBack: true));
+        Do(Minimise);
+        Do(LookElsewhere);
+        Do(() => Paste(Key.V, holdsText: false));
+        Do(() => Paste(Key.V, holdsText: true));
     }
 
     private static string Describe(Control control) => control.GetInChildren<Text>() is { Value.Length: > 0 } caption
@@ -157,16 +171,16 @@ public sealed partial class Monkey
 
     private string ClickAnywhere()
     {
-        var pixel = Vector2.Round(AnyFraction() * Window.Size);
+        var pixel = Vector2.Round(AnyFraction() * Application.WindowSize);
         m_game.ClickAt(pixel);
         return $"click at {pixel}";
     }
 
     private string Drag()
     {
-        m_game.MoveMouse(AnyFraction() * Window.Size);
+        m_game.MoveMouse(AnyFraction() * Application.WindowSize);
         m_game.SetMouseButton(held: true);
-        m_game.MoveMouse((AnyFraction() * 1.4f - new Vector2(0.2f)) * Window.Size);
+        m_game.MoveMouse((AnyFraction() * 1.4f - new Vector2(0.2f)) * Application.WindowSize);
         m_game.SetMouseButton(held: false);
         return "drag";
     }
@@ -202,11 +216,17 @@ public sealed partial class Monkey
         return $"hold {key} and {meanwhile}";
     }
 
-    private string PressAShortcut()
+    private string PressAShortcut() => Paste(Pick([Key.A, Key.C, Key.V, Key.R]), holdsText: Pick<bool?>([true, false, null]));
+
+    /// <param name="holdsText">Whether the clipboard is given text or emptied first, or else left as it is.</param>
+    private string Paste(Key key, bool? holdsText)
     {
-        var key = Pick([Key.A, Key.C, Key.V, Key.R]);
-        if (m_random.Next(2) == 0)
-            Window.Clipboard = $"{Pick(s_texts)}\n{Pick(s_texts)}";
+        if (key == Key.V && m_game.ControlsOnScreen.OfType<TextField>().LastOrDefault() is { } field)
+            m_game.ClickAt(field.VisibleWindowArea.Center);
+        if (holdsText == true)
+            Application.Clipboard = $"{Pick(s_texts)}\n{Pick(s_texts)}";
+        else if (holdsText == false)
+            m_game.EmptyClipboard();
         m_game.SetKey(Key.LeftControl, held: true);
         m_game.Press(key);
         m_game.SetKey(Key.LeftControl, held: false);
@@ -234,29 +254,32 @@ public sealed partial class Monkey
         return $"unplug {pad}";
     }
 
-    private string Resize()
+    // A real window is never smaller than its least size, and it goes back to the usual size half of the time.
+    private string Resize() => m_game.HasRealWindow
+        ? ResizeTo(Pick(s_realWindowSizes), andBack: m_random.Next(2) == 0)
+        : m_random.Next(4) == 0 ? ResizeTo(Vector2.Round(AnyFraction() * 400) + Vector2.One, andBack: true) : ResizeTo(Pick(s_windowSizes));
+
+    private string ResizeTo(Vector2 size, bool andBack = false)
     {
-        Window.Size = m_random.Next(4) == 0 ? Vector2.Round(AnyFraction() * 400) + Vector2.One : Pick(s_windowSizes);
-        m_game.Step(2);
-        var act = $"resize to {Window.Size}";
-        if (!s_windowSizes.Contains(Window.Size))
-            Window.Size = s_windowSizes[0];
-        return act;
+        m_game.Resize((int)size.X, (int)size.Y);
+        if (andBack)
+            m_game.Resize((int)s_windowSizes[0].X, (int)s_windowSizes[0].Y);
+        return $"resize to {size}{(andBack ? " and back" : "")}";
     }
 
     private string Minimise()
     {
-        (Window.IsMinimised, Window.IsFocused) = (true, false);
+        m_game.SetMinimised(true);
         Idle();
-        (Window.IsMinimised, Window.IsFocused) = (false, true);
+        m_game.SetMinimised(false);
         return "minimise";
     }
 
     private string LookElsewhere()
     {
-        Window.IsFocused = false;
+        m_game.SetFocused(false);
         Idle();
-        Window.IsFocused = true;
+        m_game.SetFocused(true);
         return "lose the focus";
     }
 

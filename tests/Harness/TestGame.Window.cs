@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using Vorlan.Engine.Platform;
 
 namespace Vorlan.Zelvo.Harness;
@@ -20,8 +21,42 @@ public sealed partial class TestGame
         if (Host.Window is HeadlessWindow headless)
             headless.Size = new Vector2(width, height);
         RealWindow?.Resize(width, height);
-        DrawUntil(() => Application.WindowSize == new Vector2(width, height));
+        DrawUntil(() => Application.WindowSize == new Vector2(width, height), $"a resize to {width} x {height}");
         Step(2);
+    }
+
+    public bool HasRealWindow => RealWindow is not null;
+
+    /// <summary>Leaves nothing to paste: on a real display the clipboard then has no owner, and the window library says so.</summary>
+    public void EmptyClipboard()
+    {
+        if (RealWindow is null)
+            Application.Clipboard = "";
+        else
+            VirtualDisplay.EmptyClipboard();
+    }
+
+    public void SetFocused(bool isFocused)
+    {
+        if (Host.Window is HeadlessWindow headless)
+            headless.IsFocused = isFocused;
+        else if (isFocused)
+            VirtualDisplay.Xdotool("search", "--name", $"^{TITLE}$", "windowfocus");
+        else
+            VirtualDisplay.TakeFocus();
+        DrawUntil(() => Host.Window.IsFocused == isFocused, isFocused ? "the focus" : "the loss of the focus");
+    }
+
+    /// <summary>A minimised window has lost the focus too, and a restored one has it back.</summary>
+    public void SetMinimised(bool isMinimised)
+    {
+        if (Host.Window is HeadlessWindow headless)
+            (headless.IsMinimised, headless.IsFocused) = (isMinimised, !isMinimised);
+        else
+            VirtualDisplay.SetMinimised(TITLE, isMinimised);
+        DrawUntil(() => Host.Window.IsMinimised == isMinimised, isMinimised ? "minimising" : "restoring");
+        if (!isMinimised)
+            SetFocused(true);
     }
 
     public override void SetKey(Key key, bool held)
@@ -40,22 +75,34 @@ public sealed partial class TestGame
             Send(() => Devices.Mouse.IsHeld(MouseButton.Left) == held, held ? "mousedown" : "mouseup", "1");
     }
 
+    /// <summary>A real pointer stops at the edges of the virtual display, on which the window stands at the top left.</summary>
     public override void MoveMouse(Vector2 pixel)
     {
-        pixel = Vector2.Round(pixel);
+        pixel = Vector2.Round(RealWindow is null ? pixel : Vector2.Clamp(pixel, Vector2.Zero, new Vector2(1919, 1199)));
         if (RealWindow is null)
             base.MoveMouse(pixel);
         else
             Send(() => Devices.Mouse.Position == pixel, "mousemove", $"{pixel.X}", $"{pixel.Y}");
     }
 
+    /// <summary>
+    /// A real window takes at most 16 letters in a frame, so a long text goes in pieces. Letters beyond ASCII depend on the display's
+    /// keyboard map, so for them it only waits for a frame.
+    /// </summary>
     public override void Type(string text)
     {
-        var typed = "";
+        const int LETTERS_IN_A_FRAME = 16;
         if (RealWindow is null)
+        {
             base.Type(text);
-        else
-            Send(() => (typed += Devices.Keyboard.TypedText).EndsWith(text), "type", "--", text);
+            return;
+        }
+
+        foreach (var piece in text.Chunk(LETTERS_IN_A_FRAME).Select(chunk => new string(chunk)))
+        {
+            var typed = "";
+            Send(() => !Ascii.IsValid(piece) || (typed += Devices.Keyboard.TypedText).EndsWith(piece), "type", "--", piece);
+        }
     }
 
     protected override void RunFrame(float seconds)
@@ -92,17 +139,17 @@ public sealed partial class TestGame
     private void Send(Func<bool> hasArrived, params string[] command)
     {
         VirtualDisplay.Xdotool(command);
-        DrawUntil(hasArrived);
+        DrawUntil(hasArrived, $"xdotool {string.Join(' ', command)}");
     }
 
     // The window collects its events when it presents a frame.
-    private void DrawUntil(Func<bool> condition)
+    private void DrawUntil(Func<bool> condition, string what)
     {
         var waited = Stopwatch.StartNew();
         do
         {
             if (waited.Elapsed > TimeSpan.FromSeconds(20))
-                throw new TimeoutException("The window did not answer");
+                throw new TimeoutException($"The window did not answer {what}");
             if (!DrawsEveryFrame)
             {
                 Host.Window.Present();
