@@ -11,6 +11,9 @@ namespace Vorlan.Shared.User;
 public sealed partial class UserManager : Component
 {
     public const string USERPREF_AUTOLOGIN = "vorlan_pref_autologin";
+
+    /// <summary>In characters: the backend refuses a longer username.</summary>
+    public const int MAX_USERNAME_LENGTH = 24;
     public const string RPC_ID_GET_TITLE_DATA = RpcIds.GET_TITLE_DATA;
 
     /// <summary>Without one, the production entry of the settings is used.</summary>

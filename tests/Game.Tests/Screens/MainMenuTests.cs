@@ -120,10 +120,21 @@ public sealed class MainMenuTests : IDisposable
         Rename("Iron Jaw");
         m_game.PlayUntilSees("IronJaw");
 
+        // What the server refuses comes back to be mended, at no more letters than it takes.
+        m_game.LogInOther("Taken").Dispose();
+        Rename("Taken");
+        m_game.PlayUntilSees("That name is already taken.");
+        m_game.Click("OK");
+        Assert.Equal("Taken", Scenes.Find<TextInputModalScreen>()!.m_inputField.Value);
+        m_game.Type("_and_then_some_letters_too_many");
+        Assert.Equal("Taken_and_then_some_lett", Scenes.Find<TextInputModalScreen>()!.m_inputField.Value);
+        m_game.Click("Close");
+
         m_game.StopServer();
         Rename("Nobody");
         m_game.PlayUntilSees("Could not update username: ");
         m_game.Click("OK");
+        m_game.Click("Close");
 
         m_game.FindWidget("IronJaw");
 

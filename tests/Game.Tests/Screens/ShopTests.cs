@@ -23,9 +23,21 @@ public sealed class ShopTests
         Assert.Empty(game.LoggedErrors);
 
         game.Click("Bigger Tank");
-        game.Click("Confirm");
         game.PlayUntilSees("You do not have enough gems.");
-        Assert.DoesNotContain("OK", game.TextsOnScreen);
+        Assert.False(Scenes.Find<ShopTabbableScreen>()!.m_confirmButton.Interactable);
+        game.Click("Cancel");
+        game.Click("Energy Flask");
+        Assert.False(game.Sees("You do not have enough gems."));
+        game.Click("Cancel");
+
+        // Every other tab's corner shows the balance that the purchase left.
+        foreach (var tab in new[] { "Heroes tab", "Social tab", "Training tab" })
+        {
+            game.Click(tab);
+            game.PlayUntil(() => game.TextsOnScreen.Contains("80"), seconds: 5, $"the {tab} shows 80 gems");
+        }
+
+        Assert.Equal(3, Scenes.FindAll<UIGemDisplay>().Count(gems => gems.m_gemText.Value == "80"));
     }
 
     [Fact]

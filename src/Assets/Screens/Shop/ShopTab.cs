@@ -66,6 +66,7 @@ internal static class ShopTab
             m_confirmItemImage = confirmation.Item,
             m_confirmCurrencyImage = confirmation.Currency,
             m_confirmButton = confirmation.Confirm,
+            m_confirmShortfallNote = confirmation.Shortfall,
             m_cancelButton = confirmation.Cancel,
             m_spinnerPanel = spinner,
             m_messagePanel = message,
@@ -139,6 +140,7 @@ internal static class ShopTab
             (Active, Close.Active) = (false, false);
             Body.Children.Add(new Widget { Height = 190, Children = { new Sunburst(260), Item } });
             Body.Children.Add(new Row { Gap = 10, Children = { Currency, Price } });
+            Body.Children.Add(Shortfall);
             Body.Children.Add(new Row { Gap = 16, Children = { Cancel, Confirm } });
         }
 
@@ -147,6 +149,8 @@ internal static class ShopTab
         public Picture Currency { get; } = new(size: 48);
 
         public Text Price { get; } = new("", Theme.Title);
+
+        public Text Shortfall { get; } = new("You do not have enough gems.", Theme.Heading) { FontSize = 24, Color = Theme.Gold };
 
         public SecondaryButton Cancel { get; } = new("Cancel") { Width = 200, IsCancel = true };
 

@@ -107,19 +107,7 @@ public sealed class MainMenuTabbableScreen : UIScreen
 
     public void OpenFTUE() => m_container.ShowScreen<FTUEScreen>();
 
-    public void AdjustDisplayName()
-    {
-        if (m_nameChangePopup is { IsVisible: true })
-            return;
-
-        m_nameChangePopup = TextInputModalScreen.PerformTextInput(
-            m_additionalScreens,
-            name => SpinnerScreen.PerformAwaitableWithSpinner(m_container, SetDisplayName(name)),
-            "Change Display Name",
-            m_displayName);
-        m_nameChangePopup?.AllowClose();
-        m_nameChangePopup?.DisallowCharacters(' ');
-    }
+    public void AdjustDisplayName() => AskForName(typed: "");
 
     public async Task SetDisplayName(string displayName)
     {
@@ -194,8 +182,25 @@ public sealed class MainMenuTabbableScreen : UIScreen
         }
         else
         {
-            new Dialog("Failed to update username", $"Could not update username: {renaming.Error.Message}").Show();
+            new Dialog("Failed to update username", $"Could not update username: {renaming.Error.Message}")
+                .AddButton("OK", () => AskForName(typed: displayName)).Show();
         }
+    }
+
+    private void AskForName(string typed)
+    {
+        if (m_nameChangePopup is { IsVisible: true })
+            return;
+
+        m_nameChangePopup = TextInputModalScreen.PerformTextInput(
+            m_additionalScreens,
+            name => SpinnerScreen.PerformAwaitableWithSpinner(m_container, SetDisplayName(name)),
+            "Change Display Name",
+            m_displayName);
+        m_nameChangePopup?.AllowClose();
+        m_nameChangePopup?.DisallowCharacters(' ');
+        m_nameChangePopup?.SetMaxLength(UserManager.MAX_USERNAME_LENGTH);
+        m_nameChangePopup?.Prefill(typed);
     }
 
     /// <summary>One tab: its button, its page and what marks it as the current one.</summary>

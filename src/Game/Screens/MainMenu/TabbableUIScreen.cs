@@ -12,8 +12,14 @@ public class TabbableUIScreen : UIScreen
     public void InitializeVariables(UIManagerMain managerMain, MainMenuTabbableScreen parentScreen) =>
         (m_managerMain, m_parentScreen) = (managerMain, parentScreen);
 
-    protected override void DoShowVisuals() =>
+    protected override void DoShowVisuals()
+    {
         (m_canvasGroup.Alpha, m_canvasGroup.Interactable, m_canvasGroup.BlocksPointer) = (1, true, true);
+
+        // A purchase on another tab or in a pop-up may have changed the balance.
+        foreach (var gems in Node.GetAllInChildren<UIGemDisplay>())
+            gems.Refresh();
+    }
 
     // It stays visible, to be seen sliding away.
     protected override void DoHideVisuals(bool instant) => m_canvasGroup.BlocksPointer = false;

@@ -12,6 +12,7 @@ public sealed class TextInputModalScreen : UIScreen
 
     private Action<string>? m_callback;
     private char[] m_disallowedChars = [];
+    private int m_fieldMaxLength;
 
     public static TextInputModalScreen? PerformTextInput(
         ScreenContainer container, Action<string> callback, string header, string placeholder)
@@ -24,6 +25,12 @@ public sealed class TextInputModalScreen : UIScreen
 
     public static bool IsValid(string text) => text.Length > 0;
 
+    public override void Initialize(ScreenContainer container)
+    {
+        base.Initialize(container);
+        m_fieldMaxLength = m_inputField.MaxLength;
+    }
+
     public void Configure(Action<string> callback, string header, string placeholder)
     {
         (m_callback, m_headerText.Value, m_placeholderText.Value) = (callback, header, placeholder);
@@ -32,7 +39,17 @@ public sealed class TextInputModalScreen : UIScreen
         Reset();
     }
 
-    public void Reset() => m_disallowedChars = [];
+    public void Reset() => (m_disallowedChars, m_inputField.MaxLength) = ([], m_fieldMaxLength);
+
+    /// <summary>In characters, as a receiver that refuses longer text counts them.</summary>
+    public void SetMaxLength(int length) => m_inputField.MaxLength = length;
+
+    /// <summary>Puts back what was typed before, so that a refused answer can be mended rather than typed again.</summary>
+    public void Prefill(string text)
+    {
+        m_inputField.Value = text;
+        OnInputChanged(text);
+    }
 
     public void DisallowCharacters(params char[] chars) => m_disallowedChars = chars;
 

@@ -12,6 +12,9 @@ public sealed partial class ShopTabbableScreen
     public required Picture m_confirmCurrencyImage;
     public required PushButton m_confirmButton;
     public required PushButton m_cancelButton;
+
+    /// <summary>Shown in place of a confirmation that the last known balance cannot pay for.</summary>
+    public required Node m_confirmShortfallNote;
     public required Node m_spinnerPanel;
     public required Node m_messagePanel;
     public required Text m_messageHeaderText;
@@ -32,6 +35,10 @@ public sealed partial class ShopTabbableScreen
         (m_confirmNameText.Value, m_confirmPriceText.Value, m_confirmItemImage.Sprite) = (item.Name, PriceOf(item, currency), picture);
         m_confirmCurrencyImage.Sprite = m_currencyImages[(int)currency];
         m_confirmCurrencyImage.Active = m_confirmCurrencyImage.Sprite is not null;
+
+        // The backend has the last word; while the balance is unknown, it is asked.
+        var isShort = currency == CurrencyType.Gems && m_gems is { } balance && balance < item.Cost;
+        (m_confirmShortfallNote.Active, m_confirmButton.Interactable) = (isShort, !isShort);
         m_confirmPanel.Active = true;
     }
 

@@ -19,6 +19,9 @@ public sealed partial class ShopTabbableScreen : TabbableUIScreen
 
     private IReadOnlyList<StoreItem>? m_storeItems;
 
+    /// <summary>The balance last read from the backend, if it could be read.</summary>
+    private long? m_gems;
+
     public enum CurrencyType
     {
         Unknown,
@@ -92,6 +95,7 @@ public sealed partial class ShopTabbableScreen : TabbableUIScreen
     private async Task RefreshGems()
     {
         var gems = await UserManager.Instance.FetchUserGems().WaitAsync(Lifetime);
+        m_gems = gems.DidSucceed ? gems.Value.Gems : null;
         if (gems.DidSucceed)
             m_gemText.Value = $"{gems.Value.Gems}";
         else
