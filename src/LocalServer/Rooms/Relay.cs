@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
 using Google.Protobuf;
 using LiteNetLib;
 using Vorlan.Protocol;
@@ -20,13 +21,20 @@ internal sealed class Relay : IDisposable
     /// <summary>Joins whose login the backend is still checking. More wait for nothing but a refusal.</summary>
     private const int MAX_PENDING_CHECKS = 256;
 
+    /// <summary>How long a departed connection's keys still seal what the library sends after it, such as its farewell again.</summary>
+    private static readonly TimeSpan s_keysOutliveLinks = TimeSpan.FromSeconds(3);
+
     private readonly LiteNetManager m_socket;
     private readonly RoomDirectory m_rooms;
     private readonly Action<Exception> m_onFault;
     private readonly Stopwatch m_clock = Stopwatch.StartNew();
     private readonly Queue<RelayPeer> m_gone = [];
     private readonly SessionCheck m_sessions;
-    private readonly ConcurrentQueue<(LiteConnectionRequest Request, RoomJoin Join, Task<string> Owner)> m_checked = [];
+    private readonly ConcurrentQueue<(LiteConnectionRequest Request, RoomJoin Join, Task<(LinkKeys, string)> Checked)> m_checked = [];
+    private readonly Queue<(IPEndPoint Peer, LinkKeys Keys, TimeSpan At)> m_closing = [];
+    private readonly ECDiffieHellman m_key = LinkKeys.NewKey();
+    private readonly byte[] m_publicKey;
+    private readonly LinkSeal m_seal = new(isRelay: true);
     private int m_pendingChecks;
     private readonly ManualResetEventSlim m_stopping = new(initialState: false, spinCount: 0);
     private readonly Thread m_thread;
@@ -36,13 +44,15 @@ internal sealed class Relay : IDisposable
     public Relay(IPAddress address, int port, string appId, RelaySettings settings, SessionCheck sessions, Action<Exception> onFault)
     {
         m_sessions = sessions;
+        m_publicKey = m_key.ExportSubjectPublicKeyInfo();
         var listener = new EventBasedLiteNetListener();
+        listener.NetworkReceiveUnconnectedEvent += AnswerGreeting;
         listener.ConnectionRequestEvent += Admit;
         listener.NetworkReceiveEvent += Receive;
         listener.PeerDisconnectedEvent += NoteDeparture;
         m_rooms = new RoomDirectory(appId, settings);
         m_onFault = onFault;
-        m_socket = RoomWire.NewSocket(listener);
+        m_socket = RoomWire.NewSocket(listener, m_seal);
         m_socket.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;
 
         // Bounded, so that a flood cannot keep the thread from the rooms' clocks.
@@ -62,7 +72,11 @@ internal sealed class Relay : IDisposable
         m_socket.DisconnectAll(new Farewell { Reason = "The server has shut down." }.ToByteArray());
         m_socket.Stop();
         m_sessions.Dispose();
+        m_key.Dispose();
     }
+
+    /// <summary>Datagrams that were dropped unread, because they were not sealed by their address's keys.</summary>
+    public long RefusedDatagrams => m_seal.Refused;
 
     private void Run()
     {
@@ -75,6 +89,7 @@ internal sealed class Relay : IDisposable
                 m_socket.PollEvents();
                 SeatChecked(now);
                 SettleDepartures(now);
+                CloseDepartedLinks(now);
                 m_rooms.Update(now);
                 m_socket.ManualUpdate(Math.Min((float)(now - last).TotalMilliseconds, LONGEST_STEP_MS));
             }
@@ -111,8 +126,26 @@ internal sealed class Relay : IDisposable
         }
 
         m_pendingChecks++;
-        m_sessions.OwnerOf(join.SessionToken)
-            .ContinueWith(owner => m_checked.Enqueue((request, join, owner)), TaskContinuationOptions.ExecuteSynchronously);
+        Task.Run(() => Check(join)).ContinueWith(
+            result => m_checked.Enqueue((request, join, result)), TaskContinuationOptions.ExecuteSynchronously);
+    }
+
+    // The keys come first: only the client whose key made them can have sealed the login inside.
+    private async Task<(LinkKeys, string)> Check(RoomJoin join)
+    {
+        LinkKeys keys;
+        string sessionToken;
+        try
+        {
+            keys = LinkKeys.Agree(m_key, join.LinkKey.Span, m_publicKey, isRelay: true);
+            sessionToken = keys.OpenLogin(join.SealedSessionToken.Span);
+        }
+        catch (CryptographicException)
+        {
+            throw Refusal.Unauthenticated("You are not logged in.");
+        }
+
+        return (keys, await m_sessions.OwnerOf(sessionToken));
     }
 
     // The player is whoever the backend says owns the session, and everything after this may take the join's user id as true.
@@ -122,20 +155,36 @@ internal sealed class Relay : IDisposable
         while (m_checked.TryDequeue(out var next))
         {
             m_pendingChecks--;
-            var (request, join, owner) = next;
+            var (request, join, result) = next;
+            LinkKeys? keys = null;
             try
             {
-                join.UserId = owner.GetAwaiter().GetResult();
+                (keys, join.UserId) = result.GetAwaiter().GetResult();
                 SettleDepartures(now);
                 var room = m_rooms.Place(join, request.RemoteEndPoint, now);
+                m_seal.Open(request.RemoteEndPoint, keys);
                 var link = request.Accept();
                 link.Tag = room.Admit(link, join);
             }
             catch (Exception exception)
             {
                 request.Reject(Explain(exception).ToByteArray());
+                if (keys != null)
+                    m_closing.Enqueue((request.RemoteEndPoint, keys, now + s_keysOutliveLinks));
             }
         }
+    }
+
+    private void CloseDepartedLinks(TimeSpan now)
+    {
+        while (m_closing.TryPeek(out var due) && due.At <= now)
+            m_seal.Close(m_closing.Dequeue().Peer, due.Keys);
+    }
+
+    private void AnswerGreeting(IPEndPoint from, NetPacketReader message, UnconnectedMessageType type)
+    {
+        if (type == UnconnectedMessageType.BasicMessage && LinkOpening.IsGreeting(message.GetRemainingBytesSpan()))
+            m_socket.SendUnconnectedMessage(m_publicKey, from);
     }
 
     private void Receive(LiteNetPeer link, NetPacketReader packet, DeliveryMethod delivery)
@@ -158,6 +207,10 @@ internal sealed class Relay : IDisposable
     // first packets overtake the client's own record of a new connection, and the library then retries from that address.
     private void NoteDeparture(LiteNetPeer link, DisconnectInfo info)
     {
+        var address = new IPEndPoint(link.Address, link.Port);
+        if (m_seal.KeysOf(address) is { } keys)
+            m_closing.Enqueue((address, keys, m_clock.Elapsed + s_keysOutliveLinks));
+
         if (link.Tag is not RelayPeer peer)
             return;
 

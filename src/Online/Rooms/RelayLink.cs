@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using Google.Protobuf;
@@ -7,17 +8,29 @@ using Vorlan.Protocol;
 namespace Vorlan.Shared.Rooms;
 
 /// <summary>
-/// One connection to the relay. The library's threads keep it alive through a long frame; what arrives waits for <see cref="Poll"/>.
+/// One sealed connection to the relay. The library's threads keep it alive through a long frame; what arrives waits for <see cref="Poll"/>.
 /// </summary>
 internal sealed class RelayLink : IDisposable
 {
-    private readonly LiteNetManager m_socket;
-    private readonly LiteNetPeer m_relay;
+    private static readonly TimeSpan s_greetingInterval = TimeSpan.FromMilliseconds(250);
 
-    public RelayLink(IPEndPoint relay, RoomJoin join, PacketHandler receive, Action<DisconnectCause, string> end)
+    private readonly LiteNetManager m_socket;
+    private readonly LinkOpening m_opening;
+    private readonly long m_started = Stopwatch.GetTimestamp();
+    private LiteNetPeer? m_relay;
+    private int m_greetings;
+
+    /// <param name="sessionToken">The player's backend login, which reaches the relay sealed.</param>
+    public RelayLink(IPEndPoint relay, RoomJoin join, string sessionToken, PacketHandler receive, Action<DisconnectCause, string> end)
     {
+        m_opening = new LinkOpening(relay);
         var listener = new EventBasedLiteNetListener();
         listener.ConnectionRequestEvent += request => request.RejectForce();
+        listener.NetworkReceiveUnconnectedEvent += (from, answer, _) =>
+        {
+            if (m_opening.TakeAnswer(from, answer.GetRemainingBytesSpan()))
+                m_relay = m_socket!.Connect(relay, m_opening.SealJoin(join, sessionToken));
+        };
         listener.PeerDisconnectedEvent += (_, info) => Report(info, end);
         listener.NetworkReceiveEvent += (_, packet, _) =>
         {
@@ -31,37 +44,49 @@ internal sealed class RelayLink : IDisposable
             }
         };
 
-        m_socket = RoomWire.NewSocket(listener);
+        m_socket = RoomWire.NewSocket(listener, m_opening.Seal);
         m_socket.IPv6Enabled = relay.AddressFamily == AddressFamily.InterNetworkV6;
         var ownAddress = IPAddress.IsLoopback(relay.Address) ? IPAddress.Loopback : IPAddress.Any;
         if (!m_socket.Start(ownAddress, IPAddress.IPv6Any, port: 0))
             throw new SocketException((int)SocketError.NetworkDown);
-        m_relay = m_socket.Connect(relay, join.ToByteArray());
+        Poll();
     }
 
     public delegate void PacketHandler(PacketReader packet);
 
-    public TimeSpan RoundTrip => TimeSpan.FromMilliseconds(m_relay.RoundTripTime);
+    public TimeSpan RoundTrip => TimeSpan.FromMilliseconds(m_relay?.RoundTripTime ?? 0);
 
-    public void Poll() => m_socket.PollEvents();
+    public void Poll()
+    {
+        m_socket.PollEvents();
+        if (m_relay == null && Stopwatch.GetElapsedTime(m_started) >= m_greetings * s_greetingInterval)
+        {
+            m_greetings++;
+            m_opening.Greet(m_socket);
+        }
+    }
 
     public void Send(ToRelay message)
     {
-        m_relay.Send(message);
+        m_relay!.Send(message);
         m_socket.TriggerUpdate();
     }
 
     public void SendUnreliable(ReadOnlySpan<byte> packet)
     {
-        m_relay.Send(packet, DeliveryMethod.Unreliable);
+        m_relay!.Send(packet, DeliveryMethod.Unreliable);
         m_socket.TriggerUpdate();
     }
 
     // Stopping waits for the library's threads, which a frame must not.
     public void Dispose()
     {
-        m_relay.Disconnect();
-        ThreadPool.QueueUserWorkItem(_ => m_socket.Stop());
+        m_relay?.Disconnect();
+        ThreadPool.QueueUserWorkItem(_ =>
+        {
+            m_socket.Stop();
+            m_opening.Dispose();
+        });
     }
 
     private static void Report(DisconnectInfo info, Action<DisconnectCause, string> end)

@@ -80,7 +80,7 @@ public sealed class RoomClient : IDisposable
         {
             var relay = await Resolve(request.Server, cancellation);
             if (State == RoomClientState.Connecting)
-                m_link = new RelayLink(relay, request.ToMessage(Nickname), Receive, End);
+                m_link = new RelayLink(relay, request.ToMessage(Nickname), request.SessionToken, Receive, End);
             if (!await PollUntil(() => State != RoomClientState.Connecting, s_connectTimeout, cancellation))
                 End(DisconnectCause.Timeout, "The server did not answer.");
         }

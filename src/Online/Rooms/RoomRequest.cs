@@ -40,7 +40,6 @@ public sealed record RoomRequest
             Rules = Rules,
             UserId = Clip(UserId, 2 * RoomWire.MAX_NAME_LENGTH),
             Nickname = nickname,
-            SessionToken = SessionToken,
 
             // One over the limit, so that the relay refuses an overlong code, yet the request still fits in a datagram.
             RoomName = Clip(Reconnect?.RoomName ?? RoomName ?? "", RoomWire.MAX_NAME_LENGTH + 1),

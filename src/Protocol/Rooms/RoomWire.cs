@@ -17,18 +17,25 @@ public enum PacketKind : byte
 public static class RoomWire
 {
     public const string PLUGIN = "QuantumPlugin";
-    public const int VERSION = 1;
+    public const int VERSION = 2;
     public const int TICK_RATE = 64;
     public const int MAX_SLOTS = 6;
     public const int MAX_NAME_LENGTH = 64;
+
+    /// <summary>
+    /// The size of the greeting that asks the relay for its public key, out of any connection. It is no smaller than the answer, so a
+    /// greeting with another's address sends them no more than it took.
+    /// </summary>
+    public const int GREETING_BYTES = 128;
 
     /// <summary>The most that one input or one command may take.</summary>
     public const int MAX_ENTRY_BYTES = byte.MaxValue;
 
     static RoomWire() => NetDebug.Logger = new Silence();
 
-    public static LiteNetManager NewSocket(ILiteNetEventListener listener) => new(listener)
+    public static LiteNetManager NewSocket(ILiteNetEventListener listener, LinkSeal seal) => new(listener, seal)
     {
+        UnconnectedMessagesEnabled = true,
         AutoRecycle = true,
         IPv6Enabled = false,
         PingInterval = 250,

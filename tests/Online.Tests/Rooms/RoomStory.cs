@@ -11,8 +11,15 @@ public abstract class RoomStory : IDisposable
 {
     private readonly List<RoomClient> m_clients = [];
     private readonly Lazy<string> m_bareLogin;
+    private readonly LinkOpening m_bareLink;
 
-    protected RoomStory() => m_bareLogin = new(() => GuestLogin.Token(Server.Port));
+    protected RoomStory()
+    {
+        m_bareLogin = new(() => GuestLogin.Token(Server.Port));
+        m_bareLink = new LinkOpening(Relay);
+    }
+
+    private protected IPEndPoint Relay => new(IPAddress.Loopback, Server.Port);
 
     private protected TestServer Server { get; } = new();
 
@@ -23,6 +30,7 @@ public abstract class RoomStory : IDisposable
     public void Dispose()
     {
         m_clients.ForEach(client => client.Dispose());
+        m_bareLink.Dispose();
         Game.Dispose();
         Server.Dispose();
     }
@@ -42,17 +50,29 @@ public abstract class RoomStory : IDisposable
     protected RoomRequest LoggedIn(RoomRequest request) =>
         request.SessionToken == "" ? request with { SessionToken = GuestLogin.Token(Server.Port) } : request;
 
-    /// <summary>A connection as the library keeps it below a room client, from that port. The caller stops it.</summary>
-    protected static LiteNetManager Bare(int port, EventBasedLiteNetListener? listener = null)
+    /// <summary>
+    /// A connection as the library keeps it below a room client, from that port, and sealed as a room client's is. Every bare
+    /// connection of a story is one player's, on one link whose library may forget its connection. The caller stops it.
+    /// </summary>
+    protected LiteNetManager Bare(int port, EventBasedLiteNetListener? listener = null)
     {
-        var socket = RoomWire.NewSocket(listener ?? new EventBasedLiteNetListener());
+        listener ??= new EventBasedLiteNetListener();
+        listener.NetworkReceiveUnconnectedEvent += (from, answer, _) => m_bareLink.TakeAnswer(from, answer.GetRemainingBytesSpan());
+        var socket = RoomWire.NewSocket(listener, m_bareLink.Seal);
         Assert.True(socket.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, port));
         return socket;
     }
 
-    /// <summary>Asks the relay for <see cref="Named"/>, or for any room, as a room client would. Every bare connection is one player's.</summary>
+    /// <summary>Asks the relay for <see cref="Named"/>, or for any room, as a room client would.</summary>
     protected LiteNetPeer ConnectBare(LiteNetManager socket, bool isNamed = true)
     {
+        ServiceUntil(() =>
+        {
+            m_bareLink.Greet(socket);
+            socket.PollEvents();
+            return m_bareLink.Keys != null;
+        });
+
         var join = new RoomJoin
         {
             Plugin = RoomWire.PLUGIN,
@@ -60,9 +80,8 @@ public abstract class RoomStory : IDisposable
             AppId = "zelvo",
             Rules = Named.Rules,
             RoomName = isNamed ? Named.RoomName : "",
-            SessionToken = m_bareLogin.Value,
         };
-        return socket.Connect(new IPEndPoint(IPAddress.Loopback, Server.Port), join.ToByteArray());
+        return socket.Connect(Relay, m_bareLink.SealJoin(join, m_bareLogin.Value));
     }
 
     protected string Refusal(RoomRequest request) => Assert.Throws<RoomException>(() => Join(request)).Message;

@@ -1,0 +1,135 @@
+using System.Buffers.Binary;
+using System.Collections.Concurrent;
+using System.Net;
+using System.Security.Cryptography;
+using LiteNetLib.Layers;
+
+namespace Vorlan.Protocol;
+
+/// <summary>
+/// Seals every datagram between a room client and the relay, the network library's own included: each carries a sequence number
+/// and a tag of both by its sender's key, which the other end checks and strips. A datagram that fails, or that came before, never
+/// reaches the library, so a stranger who forges a player's address can neither speak for them nor end their connection.
+/// </summary>
+public sealed class LinkSeal(bool isRelay) : PacketLayerBase(SEQUENCE_BYTES + TAG_BYTES)
+{
+    private const int SEQUENCE_BYTES = sizeof(long);
+    private const int TAG_BYTES = 16;
+    private const int TRAILER_BYTES = SEQUENCE_BYTES + TAG_BYTES;
+
+    // The property sits in the low bits of a datagram's first byte.
+    private const byte PROPERTY_MASK = 0x1F;
+
+    // By address and port alone: the library hands in its own kinds of end point, which compare otherwise.
+    private readonly ConcurrentDictionary<(IPAddress, int), Link> m_links = [];
+    private long m_refused;
+
+    /// <summary>Datagrams dropped so far because they were not sealed, or not by the key of their address.</summary>
+    public long Refused => Interlocked.Read(ref m_refused);
+
+    /// <summary>From now on, datagrams to and from that address are sealed by those keys.</summary>
+    public void Open(IPEndPoint peer, LinkKeys keys) => m_links[(peer.Address, peer.Port)] = new Link(keys);
+
+    /// <returns>The keys of the address, if it has any.</returns>
+    public LinkKeys? KeysOf(IPEndPoint peer) => m_links.TryGetValue((peer.Address, peer.Port), out var link) ? link.Keys : null;
+
+    /// <summary>Unless the address has been opened again since with other keys.</summary>
+    public void Close(IPEndPoint peer, LinkKeys keys)
+    {
+        if (m_links.TryGetValue((peer.Address, peer.Port), out var link) && link.Keys == keys)
+            m_links.TryRemove(new((peer.Address, peer.Port), link));
+    }
+
+    public override void ProcessOutBoundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int offset, ref int length)
+    {
+        if (m_links.TryGetValue((endPoint.Address, endPoint.Port), out var link))
+            length += link.Seal(data.AsSpan(offset, length + TRAILER_BYTES));
+    }
+
+    public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length)
+    {
+        var packet = data.AsSpan(0, length);
+        var isTaken = m_links.TryGetValue((endPoint.Address, endPoint.Port), out var link)
+            ? link.TryOpen(packet, ref length) || IsRefusal(packet, link)
+            : IsOpening(packet, ref length);
+        if (!isTaken)
+        {
+            length = 0;
+            Interlocked.Increment(ref m_refused);
+        }
+    }
+
+    private static Property PropertyOf(ReadOnlySpan<byte> packet) => (Property)(packet[0] & PROPERTY_MASK);
+
+    // The relay's answer to the greeting comes before any keys, and so may a refusal of the join; after the first sealed datagram, nothing
+    // else is taken.
+    private bool IsRefusal(ReadOnlySpan<byte> packet, Link link) =>
+        !isRelay && !link.IsEstablished && packet.Length > 0 && PropertyOf(packet) == Property.Disconnect;
+
+    // A join's seal can be checked only with the keys that the join itself brings, and the relay checks its login instead.
+    private bool IsOpening(ReadOnlySpan<byte> packet, ref int length)
+    {
+        if (packet.Length == 0)
+            return false;
+        if (PropertyOf(packet) == Property.UnconnectedMessage)
+            return true;
+        if (!isRelay || PropertyOf(packet) != Property.ConnectRequest || packet.Length <= TRAILER_BYTES)
+            return false;
+
+        length -= TRAILER_BYTES;
+        return true;
+    }
+
+    /// <summary>The library's own numbers for the kinds of datagram that may come before the keys.</summary>
+    private enum Property : byte
+    {
+        ConnectRequest = 6,
+        Disconnect = 8,
+        UnconnectedMessage = 9,
+    }
+
+    private sealed class Link(LinkKeys keys)
+    {
+        private readonly ReplayWindow m_window = new();
+        private long m_sent;
+
+        public LinkKeys Keys => keys;
+
+        /// <summary>A sealed datagram has come from the other end.</summary>
+        public bool IsEstablished { get; private set; }
+
+        /// <param name="packet">The datagram and the room behind it for the trailer.</param>
+        /// <returns>How much longer the datagram is.</returns>
+        public int Seal(Span<byte> packet)
+        {
+            var body = packet.Length - TRAILER_BYTES;
+            BinaryPrimitives.WriteInt64LittleEndian(packet.Slice(body, SEQUENCE_BYTES), Interlocked.Increment(ref m_sent));
+            Tag(keys.Sending, packet[..(body + SEQUENCE_BYTES)], packet[(body + SEQUENCE_BYTES)..]);
+            return TRAILER_BYTES;
+        }
+
+        public bool TryOpen(ReadOnlySpan<byte> packet, ref int length)
+        {
+            if (packet.Length <= TRAILER_BYTES)
+                return false;
+
+            var signed = packet[..^TAG_BYTES];
+            Span<byte> expected = stackalloc byte[TAG_BYTES];
+            Tag(keys.Receiving, signed, expected);
+            if (!CryptographicOperations.FixedTimeEquals(expected, packet[^TAG_BYTES..]) ||
+                !m_window.TryTake(BinaryPrimitives.ReadInt64LittleEndian(signed[^SEQUENCE_BYTES..])))
+                return false;
+
+            IsEstablished = true;
+            length -= TRAILER_BYTES;
+            return true;
+        }
+
+        private static void Tag(byte[] key, ReadOnlySpan<byte> signed, Span<byte> tag)
+        {
+            Span<byte> full = stackalloc byte[HMACSHA256.HashSizeInBytes];
+            HMACSHA256.HashData(key, signed, full);
+            full[..tag.Length].CopyTo(tag);
+        }
+    }
+}

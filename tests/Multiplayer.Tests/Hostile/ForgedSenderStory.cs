@@ -1,0 +1,158 @@
+using System.Net;
+using System.Net.Sockets;
+using Google.Protobuf;
+using LiteNetLib;
+using LiteNetLib.Utils;
+using Vorlan.Protocol;
+using Vorlan.Shared;
+using Vorlan.Shared.Rooms;
+
+namespace Vorlan.Zelvo.MultiplayerTests;
+
+/// <summary>
+/// Mallory sends datagrams with Vera's address and port, every connection number, as input for Vera's hero and as the library's
+/// farewell. Olga watches the match.
+/// </summary>
+[Trait("Category", "Hostile")]
+public sealed class ForgedSenderStory : IDisposable
+{
+    private const string ROOM = "FORGED";
+
+    private static readonly byte[] s_veraInput = [0x11, 0x22];
+    private static readonly byte[] s_malloryInput = [0x66, 0x66];
+
+    private readonly TemporaryFolder m_folder = new();
+    private readonly ServerProcess m_server;
+    private readonly TestHost m_game = new() { KeepsRealTime = true, FrameSeconds = 0.002f };
+    private readonly RoomClient m_olga = new() { Nickname = "Olga" };
+    private readonly NetDataWriter m_packet = new();
+    private int m_latestTick;
+
+    public ForgedSenderStory() => m_server = new ServerProcess(m_folder.Path);
+
+    [ForgingFact]
+    public void DatagramsWithAPlayersAddressButNotTheirSealNeverReachTheRoom()
+    {
+        using var raw = new RawUdp();
+        ProveThatForgingWorks(raw);
+
+        using var veraLink = new LinkOpening(new IPEndPoint(IPAddress.Loopback, m_server.Port));
+        var listener = new EventBasedLiteNetListener();
+        listener.NetworkReceiveUnconnectedEvent += (from, answer, _) => veraLink.TakeAnswer(from, answer.GetRemainingBytesSpan());
+        var veraSocket = RoomWire.NewSocket(listener, veraLink.Seal);
+        try
+        {
+            m_game.Finish(m_olga.ConnectAsync(Request()));
+            var vera = JoinBare(veraSocket, veraLink);
+            vera.Send(new ToRelay { StartSession = new() { Config = ByteString.CopyFrom(1), LocalPlayers = 1 } });
+            var session = m_game.Finish(m_olga.StartSessionAsync([1], 1, TimeSpan.FromSeconds(10)));
+            var veraSlot = session.SlotOf(m_olga.CurrentRoom!.Players.Single(player => !player.IsLocal).ActorNumber)!.Value;
+
+            var seen = new HashSet<string>();
+            for (var round = 0; round < 40; round++)
+            {
+                var tick = Watch(session, seen) + 2;
+                SendInput(vera, veraSlot, tick, s_veraInput);
+                Forge(raw, veraSocket.LocalPort, veraSlot, tick);
+            }
+
+            m_game.PlayFor(0.5f);
+            Watch(session, seen);
+            Assert.Contains(Convert.ToHexString(s_veraInput), seen);
+            Assert.DoesNotContain(Convert.ToHexString(s_malloryInput), seen);
+            Assert.Equal(ConnectionState.Connected, vera.ConnectionState);
+            Assert.True(m_olga.IsConnected);
+        }
+        finally
+        {
+            veraSocket.Stop();
+        }
+    }
+
+    public void Dispose()
+    {
+        m_olga.Dispose();
+        m_game.Dispose();
+        m_server.Dispose();
+        m_folder.Dispose();
+    }
+
+    private RoomRequest Request() => new()
+    {
+        Rules = 1,
+        RoomName = ROOM,
+        MaxPlayers = 2,
+        SessionToken = GuestLogin.Token(m_server.Port),
+        Server = OnlineSettings.Current.Rooms with { Address = "127.0.0.1", Port = m_server.Port },
+    };
+
+    // A plain socket sees the port that the raw one wrote, so whatever the relay refuses below, it was sent that port.
+    private static void ProveThatForgingWorks(RawUdp raw)
+    {
+        using var target = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        raw.Send(fromPort: 4321, ((IPEndPoint)target.Client.LocalEndPoint!).Port, [1, 2, 3]);
+        var from = new IPEndPoint(IPAddress.Any, 0);
+        target.Client.ReceiveTimeout = 2000;
+        Assert.Equal([1, 2, 3], target.Receive(ref from));
+        Assert.Equal(4321, from.Port);
+    }
+
+    /// <summary>A player's connection as the library keeps it, sealed as a room client's is, whose port the story knows.</summary>
+    private LiteNetPeer JoinBare(LiteNetManager socket, LinkOpening link)
+    {
+        Assert.True(socket.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0));
+        m_game.PlayUntil(() =>
+        {
+            link.Greet(socket);
+            socket.PollEvents();
+            return link.Keys != null;
+        });
+
+        var request = Request();
+        var join = new RoomJoin
+        {
+            Plugin = RoomWire.PLUGIN,
+            ProtocolVersion = RoomWire.VERSION,
+            AppId = request.Server.AppId,
+            Rules = request.Rules,
+            RoomName = ROOM,
+        };
+        var peer = socket.Connect(new IPEndPoint(IPAddress.Loopback, m_server.Port), link.SealJoin(join, request.SessionToken));
+        m_game.PlayUntil(() => peer.ConnectionState != ConnectionState.Outgoing);
+        Assert.Equal(ConnectionState.Connected, peer.ConnectionState);
+        return peer;
+    }
+
+    private void SendInput(LiteNetPeer peer, int slot, int tick, byte[] input)
+    {
+        TickPackets.WriteInputs(m_packet, slot, tick, [input]);
+        peer.Send(m_packet.AsReadOnlySpan(), DeliveryMethod.Unreliable);
+    }
+
+    // The library's header byte: the kind of datagram in the low bits, and above them the connection's number, of four.
+    private void Forge(RawUdp raw, int victimPort, int slot, int tick)
+    {
+        TickPackets.WriteInputs(m_packet, slot, tick, [s_malloryInput]);
+        for (var number = 0; number < 4; number++)
+        {
+            const byte UNRELIABLE = 0, DISCONNECT = 8;
+            raw.Send(victimPort, m_server.Port, [(byte)(UNRELIABLE | number << 5), .. m_packet.AsReadOnlySpan()]);
+            raw.Send(victimPort, m_server.Port, [(byte)(DISCONNECT | number << 5), .. new byte[8]]);
+        }
+    }
+
+    /// <summary>The newest confirmed tick so far, noting every input that the watched match has had.</summary>
+    private int Watch(RoomSession session, HashSet<string> seen)
+    {
+        m_game.PlayFor(0.03f);
+        m_olga.Service();
+        while (session.TryReceive(out var tick))
+        {
+            m_latestTick = tick.Tick;
+            foreach (var input in tick.Inputs)
+                seen.Add(Convert.ToHexString(input));
+        }
+
+        return m_latestTick;
+    }
+}
