@@ -8,11 +8,14 @@ using Vorlan.Zelvo.Harness;
 
 namespace Vorlan.Zelvo.Benchmarks;
 
-/// <summary>Many matches at once on one stand-alone server, whose processor time is its own.</summary>
-public sealed class RelayBenchmark() : Benchmark("relay", $"{ROOMS} rooms of two at once, on loopback.")
+/// <summary>
+/// Many matches at once on one stand-alone server, whose processor time is its own. The players are in copies of this program, a
+/// few dozen rooms to each, so that no one process's frames hold up the rest.
+/// </summary>
+public sealed class RelayBenchmark : Benchmark
 {
-    private const int ROOMS = 100;
     private const int PLAYERS = 2;
+    private const int ROOMS_PER_PROCESS = 50;
     private const int MEASURED_TICKS = 20 * RoomWire.TICK_RATE;
 
     private static readonly TimeSpan s_warmUp = TimeSpan.FromSeconds(3);
@@ -21,33 +24,81 @@ public sealed class RelayBenchmark() : Benchmark("relay", $"{ROOMS} rooms of two
     /// <summary>The processor time is taken in as many slices of this as there are repetitions.</summary>
     private static readonly TimeSpan s_measured = TimeSpan.FromSeconds((double)MEASURED_TICKS / RoomWire.TICK_RATE);
 
+    private readonly Option<int> m_rooms = CountOption("--rooms", "How many rooms of two play at once.", usual: 100);
+
+    // What a copy of this program is given: it plays rooms on the server at that port, and answers its parent on the standard streams.
+    private readonly Option<int> m_serverPort = new("--players-for") { Hidden = true };
+    private readonly Option<int> m_firstRoom = new("--first-room") { Hidden = true };
+
+    public RelayBenchmark() : base("relay", "Rooms of two at once, 100 unless --rooms says otherwise, on loopback.")
+    {
+        Add(m_rooms);
+        Add(m_serverPort);
+        Add(m_firstRoom);
+    }
+
     protected override void Run(ParseResult arguments)
+    {
+        var rooms = arguments.GetValue(m_rooms);
+        if (arguments.GetValue(m_serverPort) is var port and > 0)
+            PlayRooms(port, arguments.GetValue(m_firstRoom), rooms);
+        else
+            Serve(rooms);
+    }
+
+    /// <summary>The copies join and start their matches, then warm up and measure together.</summary>
+    private void Serve(int rooms)
     {
         using var data = new TemporaryFolder();
         // Every peer comes from this machine, which the relay would otherwise take for one address that hoards rooms.
         using var server = new ServerProcess(data.Path, settings: "rooms: { roomsPerAddress: 100000, joinsPerSecondPerAddress: 100000 }");
+        var players = Enumerable.Range(0, (rooms + ROOMS_PER_PROCESS - 1) / ROOMS_PER_PROCESS)
+            .Select(index => PlayerProcess.Start(server.Port, index * ROOMS_PER_PROCESS, Math.Min(ROOMS_PER_PROCESS, rooms - index * ROOMS_PER_PROCESS)))
+            .ToList();
+        try
+        {
+            players.ForEach(process => process.Expect("ready"));
+            players.ForEach(process => process.Tell("go"));
+            players.ForEach(process => process.Expect("measuring"));
+            var cores = MedianOf(_ =>
+            {
+                var (before, clock) = (server.ProcessorTime, Stopwatch.StartNew());
+                Thread.Sleep(s_measured / REPETITIONS);
+                return (server.ProcessorTime - before) / clock.Elapsed;
+            });
+            var late = players.Select(process => int.Parse(process.Expect("late "))).ToList();
+
+            Report("late_ticks_percent", 100.0 * late.Sum() / (rooms * PLAYERS * MEASURED_TICKS));
+            Report("cpu_cores", cores);
+        }
+        finally
+        {
+            players.ForEach(process => process.Dispose());
+        }
+    }
+
+    private static void PlayRooms(int port, int firstRoom, int rooms)
+    {
         using var host = new TestHost { KeepsRealTime = true, FrameSeconds = 0.001f };
-        var peers = Enumerable.Range(0, ROOMS * PLAYERS).Select(_ => new Peer()).ToList();
-        host.Finish(Task.WhenAll(peers.Select((peer, index) => peer.Join($"room-{index / PLAYERS}", server.Port))));
+        var peers = Enumerable.Range(0, rooms * PLAYERS).Select(_ => new Peer()).ToList();
+        host.Finish(Task.WhenAll(peers.Select((peer, index) => peer.Join($"room-{firstRoom + index / PLAYERS}", port))));
         host.Finish(Task.WhenAll(peers.Select(peer => peer.Start())));
+        Console.WriteLine("ready");
+
+        // Meanwhile the matches play on, and the ticks that arrive are counted as warm-up.
+        var go = Console.In.ReadLineAsync();
+        while (!go.IsCompleted)
+            Play(host, peers, TimeSpan.FromMilliseconds(50));
 
         Play(host, peers, s_warmUp);
         peers.ForEach(peer => peer.BeginMeasuring());
-        var clock = Stopwatch.StartNew();
-        var cores = MedianOf(repetition =>
-        {
-            var before = server.ProcessorTime;
-            var slice = repetition < REPETITIONS - 1 ? s_measured / REPETITIONS : s_timeLimit - clock.Elapsed;
-            var elapsed = Play(host, peers, slice);
-            return (server.ProcessorTime - before) / elapsed;
-        });
+        Console.WriteLine("measuring");
+        Play(host, peers, s_timeLimit);
+        Console.WriteLine($"late {peers.Sum(peer => peer.CountLateTicks())}");
         peers.ForEach(peer => peer.Dispose());
-
-        Report("late_ticks_percent", 100.0 * peers.Sum(peer => peer.CountLateTicks()) / (peers.Count * MEASURED_TICKS));
-        Report("cpu_cores", cores);
     }
 
-    private static TimeSpan Play(TestHost host, List<Peer> peers, TimeSpan limit)
+    private static void Play(TestHost host, List<Peer> peers, TimeSpan limit)
     {
         var clock = Stopwatch.StartNew();
         while (clock.Elapsed < limit && !peers.TrueForAll(peer => peer.IsDone))
@@ -55,8 +106,52 @@ public sealed class RelayBenchmark() : Benchmark("relay", $"{ROOMS} rooms of two
             host.Step();
             peers.ForEach(peer => peer.Update());
         }
+    }
 
-        return clock.Elapsed;
+    /// <summary>A copy of this program that plays some of the rooms.</summary>
+    private sealed class PlayerProcess : IDisposable
+    {
+        private readonly Process m_process;
+
+        private PlayerProcess(Process process) => m_process = process;
+
+        public static PlayerProcess Start(int serverPort, int firstRoom, int rooms)
+        {
+            string[] arguments =
+            [
+                typeof(RelayBenchmark).Assembly.Location, "relay", "--players-for", $"{serverPort}", "--first-room", $"{firstRoom}",
+                "--rooms", $"{rooms}",
+            ];
+            var start = new ProcessStartInfo(Environment.ProcessPath!, arguments)
+            {
+                RedirectStandardInput = true,
+                RedirectStandardOutput = true,
+            };
+            return new PlayerProcess(Process.Start(start)!);
+        }
+
+        public void Tell(string line) => m_process.StandardInput.WriteLine(line);
+
+        /// <returns>The rest of the line that begins so.</returns>
+        /// <exception cref="InvalidOperationException">The process ended first.</exception>
+        public string Expect(string beginning)
+        {
+            while (m_process.StandardOutput.ReadLine() is { } line)
+            {
+                if (line.StartsWith(beginning, StringComparison.Ordinal))
+                    return line[beginning.Length..];
+            }
+
+            m_process.WaitForExit();
+            throw new InvalidOperationException($"A player process ended with code {m_process.ExitCode} before it said [{beginning}].");
+        }
+
+        public void Dispose()
+        {
+            if (!m_process.HasExited)
+                m_process.Kill();
+            m_process.Dispose();
+        }
     }
 
     /// <summary>Answers every tick with a changed input, and notes when each tick came.</summary>
@@ -82,7 +177,7 @@ public sealed class RelayBenchmark() : Benchmark("relay", $"{ROOMS} rooms of two
             SessionToken = GuestLogin.Token(port),
         });
 
-        public async Task Start() => m_session = await m_client.StartSessionAsync([0], localPlayers: 1, TimeSpan.FromSeconds(10));
+        public async Task Start() => m_session = await m_client.StartSessionAsync([0], localPlayers: 1, TimeSpan.FromSeconds(30));
 
         public void BeginMeasuring() => m_isMeasuring = true;
 
