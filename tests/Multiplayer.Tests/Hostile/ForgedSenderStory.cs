@@ -14,6 +14,7 @@ namespace Vorlan.Zelvo.MultiplayerTests;
 /// farewell. Olga watches the match.
 /// </summary>
 [Trait("Category", "Hostile")]
+[Collection(InProcessHost.NAME)]
 public sealed class ForgedSenderStory : IDisposable
 {
     private const string ROOM = "FORGED";

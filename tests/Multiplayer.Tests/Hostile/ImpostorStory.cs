@@ -6,6 +6,7 @@ namespace Vorlan.Zelvo.MultiplayerTests;
 
 /// <summary>Mallory knows Alice's user id, and tells the relay that it is hers.</summary>
 [Trait("Category", "Hostile")]
+[Collection(InProcessHost.NAME)]
 public sealed class ImpostorStory : IDisposable
 {
     private readonly TemporaryFolder m_folder = new();
