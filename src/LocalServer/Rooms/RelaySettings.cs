@@ -25,7 +25,7 @@ internal sealed class RelaySettings
     public double JoinsPerSecondPerAddress { get; init; } = 20;
 
     /// <summary>A match's confirmed ticks are kept whole up to this, so that late and returning players can catch up.</summary>
-    public double HistoryMegabytesPerRoom { get; init; } = 32;
+    public double HistoryMegabytesPerRoom { get; init; } = 16;
 
     /// <summary>All matches' together. A match that would go beyond either bound keeps only its last few seconds.</summary>
     public double HistoryMegabytes { get; init; } = 1024;
