@@ -76,6 +76,22 @@ public sealed class HomeMenuTests : IDisposable
     }
 
     [Fact]
+    public void AJoinerWhomTheMastersLineUpLeavesOutIsToldAndGoesHome()
+    {
+        using var astrid = new Stranger(m_game, "Astrid").Enter("ASTRIDRM", capacity: 2);
+        m_game.JoinOnline("astridrm");
+        m_game.PlayUntil(() => astrid.Room.Players is [_, { IsReady: true }]);
+
+        var lineUp = new LobbyData(2, 2);
+        var master = new LobbyData.PlayerData { PlayerRef = new(1), ActorNumber = astrid.Room.LocalPlayer.ActorNumber, Username = "Astrid" };
+        lineUp.SetPlayer(master, 0, 0);
+        astrid.Client.Publish(lineUp);
+        m_game.PlayUntilSees("That room's match has already started.");
+        m_game.PlayUntilMainMenu();
+        Assert.Null(m_game.Data.QuantumConnection.CurrentRoom);
+    }
+
+    [Fact]
     public void EveryPageLeadsBackHoweverItWasReached()
     {
         (string Click, string Seen)[] steps =

@@ -64,7 +64,7 @@ public sealed partial class GameState
         var connection = Data.QuantumConnection;
         while (connection.CurrentRoom is { LineUp: null } room)
         {
-            if (room.LocalPlayer.IsMasterClient && room.PlayerCount == ROOM_PLAYERS && room.Players.All(player => player.IsReady))
+            if (room.LocalPlayer.IsMasterClient && room.PlayerCount == room.MaxPlayers && room.Players.All(player => player.IsReady))
                 PublishLineUp(connection.Client!, room);
             await Waits.NextFrame(token);
             connection.Client?.Service();
