@@ -34,7 +34,7 @@ public sealed class ClientStateTourTests : IDisposable
         LearnFromTheReplay();
         Assert.Empty(m_game.LoggedErrors);
 
-        FailToHost();
+        HostThenFailToJoin();
         OpenTheTrainingArenas();
 
         Assert.Equal(Enum.GetValues<ClientStateType>(), m_entered.Order());
@@ -94,9 +94,15 @@ public sealed class ClientStateTourTests : IDisposable
         m_game.PlayUntilMainMenu();
     }
 
-    private void FailToHost()
+    // A host's wait goes straight home; a join that fails leaves through the teardown.
+    private void HostThenFailToJoin()
     {
         Click("More Modes", "Host Online");
+        m_game.PlayUntilSees("Room code: ");
+        Click("Home");
+        m_game.PlayUntilMainMenu();
+        Click("More Modes");
+        m_game.JoinOnline("nobody");
         Reach(ClientStateType.LeaveGame, () => true);
         m_game.PlayUntilMainMenu();
         Click("OK");
