@@ -42,7 +42,7 @@ public sealed class ReplayElement : Component
         {
             display.Node.Active = slot < shown.Length;
             if (slot < shown.Length)
-                display.ShowHero((HeroType)shown[slot].HeroIndex, m_heroVisualDatabase);
+                display.SetHeroImage((HeroType)shown[slot].HeroIndex, m_heroVisualDatabase);
         }
     }
 }

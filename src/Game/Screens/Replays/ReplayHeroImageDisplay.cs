@@ -9,5 +9,5 @@ public sealed class ReplayHeroImageDisplay : Component
 
     public HeroType Hero { get; private set; }
 
-    public void ShowHero(HeroType hero, HeroVisualDatabase heroes) => (Hero, m_heroImage.Sprite) = (hero, heroes.PortraitOf(hero));
+    public void SetHeroImage(HeroType hero, HeroVisualDatabase heroes) => (Hero, m_heroImage.Sprite) = (hero, heroes.PortraitOf(hero));
 }
