@@ -35,9 +35,13 @@ public sealed class CouchPictureTests
         game.HandCouchToBots();
         game.CheckLayout("couch-hud");
 
+        // The key of the last blow may still be down when the result comes up, and must not play the next round.
+        game.SetKey(Key.J, held: true);
         game.PlayUntilCouch(UiState.EndGame, seconds: 240);
         game.PlayFor(1);
         game.CheckLayout("couch-results");
+        game.SetKey(Key.J, held: false);
+        Assert.Equal(UiState.EndGame, game.Couch.Canvas.CurrentState);
         Assert.Empty(game.LoggedErrors);
     }
 
