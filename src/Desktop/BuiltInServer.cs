@@ -136,7 +136,7 @@ public sealed class BuiltInServer : IDisposable
         }
     }
 
-    /// <param name="quietly">A failure is only logged: another window may have started first.</param>
+    /// <param name="quietly">What goes wrong is only logged: another window may have started first.</param>
     private bool Start(int port, bool quietly)
     {
         try
@@ -148,20 +148,26 @@ public sealed class BuiltInServer : IDisposable
                 DataFolder = m_dataFolder,
                 AdoptFrom = m_olderData,
                 OnFault = Log.Exception,
-                OnDataSetAside = path =>
-                    Notify("Account Reset", $"Your name, gems and scores could not be read. The damaged file is kept as {path}"),
+                OnDataSetAside = path => Tell(
+                    quietly, Log.Error, "Account Reset", $"Your name, gems and scores could not be read. The damaged file is kept as {path}"),
             });
             OnlineSettings.Current.PointAt("127.0.0.1", m_server.Port);
             return true;
         }
         catch (ServerStartException exception)
         {
-            if (quietly)
-                Log.Info($"The built-in server did not start. {exception.Message}");
-            else
-                Notify("No Server", $"The built-in server did not start. {exception.Message}");
+            Tell(quietly, Log.Info, "No Server", $"The built-in server did not start. {exception.Message}");
             return false;
         }
+    }
+
+    // A window that takes the server over does so from a timer, long after its notices were shown.
+    private void Tell(bool quietly, Action<string> log, string header, string text)
+    {
+        if (quietly)
+            log(text);
+        else
+            Notify(header, text);
     }
 
     private void Notify(string header, string text)
