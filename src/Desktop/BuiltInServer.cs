@@ -72,12 +72,12 @@ public sealed class BuiltInServer : IDisposable
         OnlineSettings.Current.PointAt(other.Host, other.Port > 0 ? other.Port : null);
     }
 
-    // Port 0 stands for any free port: a server of this window's own, which no other window finds.
+    // Port 0 stands for any free port: a server of this window's own, which no other window finds, with its data in the profile.
     private void UseOrStart(int port)
     {
         if (port == 0)
         {
-            Start(port, quietly: false);
+            Start(port, Path.Combine(m_profile, "server"), quietly: false);
             return;
         }
 
@@ -91,11 +91,11 @@ public sealed class BuiltInServer : IDisposable
                 OnlineSettings.Current.PointAt("127.0.0.1", port);
                 break;
             case Answerer.Nobody:
-                Start(port, quietly: false);
+                Start(port, m_dataFolder, quietly: false);
                 break;
             case Answerer.Stranger:
                 Log.Error($"Something other than this game's server answers on port {port}.");
-                if (!Start(0, quietly: true))
+                if (!Start(0, m_dataFolder, quietly: true))
                 {
                     // Port 0 reaches nobody: the login fails, and says so, rather than hand the device id to a stranger.
                     OnlineSettings.Current.PointAt("127.0.0.1", 0);
@@ -117,7 +117,7 @@ public sealed class BuiltInServer : IDisposable
             if (m_isDisposed)
                 return;
 
-            if (m_server == null && GameServer.Identify(port, m_dataFolder) == Answerer.Nobody && Start(port, quietly: true))
+            if (m_server == null && GameServer.Identify(port, m_dataFolder) == Answerer.Nobody && Start(port, m_dataFolder, quietly: true))
                 Log.Info($"The window that ran the server has closed; this one runs it now, on port {port}.");
             m_watch?.Change(s_watchPeriod, Timeout.InfiniteTimeSpan);
         }
@@ -137,7 +137,7 @@ public sealed class BuiltInServer : IDisposable
     }
 
     /// <param name="quietly">What goes wrong is only logged: another window may have started first.</param>
-    private bool Start(int port, bool quietly)
+    private bool Start(int port, string dataFolder, bool quietly)
     {
         try
         {
@@ -145,7 +145,7 @@ public sealed class BuiltInServer : IDisposable
             {
                 Address = IPAddress.Loopback,
                 Port = port,
-                DataFolder = m_dataFolder,
+                DataFolder = dataFolder,
                 AdoptFrom = m_olderData,
                 OnFault = Log.Exception,
                 OnDataSetAside = path => Tell(

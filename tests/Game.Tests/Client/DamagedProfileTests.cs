@@ -157,7 +157,7 @@ public sealed class DamagedProfileTests(PlayedProfile played) : IClassFixture<Pl
     // As the entry point does, but on a free port and without the splash.
     private static void Play(TemporaryFolder profile, Action<TestGame> story)
     {
-        using var server = new BuiltInServer(profile.Path, profile["server"], []);
+        using var server = new BuiltInServer(profile.Path, profile["machine"], []);
         OnlineSettings.Current.PointAt("127.0.0.1", port: 0);
         server.Prepare(otherHost: null);
         using var game = TestGame.WithoutServer(profile.Path);
