@@ -39,6 +39,9 @@ public static class BootScene
 
     private sealed class Splash : Widget
     {
+        /// <summary>Seconds: faded in and grown to size.</summary>
+        private const float SETTLED = 0.8f;
+
         private readonly Logo m_logo = new(720) { Anchor = Anchor.Center, Offset = new(0, 24) };
 
         public Splash()
@@ -49,7 +52,12 @@ public static class BootScene
             Children.Add(new Text("A VORLAN GAME", Theme.Caption) { Anchor = Anchor.Bottom, Margin = 48, Color = Theme.Mist });
         }
 
-        protected override void OnAnimate(float seconds) =>
+        protected override void OnAnimate(float seconds)
+        {
             m_logo.Scale = float.Lerp(0.6f, 0.94f, Ease.OutBack.At(ShownFor / 0.7f)) + ShownFor * 0.02f;
+            // The pictures of the screens to come, a step to a frame while the logo has settled, so that none stalls them.
+            if (ShownFor > SETTLED)
+                HeroPortraits.TakeNext();
+        }
     }
 }

@@ -180,7 +180,10 @@ public sealed class Client : Component
 
         m_isTransitioningState = false;
         if (!AreAnyStatesWaitingToTransition() && m_enteredState is not { OverrideFadeIn: true })
+        {
             await GameFaderHelper.FadeIn(GameFaderHelper.DEFAULT_FADE_DURATION);
+            Log.Info($"Uncovered [{target}]");
+        }
     }
 
     private void EnterCurrentState()

@@ -23,9 +23,10 @@ public static class HeroPortraits
     };
 
     private static Texture? s_cast;
+    private static IEnumerator<Texture>? s_casting;
 
     /// <summary>All the heroes from head to foot, in one wide picture.</summary>
-    public static Texture Cast => Host.Current.Window is HeadlessWindow ? s_blank : s_cast ??= TakeCast();
+    public static Texture Cast => Host.Current.Window is HeadlessWindow ? s_blank : s_cast ?? FinishCast();
 
     /// <summary>Blank without a window, where no rig is built for it either.</summary>
     public static Texture Of(HeroType hero)
@@ -44,8 +45,34 @@ public static class HeroPortraits
         return Shoot(studio, eye, head.Position + Vector3.UnitY * 0.08f, fieldOfView: 20, SIZE, SIZE);
     }
 
-    // A faction to each side, with every other hero a step higher in the back row.
-    private static Texture TakeCast()
+    /// <summary>
+    /// Takes a step towards the cast and every portrait, a rig or a photograph, so that a screen that is up can take them a step
+    /// to a frame rather than stall for a second or more. False when all are kept.
+    /// </summary>
+    public static bool TakeNext()
+    {
+        if (Host.Current.Window is HeadlessWindow)
+            return false;
+
+        if (s_cast is null)
+            return (s_casting ??= TakeCast().GetEnumerator()).MoveNext() || true;
+
+        var missing = HeroRigs.Library.FactionPrefabs.SelectMany(faction => faction.CharacterPrefabs)
+            .FirstOrDefault(hero => !s_taken.ContainsKey(hero.HeroType));
+        if (missing is not null)
+            Of(missing.HeroType);
+        return missing is not null;
+    }
+
+    private static Texture FinishCast()
+    {
+        while (s_cast is null)
+            TakeNext();
+        return s_cast;
+    }
+
+    // A faction to each side, with every other hero a step higher in the back row: a rig at each step, and the photograph last.
+    private static IEnumerable<Texture> TakeCast()
     {
         var studio = new Node("Portrait studio").Spawn(Scenes.Persistent);
         foreach (var (hand, faction) in HeroRigs.Library.FactionPrefabs.Select((faction, index) => (1 - 2 * index, faction)))
@@ -55,15 +82,18 @@ public static class HeroPortraits
                 var model = Model(hero.HeroType, studio, outline: 3.5f).Node;
                 model.LocalPosition = new Vector3(hand * (1.5f + rank * 1.95f), rank % 2 * 1.5f, rank % 2 * -4.5f);
                 model.LocalRotation = Rotations.Yaw(-hand * 16);
+                yield return s_blank;
             }
         }
 
-        return Shoot(studio, new Vector3(0, 5.4f, 30), new Vector3(0, 2.5f, 0), fieldOfView: 17, 1920, 720);
+        yield return s_cast = Shoot(studio, new Vector3(0, 5.4f, 30), new Vector3(0, 2.5f, 0), fieldOfView: 17, 1920, 720);
     }
 
     private static CharacterRig Model(HeroType hero, Node studio, float outline)
     {
         var rig = HeroRigs.Create(hero).Spawn(studio);
+        // Out of every other camera's sight while the studio is filled over several frames.
+        rig.Node.SetLayerRecursively(STUDIO_LAYER);
         rig.Node.Components.Add(new Outline { Color = Color.Hex(0x0B1026), Width = outline });
         return rig;
     }
