@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quantum.Zelvo;
 using Vorlan.Engine.Platform;
 using Vorlan.LocalServer;
 using Vorlan.Zelvo.Assets;
@@ -59,6 +60,8 @@ internal static class Program
     private static void Play(string profile, string? otherHost, Dictionary<string, Template<Node>> scenes, string firstScene)
     {
         using var log = new GameLog(profile);
+        // The client needs the rules a few seconds in, when reading them would stall the loading screen.
+        Task.Run(() => GameRules.Shipped).Forget();
         var window = new RaylibWindow(TITLE, hidden: true);
         window.SetIcon(WindowIcon.Paint());
         // Older games kept the server's data in the profile that started it, most often the default one.
