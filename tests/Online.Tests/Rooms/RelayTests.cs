@@ -42,15 +42,19 @@ public sealed class RelayTests : RoomStory
         Assert.Equal([1], Game.Finish(early).Config);
     }
 
+    /// <summary>The new nickname follows the request down the guest's channel, so the master leaves only once the relay has it.</summary>
     [Fact]
     public void AGuestWhoAsksIsOnlyReadyEvenOnceItIsMaster()
     {
         var (master, guest) = (Join(), Join());
-        var early = guest.StartSessionAsync([2], localPlayers: 3, TimeSpan.FromSeconds(1));
+        var early = guest.StartSessionAsync([2], localPlayers: 3, TimeSpan.FromSeconds(20));
+        guest.Nickname = "Asked";
+        ServiceUntil(() => master.CurrentRoom!.Players[^1].Nickname == "Asked");
         Game.Finish(master.LeaveRoomAsync());
+        ServiceUntil(() => guest.LocalPlayer!.IsMasterClient);
+        Game.PlayFor(0.5f);
 
-        Assert.Equal("The match did not start in time.", Assert.Throws<RoomException>(() => Game.Finish(early)).Message);
-        Assert.True(guest.LocalPlayer!.IsMasterClient);
+        Assert.False(early.IsCompleted);
         Assert.Equal([2], Game.Finish(guest.StartSessionAsync([2], 1, TimeSpan.FromSeconds(10))).SlotActors);
     }
 
