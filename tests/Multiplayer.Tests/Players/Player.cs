@@ -118,6 +118,14 @@ public sealed partial class Player(TestGame game)
         Click("OK");
     }
 
+    /// <summary>The team and hero that the stored replay takes for this player's, and so lists on the near side of its row.</summary>
+    public string ReplaySelf()
+    {
+        var info = LocalReplayData.LoadReplayInfoData(Assert.Single(LocalReplayData.GetAllReplayKeys()))!;
+        var self = info.PlayerData[info.HumanPlayerDataIndex];
+        return $"team {self.TeamIndex}, {(HeroType)self.HeroIndex}";
+    }
+
     /// <summary>Off the wall clock, since a replay waits for nobody.</summary>
     public MatchEnd WatchReplay()
     {

@@ -16,6 +16,7 @@ public sealed class RoomOfFourStory : Story
 
         var end = Assert.Single((await AskAll(players, p => p.FightToTheEnd())).Distinct());
         await All(players, p => p.LeaveMatch());
+        Assert.Equal("team 1, Enhancer", await players[3].Ask(p => p.ReplaySelf()));
         Assert.Equal(end, await players[3].Ask(p => p.WatchReplay()));
         await All(players, p => p.CheckNoErrors());
     }
