@@ -38,7 +38,7 @@ public sealed class NetBenchmark() : Benchmark("net", "Four peers with random in
             Jitter = TimeSpan.FromMilliseconds(30),
             Loss = 0.05,
         }).ToList();
-        var peers = lines.Select((line, index) => new RandomPeer(line.Port, match * PEERS + index)).ToArray();
+        var peers = lines.Select((line, index) => new RandomPeer(line.Port, match * PEERS + index, game.ServerPort)).ToArray();
         RandomPeer.StartMatch(game, $"match-{match}", peers);
 
         var clock = Stopwatch.StartNew();

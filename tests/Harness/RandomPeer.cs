@@ -10,7 +10,8 @@ using Vorlan.Zelvo.Online;
 namespace Vorlan.Zelvo.Harness;
 
 /// <summary>A player of a real online match, with no game around the session: a restless stick, and abilities at random.</summary>
-public sealed class RandomPeer(int relayPort, int seed) : IDisposable
+/// <param name="backendPort">Where the player logs in, when the relay is reached through another port.</param>
+public sealed class RandomPeer(int relayPort, int seed, int? backendPort = null) : IDisposable
 {
     private readonly RoomClient m_client = new();
     private readonly Random m_random = new(seed);
@@ -49,7 +50,7 @@ public sealed class RandomPeer(int relayPort, int seed) : IDisposable
         RoomName = room,
         MaxPlayers = capacity,
         Server = OnlineSettings.Current.Rooms with { Address = "127.0.0.1", Port = relayPort },
-        SessionToken = GuestLogin.Token(relayPort),
+        SessionToken = GuestLogin.Token(backendPort ?? relayPort),
     });
 
     private async Task Start(int players)

@@ -9,7 +9,11 @@ using Vorlan.Protocol;
 
 namespace Vorlan.LocalServer;
 
-/// <summary>The room service's socket and its one thread, which answers the packets and keeps every room's clock.</summary>
+/// <summary>
+/// The room service: on Linux a few sockets share its port, and the system hands each of them the datagrams of some clients, so that
+/// each socket's thread reads, checks and sends for its share. The rooms themselves are one thing, which one thread at a time may
+/// touch, and the first socket's thread keeps their clocks.
+/// </summary>
 internal sealed class Relay : IDisposable
 {
     private const int BUSY_PAUSE_MS = 1;
@@ -21,23 +25,27 @@ internal sealed class Relay : IDisposable
     /// <summary>Joins whose login the backend is still checking. More wait for nothing but a refusal.</summary>
     private const int MAX_PENDING_CHECKS = 256;
 
+    /// <summary>A thousand rooms of two keep about two cores busy, and the rooms' own work must wait for only a few of these.</summary>
+    private const int MOST_SOCKETS = 4;
+
     /// <summary>How long a departed connection's keys still seal what the library sends after it, such as its farewell again.</summary>
     private static readonly TimeSpan s_keysOutliveLinks = TimeSpan.FromSeconds(3);
 
-    private readonly LiteNetManager m_socket;
+    private readonly Shard[] m_shards;
     private readonly RoomDirectory m_rooms;
     private readonly Action<Exception> m_onFault;
     private readonly Stopwatch m_clock = Stopwatch.StartNew();
-    private readonly Queue<RelayPeer> m_gone = [];
     private readonly SessionCheck m_sessions;
-    private readonly ConcurrentQueue<(LiteConnectionRequest Request, RoomJoin Join, Task<(LinkKeys, string)> Checked)> m_checked = [];
-    private readonly Queue<(IPEndPoint Peer, LinkKeys Keys, TimeSpan At)> m_closing = [];
     private readonly ECDiffieHellman m_key = LinkKeys.NewKey();
     private readonly byte[] m_publicKey;
     private readonly LinkSeal m_seal = new(isRelay: true);
-    private int m_pendingChecks;
     private readonly ManualResetEventSlim m_stopping = new(initialState: false, spinCount: 0);
-    private readonly Thread m_thread;
+
+    // What these guard is touched only by a thread that holds the lock.
+    private readonly Lock m_lock = new();
+    private readonly Queue<RelayPeer> m_gone = [];
+    private readonly Queue<(IPEndPoint Peer, LinkKeys Keys, TimeSpan At)> m_closing = [];
+    private int m_pendingChecks;
 
     /// <exception cref="SocketException">The port is taken.</exception>
     /// <param name="sessions">Who a join's session belongs to. The relay disposes of it.</param>
@@ -45,32 +53,37 @@ internal sealed class Relay : IDisposable
     {
         m_sessions = sessions;
         m_publicKey = m_key.ExportSubjectPublicKeyInfo();
-        var listener = new EventBasedLiteNetListener();
-        listener.NetworkReceiveUnconnectedEvent += AnswerGreeting;
-        listener.ConnectionRequestEvent += Admit;
-        listener.NetworkReceiveEvent += Receive;
-        listener.PeerDisconnectedEvent += NoteDeparture;
         m_rooms = new RoomDirectory(appId, settings);
         m_onFault = onFault;
-        m_socket = RoomWire.NewSocket(listener, m_seal);
-        m_socket.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;
 
-        // Bounded, so that a flood cannot keep the thread from the rooms' clocks.
-        m_socket.MaxPacketPerManualReceive = 2048;
-        var ipv4 = !m_socket.IPv6Enabled ? address : address.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback;
-        if (!m_socket.StartInManualMode(ipv4, m_socket.IPv6Enabled ? address : IPAddress.IPv6Loopback, port))
-            throw new SocketException((int)SocketError.AddressAlreadyInUse);
+        // Elsewhere a shared port does not share its datagrams out.
+        var count = OperatingSystem.IsLinux() ? Math.Clamp(Environment.ProcessorCount / 4, 1, MOST_SOCKETS) : 1;
+        m_shards = new Shard[count];
+        try
+        {
+            for (var index = 0; index < count; index++)
+                m_shards[index] = Open(index, address, index == 0 ? port : m_shards[0].Socket.LocalPort, isShared: count > 1);
+        }
+        catch
+        {
+            Array.ForEach(m_shards, shard => shard?.Socket.Stop());
+            throw;
+        }
 
-        m_thread = new Thread(Run) { Name = "Relay", IsBackground = true };
-        m_thread.Start();
+        foreach (var shard in m_shards)
+            shard.Thread.Start();
     }
 
     public void Dispose()
     {
         m_stopping.Set();
-        m_thread.Join();
-        m_socket.DisconnectAll(new Farewell { Reason = "The server has shut down." }.ToByteArray());
-        m_socket.Stop();
+        foreach (var shard in m_shards)
+        {
+            shard.Thread.Join();
+            shard.Socket.DisconnectAll(new Farewell { Reason = "The server has shut down." }.ToByteArray());
+            shard.Socket.Stop();
+        }
+
         m_sessions.Dispose();
         m_key.Dispose();
     }
@@ -78,20 +91,43 @@ internal sealed class Relay : IDisposable
     /// <summary>Datagrams that were dropped unread, because they were not sealed by their address's keys.</summary>
     public long RefusedDatagrams => m_seal.Refused;
 
-    private void Run()
+    private Shard Open(int index, IPAddress address, int port, bool isShared)
     {
-        var last = m_clock.Elapsed;
-        while (!m_stopping.Wait(m_socket.ConnectedPeersCount > 0 ? BUSY_PAUSE_MS : IDLE_PAUSE_MS))
+        var listener = new EventBasedLiteNetListener();
+        var socket = RoomWire.NewSocket(listener, m_seal);
+        var shard = new Shard(socket, new Thread(() => Run(index)) { Name = $"Relay {index}", IsBackground = true });
+        listener.NetworkReceiveUnconnectedEvent += (from, message, type) => AnswerGreeting(socket, from, message, type);
+        listener.ConnectionRequestEvent += request => Admit(shard, request);
+        listener.NetworkReceiveEvent += Receive;
+        listener.PeerDisconnectedEvent += NoteDeparture;
+        socket.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;
+        socket.ReuseAddress = isShared;
+
+        // Bounded, so that a flood cannot keep the thread from the rooms' clocks.
+        socket.MaxPacketPerManualReceive = 2048;
+        var ipv4 = !socket.IPv6Enabled ? address : address.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback;
+        if (!socket.StartInManualMode(ipv4, socket.IPv6Enabled ? address : IPAddress.IPv6Loopback, port))
+            throw new SocketException((int)SocketError.AddressAlreadyInUse);
+        return shard;
+    }
+
+    private void Run(int index)
+    {
+        var (shard, last) = (m_shards[index], m_clock.Elapsed);
+        while (!m_stopping.Wait(IsBusy(index) ? BUSY_PAUSE_MS : IDLE_PAUSE_MS))
         {
             var now = m_clock.Elapsed;
             try
             {
-                m_socket.PollEvents();
-                SeatChecked(now);
-                SettleDepartures(now);
-                CloseDepartedLinks(now);
-                m_rooms.Update(now);
-                m_socket.ManualUpdate(Math.Min((float)(now - last).TotalMilliseconds, LONGEST_STEP_MS));
+                shard.Socket.PollEvents();
+                lock (m_lock)
+                {
+                    SeatChecked(shard, now);
+                    if (index == 0)
+                        KeepTime(now);
+                }
+
+                shard.Socket.ManualUpdate(Math.Min((float)(now - last).TotalMilliseconds, LONGEST_STEP_MS));
             }
             catch (Exception exception)
             {
@@ -102,22 +138,38 @@ internal sealed class Relay : IDisposable
         }
     }
 
+    // The rooms' clock is busy while any socket has peers.
+    private bool IsBusy(int index) =>
+        index == 0 ? Array.Exists(m_shards, shard => shard.Socket.ConnectedPeersCount > 0) : m_shards[index].Socket.ConnectedPeersCount > 0;
+
+    private void KeepTime(TimeSpan now)
+    {
+        SettleDepartures(now);
+        CloseDepartedLinks(now);
+        m_rooms.Update(now);
+    }
+
     private void SettleDepartures(TimeSpan now)
     {
         while (m_gone.TryDequeue(out var peer))
             peer.Room.Remove(peer, now);
     }
 
-    // A connection request may wait for its answer, and the library takes no repeat of it meanwhile.
-    private void Admit(LiteConnectionRequest request)
+    // A connection request may wait for its answer, and the library takes no repeat of it meanwhile. The answer comes on the thread
+    // of the socket that the request came to.
+    private void Admit(Shard shard, LiteConnectionRequest request)
     {
         RoomJoin join;
         try
         {
             join = RoomJoin.Parser.ParseFrom(request.Data.GetRemainingBytesSpan());
-            m_rooms.Knock(request.RemoteEndPoint, m_clock.Elapsed);
-            if (m_pendingChecks >= MAX_PENDING_CHECKS)
-                throw Refusal.NotNow("The server is busy. Try again in a moment.");
+            lock (m_lock)
+            {
+                m_rooms.Knock(request.RemoteEndPoint, m_clock.Elapsed);
+                if (m_pendingChecks >= MAX_PENDING_CHECKS)
+                    throw Refusal.NotNow("The server is busy. Try again in a moment.");
+                m_pendingChecks++;
+            }
         }
         catch (Exception exception)
         {
@@ -125,9 +177,8 @@ internal sealed class Relay : IDisposable
             return;
         }
 
-        m_pendingChecks++;
         Task.Run(() => Check(join)).ContinueWith(
-            result => m_checked.Enqueue((request, join, result)), TaskContinuationOptions.ExecuteSynchronously);
+            result => shard.Checked.Enqueue((request, join, result)), TaskContinuationOptions.ExecuteSynchronously);
     }
 
     // The keys come first: only the client whose key made them can have sealed the login inside.
@@ -150,9 +201,9 @@ internal sealed class Relay : IDisposable
 
     // The player is whoever the backend says owns the session, and everything after this may take the join's user id as true.
     // The request may come from a connection that has only just replaced another, whose seat must not count against it.
-    private void SeatChecked(TimeSpan now)
+    private void SeatChecked(Shard shard, TimeSpan now)
     {
-        while (m_checked.TryDequeue(out var next))
+        while (shard.Checked.TryDequeue(out var next))
         {
             m_pendingChecks--;
             var (request, join, result) = next;
@@ -181,10 +232,10 @@ internal sealed class Relay : IDisposable
             m_seal.Close(m_closing.Dequeue().Peer, due.Keys);
     }
 
-    private void AnswerGreeting(IPEndPoint from, NetPacketReader message, UnconnectedMessageType type)
+    private void AnswerGreeting(LiteNetManager socket, IPEndPoint from, NetPacketReader message, UnconnectedMessageType type)
     {
         if (type == UnconnectedMessageType.BasicMessage && LinkOpening.IsGreeting(message.GetRemainingBytesSpan()))
-            m_socket.SendUnconnectedMessage(m_publicKey, from);
+            socket.SendUnconnectedMessage(m_publicKey, from);
     }
 
     private void Receive(LiteNetPeer link, NetPacketReader packet, DeliveryMethod delivery)
@@ -194,7 +245,8 @@ internal sealed class Relay : IDisposable
 
         try
         {
-            peer.Receive(new PacketReader(packet.GetRemainingBytesSpan()), m_clock.Elapsed);
+            lock (m_lock)
+                peer.Receive(new PacketReader(packet.GetRemainingBytesSpan()), m_clock.Elapsed);
         }
         catch (Exception exception)
         {
@@ -207,6 +259,12 @@ internal sealed class Relay : IDisposable
     // first packets overtake the client's own record of a new connection, and the library then retries from that address.
     private void NoteDeparture(LiteNetPeer link, DisconnectInfo info)
     {
+        lock (m_lock)
+            NoteDeparture(link, info.Reason);
+    }
+
+    private void NoteDeparture(LiteNetPeer link, DisconnectReason reason)
+    {
         var address = new IPEndPoint(link.Address, link.Port);
         if (m_seal.KeysOf(address) is { } keys)
             m_closing.Enqueue((address, keys, m_clock.Elapsed + s_keysOutliveLinks));
@@ -214,8 +272,8 @@ internal sealed class Relay : IDisposable
         if (link.Tag is not RelayPeer peer)
             return;
 
-        peer.MayReturn |= info.Reason is DisconnectReason.Timeout or DisconnectReason.HostUnreachable or DisconnectReason.NetworkUnreachable;
-        peer.WasForgotten = info.Reason is DisconnectReason.PeerNotFound or DisconnectReason.Reconnect;
+        peer.MayReturn |= reason is DisconnectReason.Timeout or DisconnectReason.HostUnreachable or DisconnectReason.NetworkUnreachable;
+        peer.WasForgotten = reason is DisconnectReason.PeerNotFound or DisconnectReason.Reconnect;
         m_gone.Enqueue(peer);
     }
 
@@ -224,5 +282,11 @@ internal sealed class Relay : IDisposable
         if (exception is not (Refusal or InvalidDataException or InvalidProtocolBufferException))
             m_onFault(exception);
         return new Farewell { Reason = (exception as Refusal ?? Wire.Malformed()).Message };
+    }
+
+    /// <summary>One of the sockets on the relay's port, its thread, and the joins whose check is over.</summary>
+    private sealed record Shard(LiteNetManager Socket, Thread Thread)
+    {
+        public ConcurrentQueue<(LiteConnectionRequest Request, RoomJoin Join, Task<(LinkKeys, string)> Checked)> Checked { get; } = [];
     }
 }
