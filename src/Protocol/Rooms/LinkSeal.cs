@@ -88,9 +88,15 @@ public sealed class LinkSeal(bool isRelay) : PacketLayerBase(SEQUENCE_BYTES + TA
         UnconnectedMessage = 9,
     }
 
+    /// <summary>
+    /// One address's keys and what has come from it. Each direction keeps its keyed hash, which would cost two more blocks to key
+    /// afresh for every datagram, and the library's threads take turns with it.
+    /// </summary>
     private sealed class Link(LinkKeys keys)
     {
         private readonly ReplayWindow m_window = new();
+        private readonly IncrementalHash m_sending = IncrementalHash.CreateHMAC(HashAlgorithmName.SHA256, keys.Sending);
+        private readonly IncrementalHash m_receiving = IncrementalHash.CreateHMAC(HashAlgorithmName.SHA256, keys.Receiving);
         private long m_sent;
 
         public LinkKeys Keys => keys;
@@ -104,7 +110,7 @@ public sealed class LinkSeal(bool isRelay) : PacketLayerBase(SEQUENCE_BYTES + TA
         {
             var body = packet.Length - TRAILER_BYTES;
             BinaryPrimitives.WriteInt64LittleEndian(packet.Slice(body, SEQUENCE_BYTES), Interlocked.Increment(ref m_sent));
-            Tag(keys.Sending, packet[..(body + SEQUENCE_BYTES)], packet[(body + SEQUENCE_BYTES)..]);
+            Tag(m_sending, packet[..(body + SEQUENCE_BYTES)], packet[(body + SEQUENCE_BYTES)..]);
             return TRAILER_BYTES;
         }
 
@@ -115,7 +121,7 @@ public sealed class LinkSeal(bool isRelay) : PacketLayerBase(SEQUENCE_BYTES + TA
 
             var signed = packet[..^TAG_BYTES];
             Span<byte> expected = stackalloc byte[TAG_BYTES];
-            Tag(keys.Receiving, signed, expected);
+            Tag(m_receiving, signed, expected);
             if (!CryptographicOperations.FixedTimeEquals(expected, packet[^TAG_BYTES..]) ||
                 !m_window.TryTake(BinaryPrimitives.ReadInt64LittleEndian(signed[^SEQUENCE_BYTES..])))
                 return false;
@@ -125,10 +131,15 @@ public sealed class LinkSeal(bool isRelay) : PacketLayerBase(SEQUENCE_BYTES + TA
             return true;
         }
 
-        private static void Tag(byte[] key, ReadOnlySpan<byte> signed, Span<byte> tag)
+        private static void Tag(IncrementalHash hash, ReadOnlySpan<byte> signed, Span<byte> tag)
         {
             Span<byte> full = stackalloc byte[HMACSHA256.HashSizeInBytes];
-            HMACSHA256.HashData(key, signed, full);
+            lock (hash)
+            {
+                hash.AppendData(signed);
+                hash.GetHashAndReset(full);
+            }
+
             full[..tag.Length].CopyTo(tag);
         }
     }
