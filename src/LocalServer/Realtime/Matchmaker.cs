@@ -44,8 +44,8 @@ internal sealed class Matchmaker
     }
 
     /// <summary>
-    /// Whether a ticket of this player starts a new attempt, which costs energy. A ticket that follows a failed pairing
-    /// within the same attempt is free, whatever the ticket itself says.
+    /// Whether a ticket of this player starts a new attempt, which costs energy. A ticket that follows a pairing in which not every
+    /// player got ready is free, whatever the ticket itself says.
     /// </summary>
     /// <param name="now">Seconds since the Unix epoch.</param>
     public bool StartsAttempt(string userId, long now)
@@ -65,10 +65,14 @@ internal sealed class Matchmaker
     }
 
     /// <summary>A ticket that is gone already is no error: its match may just have crossed the removal.</summary>
+    /// <summary>A player who takes a waiting ticket back gives up the attempt: the next one costs energy again.</summary>
     public void Remove(PlayerSocket player, string? ticketId)
     {
         lock (m_lock)
-            m_waiting.RemoveAll(ticket => ticket.Id == ticketId && ticket.Player == player);
+        {
+            if (m_waiting.RemoveAll(ticket => ticket.Id == ticketId && ticket.Player == player) > 0)
+                m_attempts.Remove(player.Presence.UserId);
+        }
     }
 
     public object Join(PlayerSocket player, string? matchId)

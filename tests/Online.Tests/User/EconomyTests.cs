@@ -52,10 +52,11 @@ public sealed class EconomyTests : OnlineStory
         var rival = OtherPlayer("Astrid");
         Queue(attempt: 7);
         Queue(attempt: 0);
-        Assert.Equal(9, Energy);
+        Assert.Equal(8, Energy);
 
-        PlayRanked(rival, attempt: 3);
-        Assert.Equal(9, Energy);
+        PlayRanked(rival, attempt: 0, weGetReady: false);
+        PlayRanked(rival, attempt: 1);
+        Assert.Equal(7, Energy);
         for (var i = 0; i < 10; i++)
             PlayRanked(rival, attempt: 1);
         Assert.Equal(0, Energy);
@@ -122,15 +123,16 @@ public sealed class EconomyTests : OnlineStory
         return matchmaker;
     }
 
-    /// <summary>Both players get into the match, which spends the attempt that led there.</summary>
-    private void PlayRanked(NakamaClient rival, int attempt)
+    /// <summary>Both players get into the match, which spends the attempt that led there, unless one never got ready.</summary>
+    private void PlayRanked(NakamaClient rival, int attempt, bool weGetReady = true)
     {
         var ours = Queue(attempt, cancel: false);
         Succeed(rival.QueueForMatchAsync("*", 2, 2, new() { ["channel"] = "public", ["version"] = Application.Version }, null));
         Game.PlayUntil(() => ours.HasMatch);
         var match = Succeed(Users.JoinMatchAsync(ours.MatchInfo!));
         var theirs = Succeed(rival.JoinMatch(ours.MatchInfo!));
-        Game.Finish(Users.SendPlayerReadyMatchMsg(match));
+        if (weGetReady)
+            Game.Finish(Users.SendPlayerReadyMatchMsg(match));
         Succeed(rival.SendMatchMessage(theirs, 1, []));
         Game.Finish(Users.LeaveMatchAsync(match));
         Succeed(rival.LeaveMatchAsync(theirs));
