@@ -17,8 +17,8 @@ public sealed class MenuPagePictureTests : IDisposable
         Visit("shop", "Watch Ad", "Shop tab");
         Visit("shop-confirm", "Confirm", "Energy Barrel");
         Visit("shop-bought", "Purchase Success", "Confirm");
-        Visit("shop-refused", "enough gems", "OK", "Bigger Tank", "Confirm");
-        Visit("shop-advert", "Reward in 5", "Gem Pouch", "Confirm");
+        Visit("shop-refused", "You do not have enough gems.", "OK", "Bigger Tank");
+        Visit("shop-advert", "Reward in 5", "Cancel", "Gem Pouch", "Confirm");
         Visit("shop-advert-watched", "Ad Watched!");
         m_game.StopServer();
         Visit("shop-offline", "COME BACK LATER", "OK", "Play tab", "Shop tab");
@@ -33,7 +33,7 @@ public sealed class MenuPagePictureTests : IDisposable
         Visit("rewards-share", "Copy Code", "Share Code");
         Visit("rewards-claim", "Claim", "Close", "Enter a Code");
         Visit("rewards-refused", "REFERRAL FAILED", "Claim");
-        Visit("replays-empty", "1 of 0", "OK", "Back", "Options", "Replays");
+        Visit("replays-empty", "No replays here yet", "OK", "Back", "Options", "Replays");
 
         FillTheLists();
         Visit("replays", "1 of 2", "Back", "Replays");
