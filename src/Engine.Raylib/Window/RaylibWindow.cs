@@ -66,7 +66,7 @@ public sealed class RaylibWindow : IWindow
     /// </summary>
     public void ShowWhereLeft(string preference)
     {
-        m_rememberedPlace = new RememberedPlace(preference);
+        m_rememberedPlace = new RememberedPlace(preference, () => Place);
         if (Screens is { Count: > 0 } screens)
             Place = m_rememberedPlace.Recall(screens);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
@@ -91,7 +91,7 @@ public sealed class RaylibWindow : IWindow
         m_textures.EndFrame();
         m_scene.EndFrame();
         if (!IsMinimised)
-            m_rememberedPlace?.Watch(Place, Raylib.GetTime());
+            m_rememberedPlace?.Watch(Raylib.GetTime());
     }
 
     public Texture Photograph(Camera camera, int width, int height) => m_scene.Photograph(camera, width, height);

@@ -4,12 +4,17 @@ namespace Vorlan.Engine.Platform;
 /// The window's place kept as a preference: it is noted once the window has stood still for a moment, so that a crash or a kill
 /// loses no more than the last move, and it is read back whole onto a screen that is there now.
 /// </summary>
-internal sealed class RememberedPlace(string key)
+/// <param name="placeNow">Where the window stands now.</param>
+internal sealed class RememberedPlace(string key, Func<Area> placeNow)
 {
     private const double SETTLING_SECONDS = 0.5;
 
+    // Asking where a window stands is a round trip to the window system.
+    private const double LOOK_EVERY_SECONDS = 0.25;
+
     private Area m_seen;
     private double m_seenSince;
+    private double m_lookedAt = double.MinValue;
     private Area m_noted;
 
     /// <summary>The first time, the largest window that fits the first screen.</summary>
@@ -22,8 +27,13 @@ internal sealed class RememberedPlace(string key)
     }
 
     /// <param name="seconds">Since any fixed moment.</param>
-    public void Watch(Area place, double seconds)
+    public void Watch(double seconds)
     {
+        if (seconds - m_lookedAt < LOOK_EVERY_SECONDS)
+            return;
+
+        m_lookedAt = seconds;
+        var place = placeNow();
         if (place != m_seen)
             (m_seen, m_seenSince) = (place, seconds);
         else if (place != m_noted && seconds - m_seenSince >= SETTLING_SECONDS)
