@@ -10,6 +10,7 @@ public sealed class RaylibWindow : IWindow
     private readonly SoundDevice m_sound;
     private readonly DrawingPace m_pace = new();
     private RememberedPlace? m_rememberedPlace;
+    private Scene? m_drawnScene;
 
     public RaylibWindow(string title, int width = 1280, int height = 720, bool hidden = false)
     {
@@ -90,6 +91,13 @@ public sealed class RaylibWindow : IWindow
         m_pace.Note((float)(Raylib.GetTime() - start));
         m_textures.EndFrame();
         m_scene.EndFrame();
+        if (m_drawnScene != Scenes.Active)
+        {
+            // The last scene's copies are freed by now.
+            m_drawnScene = Scenes.Active;
+            NativeHeap.GiveBackFreePages();
+        }
+
         if (!IsMinimised)
             m_rememberedPlace?.Watch(Raylib.GetTime());
     }
