@@ -157,7 +157,7 @@ public sealed partial class Monkey
             return Idle();
 
         var second = m_random.Next(2) == 0 ? first : PickControl()!;
-        var act = $"click [{Describe(first)}] with [{Describe(second)}]";
+        var (act, pointer) = ($"click [{Describe(first)}] with [{Describe(second)}]", Devices.Mouse.Position);
         foreach (var control in new[] { first, second })
         {
             Devices.Mouse.PostMove(control.VisibleWindowArea.Center);
@@ -166,6 +166,10 @@ public sealed partial class Monkey
         }
 
         m_game.Step(4);
+
+        // A real window tells of the pointer only when it moves, so the game is told again where it stayed.
+        if (m_game.HasRealWindow)
+            Devices.Mouse.PostMove(pointer);
         return act;
     }
 
