@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Vorlan.Engine;
 using Vorlan.Protocol;
 using Vorlan.Shared;
 using Vorlan.Shared.Rooms;
@@ -15,7 +16,10 @@ namespace Vorlan.Zelvo.Benchmarks;
 public sealed class RelayBenchmark : Benchmark
 {
     private const int PLAYERS = 2;
-    private const int ROOMS_PER_PROCESS = 50;
+    private const int ROOMS_PER_PROCESS = 25;
+
+    /// <summary>A copy's players ask in small groups, so that no join waits behind hundreds of logins for longer than it may.</summary>
+    private const int JOINS_AT_ONCE = 10;
     private const int MEASURED_TICKS = 20 * RoomWire.TICK_RATE;
 
     private static readonly TimeSpan s_warmUp = TimeSpan.FromSeconds(3);
@@ -57,6 +61,9 @@ public sealed class RelayBenchmark : Benchmark
             .ToList();
         try
         {
+            // Logins write to the server's database, which would keep the relay's checks of the joins waiting.
+            players.ForEach(process => process.Expect("logged in"));
+            players.ForEach(process => process.Tell("join"));
             players.ForEach(process => process.Expect("ready"));
             players.ForEach(process => process.Tell("go"));
             players.ForEach(process => process.Expect("measuring"));
@@ -80,8 +87,11 @@ public sealed class RelayBenchmark : Benchmark
     private static void PlayRooms(int port, int firstRoom, int rooms)
     {
         using var host = new TestHost { KeepsRealTime = true, FrameSeconds = 0.001f };
-        var peers = Enumerable.Range(0, rooms * PLAYERS).Select(_ => new Peer()).ToList();
-        host.Finish(Task.WhenAll(peers.Select((peer, index) => peer.Join($"room-{firstRoom + index / PLAYERS}", port))));
+        var peers = Enumerable.Range(0, rooms * PLAYERS).Select(_ => new Peer(GuestLogin.Token(port))).ToList();
+        Console.WriteLine("logged in");
+        Console.ReadLine();
+        foreach (var batch in peers.Index().Chunk(JOINS_AT_ONCE))
+            host.Finish(Task.WhenAll(batch.Select(entry => entry.Item.Join($"room-{firstRoom + entry.Index / PLAYERS}", port))));
         host.Finish(Task.WhenAll(peers.Select(peer => peer.Start())));
         Console.WriteLine("ready");
 
@@ -155,7 +165,7 @@ public sealed class RelayBenchmark : Benchmark
     }
 
     /// <summary>Answers every tick with a changed input, and notes when each tick came.</summary>
-    private sealed class Peer : IDisposable
+    private sealed class Peer(string sessionToken) : IDisposable
     {
         private const int TICKS_AHEAD = 4;
 
@@ -168,14 +178,30 @@ public sealed class RelayBenchmark : Benchmark
 
         public bool IsDone => m_lagsInTicks.Count == MEASURED_TICKS;
 
-        public Task Join(string room, int port) => m_client.ConnectAsync(new RoomRequest
+        /// <summary>All the copies join at once, and a relay that is checking too many logins already asks them to come back.</summary>
+        public async Task Join(string room, int port)
         {
-            Rules = 1,
-            RoomName = room,
-            MaxPlayers = PLAYERS,
-            Server = OnlineSettings.Current.Rooms with { Address = "127.0.0.1", Port = port },
-            SessionToken = GuestLogin.Token(port),
-        });
+            var request = new RoomRequest
+            {
+                Rules = 1,
+                RoomName = room,
+                MaxPlayers = PLAYERS,
+                Server = OnlineSettings.Current.Rooms with { Address = "127.0.0.1", Port = port },
+                SessionToken = sessionToken,
+            };
+            for (var attempt = 1; ; attempt++)
+            {
+                try
+                {
+                    await m_client.ConnectAsync(request);
+                    return;
+                }
+                catch (RoomException refusal) when (refusal.Message.Contains("busy", StringComparison.Ordinal) && attempt < 10)
+                {
+                    await Waits.Seconds(Random.Shared.NextSingle());
+                }
+            }
+        }
 
         public async Task Start() => m_session = await m_client.StartSessionAsync([0], localPlayers: 1, TimeSpan.FromSeconds(30));
 

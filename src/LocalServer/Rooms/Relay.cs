@@ -22,11 +22,11 @@ internal sealed class Relay : IDisposable
     /// <summary>A longer hitch is the relay's own, and must not count as the silence of its peers.</summary>
     private const float LONGEST_STEP_MS = 250;
 
-    /// <summary>Joins whose login the backend is still checking. More wait for nothing but a refusal.</summary>
+    /// <summary>Joins whose login the backend is still checking. More get nothing but a refusal.</summary>
     private const int MAX_PENDING_CHECKS = 256;
 
-    /// <summary>A thousand rooms of two keep about two cores busy, and the rooms' own work must wait for only a few of these.</summary>
-    private const int MOST_SOCKETS = 4;
+    /// <summary>A thousand rooms of two keep about three cores busy, and the rooms' own work must wait for only a few of these.</summary>
+    private const int MOST_SOCKETS = 6;
 
     /// <summary>How long a departed connection's keys still seal what the library sends after it, such as its farewell again.</summary>
     private static readonly TimeSpan s_keysOutliveLinks = TimeSpan.FromSeconds(3);
@@ -45,7 +45,7 @@ internal sealed class Relay : IDisposable
     private readonly Lock m_lock = new();
     private readonly Queue<RelayPeer> m_gone = [];
     private readonly Queue<(IPEndPoint Peer, LinkKeys Keys, TimeSpan At)> m_closing = [];
-    private int m_pendingChecks;
+    private readonly HashSet<(IPAddress, int)> m_checking = [];
 
     /// <exception cref="SocketException">The port is taken.</exception>
     /// <param name="sessions">Who a join's session belongs to. The relay disposes of it.</param>
@@ -57,7 +57,7 @@ internal sealed class Relay : IDisposable
         m_onFault = onFault;
 
         // Elsewhere a shared port does not share its datagrams out.
-        var count = OperatingSystem.IsLinux() ? Math.Clamp(Environment.ProcessorCount / 4, 1, MOST_SOCKETS) : 1;
+        var count = OperatingSystem.IsLinux() ? Math.Clamp(Environment.ProcessorCount / 3, 1, MOST_SOCKETS) : 1;
         m_shards = new Shard[count];
         try
         {
@@ -155,20 +155,24 @@ internal sealed class Relay : IDisposable
             peer.Room.Remove(peer, now);
     }
 
-    // A connection request may wait for its answer, and the library takes no repeat of it meanwhile. The answer comes on the thread
-    // of the socket that the request came to.
+    // A connection request may wait for its answer. Meanwhile the client's library asks again, and the library here may pass that on as
+    // a new request, which must not seat the client twice. The answer comes on the thread of the socket that the request came to.
     private void Admit(Shard shard, LiteConnectionRequest request)
     {
         RoomJoin join;
+        var from = (request.RemoteEndPoint.Address, request.RemoteEndPoint.Port);
         try
         {
             join = RoomJoin.Parser.ParseFrom(request.Data.GetRemainingBytesSpan());
             lock (m_lock)
             {
+                if (m_checking.Contains(from))
+                    return;
+
                 m_rooms.Knock(request.RemoteEndPoint, m_clock.Elapsed);
-                if (m_pendingChecks >= MAX_PENDING_CHECKS)
+                if (m_checking.Count >= MAX_PENDING_CHECKS)
                     throw Refusal.NotNow("The server is busy. Try again in a moment.");
-                m_pendingChecks++;
+                m_checking.Add(from);
             }
         }
         catch (Exception exception)
@@ -205,8 +209,8 @@ internal sealed class Relay : IDisposable
     {
         while (shard.Checked.TryDequeue(out var next))
         {
-            m_pendingChecks--;
             var (request, join, result) = next;
+            m_checking.Remove((request.RemoteEndPoint.Address, request.RemoteEndPoint.Port));
             LinkKeys? keys = null;
             try
             {
