@@ -14,22 +14,16 @@ namespace Vorlan.Zelvo.MultiplayerTests;
 /// farewell. Olga watches the match.
 /// </summary>
 [Trait("Category", "Hostile")]
-[Collection(InProcessHost.NAME)]
-public sealed class ForgedSenderStory : IDisposable
+[Collection(IN_PROCESS)]
+public sealed class ForgedSenderStory : LoopbackStory
 {
     private const string ROOM = "FORGED";
 
     private static readonly byte[] s_veraInput = [0x11, 0x22];
     private static readonly byte[] s_malloryInput = [0x66, 0x66];
 
-    private readonly TemporaryFolder m_folder = new();
-    private readonly ServerProcess m_server;
-    private readonly TestHost m_game = new() { KeepsRealTime = true, FrameSeconds = 0.002f };
-    private readonly RoomClient m_olga = new() { Nickname = "Olga" };
     private readonly NetDataWriter m_packet = new();
     private int m_latestTick;
-
-    public ForgedSenderStory() => m_server = new ServerProcess(m_folder.Path);
 
     [ForgingFact]
     public void DatagramsWithAPlayersAddressButNotTheirSealNeverReachTheRoom()
@@ -37,55 +31,38 @@ public sealed class ForgedSenderStory : IDisposable
         using var raw = new RawUdp();
         ProveThatForgingWorks(raw);
 
-        using var veraLink = new LinkOpening(new IPEndPoint(IPAddress.Loopback, m_server.Port));
+        using var veraLink = new LinkOpening(new IPEndPoint(IPAddress.Loopback, Server.Port));
         var listener = new EventBasedLiteNetListener();
         listener.NetworkReceiveUnconnectedEvent += (from, answer, _) => veraLink.TakeAnswer(from, answer.GetRemainingBytesSpan());
         var veraSocket = RoomWire.NewSocket(listener, veraLink.Seal);
         try
         {
-            m_game.Finish(m_olga.ConnectAsync(Request()));
+            var olga = Join(Request(ROOM, GuestLogin.Token(Server.Port)));
             var vera = JoinBare(veraSocket, veraLink);
             vera.Send(new ToRelay { StartSession = new() { Config = ByteString.CopyFrom(1), LocalPlayers = 1 } });
-            var session = m_game.Finish(m_olga.StartSessionAsync([1], 1, TimeSpan.FromSeconds(10)));
-            var veraSlot = session.SlotOf(m_olga.CurrentRoom!.Players.Single(player => !player.IsLocal).ActorNumber)!.Value;
+            var session = Game.Finish(olga.StartSessionAsync([1], 1, TimeSpan.FromSeconds(10)));
+            var veraSlot = session.SlotOf(olga.CurrentRoom!.Players.Single(player => !player.IsLocal).ActorNumber)!.Value;
 
             var seen = new HashSet<string>();
             for (var round = 0; round < 40; round++)
             {
-                var tick = Watch(session, seen) + 2;
+                var tick = Watch(olga, session, seen) + 2;
                 SendInput(vera, veraSlot, tick, s_veraInput);
                 Forge(raw, veraSocket.LocalPort, veraSlot, tick);
             }
 
-            m_game.PlayFor(0.5f);
-            Watch(session, seen);
+            Game.PlayFor(0.5f);
+            Watch(olga, session, seen);
             Assert.Contains(Convert.ToHexString(s_veraInput), seen);
             Assert.DoesNotContain(Convert.ToHexString(s_malloryInput), seen);
             Assert.Equal(ConnectionState.Connected, vera.ConnectionState);
-            Assert.True(m_olga.IsConnected);
+            Assert.True(olga.IsConnected);
         }
         finally
         {
             veraSocket.Stop();
         }
     }
-
-    public void Dispose()
-    {
-        m_olga.Dispose();
-        m_game.Dispose();
-        m_server.Dispose();
-        m_folder.Dispose();
-    }
-
-    private RoomRequest Request() => new()
-    {
-        Rules = 1,
-        RoomName = ROOM,
-        MaxPlayers = 2,
-        SessionToken = GuestLogin.Token(m_server.Port),
-        Server = OnlineSettings.Current.Rooms with { Address = "127.0.0.1", Port = m_server.Port },
-    };
 
     // A plain socket sees the port that the raw one wrote, so whatever the relay refuses below, it was sent that port.
     private static void ProveThatForgingWorks(RawUdp raw)
@@ -102,14 +79,14 @@ public sealed class ForgedSenderStory : IDisposable
     private LiteNetPeer JoinBare(LiteNetManager socket, LinkOpening link)
     {
         Assert.True(socket.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0));
-        m_game.PlayUntil(() =>
+        Game.PlayUntil(() =>
         {
             link.Greet(socket);
             socket.PollEvents();
             return link.Keys != null;
         });
 
-        var request = Request();
+        var request = Request(ROOM, GuestLogin.Token(Server.Port));
         var join = new RoomJoin
         {
             Plugin = RoomWire.PLUGIN,
@@ -118,8 +95,8 @@ public sealed class ForgedSenderStory : IDisposable
             Rules = request.Rules,
             RoomName = ROOM,
         };
-        var peer = socket.Connect(new IPEndPoint(IPAddress.Loopback, m_server.Port), link.SealJoin(join, request.SessionToken));
-        m_game.PlayUntil(() => peer.ConnectionState != ConnectionState.Outgoing);
+        var peer = socket.Connect(new IPEndPoint(IPAddress.Loopback, Server.Port), link.SealJoin(join, request.SessionToken));
+        Game.PlayUntil(() => peer.ConnectionState != ConnectionState.Outgoing);
         Assert.Equal(ConnectionState.Connected, peer.ConnectionState);
         return peer;
     }
@@ -137,16 +114,16 @@ public sealed class ForgedSenderStory : IDisposable
         for (var number = 0; number < 4; number++)
         {
             const byte UNRELIABLE = 0, DISCONNECT = 8;
-            raw.Send(victimPort, m_server.Port, [(byte)(UNRELIABLE | number << 5), .. m_packet.AsReadOnlySpan()]);
-            raw.Send(victimPort, m_server.Port, [(byte)(DISCONNECT | number << 5), .. new byte[8]]);
+            raw.Send(victimPort, Server.Port, [(byte)(UNRELIABLE | number << 5), .. m_packet.AsReadOnlySpan()]);
+            raw.Send(victimPort, Server.Port, [(byte)(DISCONNECT | number << 5), .. new byte[8]]);
         }
     }
 
     /// <summary>The newest confirmed tick so far, noting every input that the watched match has had.</summary>
-    private int Watch(RoomSession session, HashSet<string> seen)
+    private int Watch(RoomClient olga, RoomSession session, HashSet<string> seen)
     {
-        m_game.PlayFor(0.03f);
-        m_olga.Service();
+        Game.PlayFor(0.03f);
+        olga.Service();
         while (session.TryReceive(out var tick))
         {
             m_latestTick = tick.Tick;

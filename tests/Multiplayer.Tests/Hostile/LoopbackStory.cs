@@ -1,0 +1,49 @@
+using Vorlan.Shared;
+using Vorlan.Shared.Rooms;
+
+namespace Vorlan.Zelvo.MultiplayerTests;
+
+/// <summary>Room clients in this process, against a stand-alone server on loopback.</summary>
+public abstract class LoopbackStory : IDisposable
+{
+    /// <summary>The process holds one host at a time, so these stories take turns.</summary>
+    public const string IN_PROCESS = "Room clients in this process";
+
+    private readonly TemporaryFolder m_folder = new();
+    private readonly List<RoomClient> m_clients = [];
+
+    protected LoopbackStory() => Server = new ServerProcess(m_folder.Path);
+
+    protected ServerProcess Server { get; }
+
+    protected TestHost Game { get; } = new() { KeepsRealTime = true, FrameSeconds = 0.002f };
+
+    public void Dispose()
+    {
+        m_clients.ForEach(client => client.Dispose());
+        Game.Dispose();
+        Server.Dispose();
+        m_folder.Dispose();
+    }
+
+    protected RoomRequest Request(string room, string sessionToken, string claim = "") => new()
+    {
+        Rules = 1,
+        RoomName = room,
+        MaxPlayers = 2,
+        UserId = claim,
+        SessionToken = sessionToken,
+        Server = OnlineSettings.Current.Rooms with { Address = "127.0.0.1", Port = Server.Port },
+    };
+
+    protected RoomClient Join(RoomRequest request)
+    {
+        var client = new RoomClient();
+        m_clients.Add(client);
+        Game.Finish(client.ConnectAsync(request));
+        return client;
+    }
+
+    [CollectionDefinition(IN_PROCESS)]
+    public sealed class InProcess;
+}
