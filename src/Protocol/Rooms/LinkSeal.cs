@@ -7,15 +7,21 @@ using LiteNetLib.Layers;
 namespace Vorlan.Protocol;
 
 /// <summary>
-/// Seals every datagram between a room client and the relay, the network library's own included: each carries a sequence number
-/// and a tag of both by its sender's key, which the other end checks and strips. A datagram that fails, or that came before, never
-/// reaches the library, so a stranger who forges a player's address can neither speak for them nor end their connection.
+/// Seals every datagram between a room client and the relay, the network library's own included: each carries the low bits of a
+/// sequence number and a tag, by its sender's key, of the datagram and the whole number, which the other end checks and strips. A
+/// datagram that fails, or that came before, never reaches the library, so a stranger who forges a player's address can neither
+/// speak for them nor end their connection.
 /// </summary>
-public sealed class LinkSeal(bool isRelay) : PacketLayerBase(SEQUENCE_BYTES + TAG_BYTES)
+public sealed class LinkSeal(bool isRelay) : PacketLayerBase(TRAILER_BYTES)
 {
-    private const int SEQUENCE_BYTES = sizeof(long);
-    private const int TAG_BYTES = 16;
-    private const int TRAILER_BYTES = SEQUENCE_BYTES + TAG_BYTES;
+    /// <summary>What a seal adds to a datagram. A match sends over a hundred datagrams a second, so every byte here counts.</summary>
+    public const int TRAILER_BYTES = SEQUENCE_BYTES + TAG_BYTES;
+
+    // The rest of the number is the receiver's to infer: a link that lost half of these numbers' range in a row has long timed out.
+    private const int SEQUENCE_BYTES = sizeof(ushort);
+
+    // A forger has one chance in 2^64 a datagram, and each datagram that fails costs its sender.
+    private const int TAG_BYTES = 8;
 
     // The property sits in the low bits of a datagram's first byte.
     private const byte PROPERTY_MASK = 0x1F;
@@ -109,8 +115,9 @@ public sealed class LinkSeal(bool isRelay) : PacketLayerBase(SEQUENCE_BYTES + TA
         public int Seal(Span<byte> packet)
         {
             var body = packet.Length - TRAILER_BYTES;
-            BinaryPrimitives.WriteInt64LittleEndian(packet.Slice(body, SEQUENCE_BYTES), Interlocked.Increment(ref m_sent));
-            Tag(m_sending, packet[..(body + SEQUENCE_BYTES)], packet[(body + SEQUENCE_BYTES)..]);
+            var sequence = Interlocked.Increment(ref m_sent);
+            BinaryPrimitives.WriteUInt16LittleEndian(packet.Slice(body, SEQUENCE_BYTES), (ushort)sequence);
+            Tag(m_sending, packet[..(body + SEQUENCE_BYTES)], sequence, packet[(body + SEQUENCE_BYTES)..]);
             return TRAILER_BYTES;
         }
 
@@ -120,10 +127,10 @@ public sealed class LinkSeal(bool isRelay) : PacketLayerBase(SEQUENCE_BYTES + TA
                 return false;
 
             var signed = packet[..^TAG_BYTES];
+            var sequence = m_window.Widen(BinaryPrimitives.ReadUInt16LittleEndian(signed[^SEQUENCE_BYTES..]));
             Span<byte> expected = stackalloc byte[TAG_BYTES];
-            Tag(m_receiving, signed, expected);
-            if (!CryptographicOperations.FixedTimeEquals(expected, packet[^TAG_BYTES..]) ||
-                !m_window.TryTake(BinaryPrimitives.ReadInt64LittleEndian(signed[^SEQUENCE_BYTES..])))
+            Tag(m_receiving, signed, sequence, expected);
+            if (!CryptographicOperations.FixedTimeEquals(expected, packet[^TAG_BYTES..]) || !m_window.TryTake(sequence))
                 return false;
 
             IsEstablished = true;
@@ -131,12 +138,15 @@ public sealed class LinkSeal(bool isRelay) : PacketLayerBase(SEQUENCE_BYTES + TA
             return true;
         }
 
-        private static void Tag(IncrementalHash hash, ReadOnlySpan<byte> signed, Span<byte> tag)
+        private static void Tag(IncrementalHash hash, ReadOnlySpan<byte> signed, long sequence, Span<byte> tag)
         {
+            Span<byte> number = stackalloc byte[sizeof(long)];
+            BinaryPrimitives.WriteInt64LittleEndian(number, sequence);
             Span<byte> full = stackalloc byte[HMACSHA256.HashSizeInBytes];
             lock (hash)
             {
                 hash.AppendData(signed);
+                hash.AppendData(number);
                 hash.GetHashAndReset(full);
             }
 

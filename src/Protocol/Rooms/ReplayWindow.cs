@@ -9,6 +9,17 @@ internal sealed class ReplayWindow
     private readonly ulong[] m_seen = new ulong[WIDTH / 64];
     private long m_newest;
 
+    /// <summary>The number nearest the newest so far that ends in these low bits.</summary>
+    public long Widen(ushort low)
+    {
+        const long RANGE = ushort.MaxValue + 1;
+        lock (m_seen)
+        {
+            var number = (m_newest & ~(RANGE - 1)) | low;
+            return number > m_newest + RANGE / 2 ? number - RANGE : number <= m_newest - RANGE / 2 ? number + RANGE : number;
+        }
+    }
+
     public bool TryTake(long sequence)
     {
         lock (m_seen)

@@ -38,7 +38,8 @@ public static class RoomWire
         UnconnectedMessagesEnabled = true,
         AutoRecycle = true,
         IPv6Enabled = false,
-        PingInterval = 250,
+        // Often enough for the match clock to follow the round trip, and eight chances to be heard before a line counts as dead.
+        PingInterval = 500,
         DisconnectTimeout = 4000,
         ReconnectDelay = 250,
         MaxConnectAttempts = 20,

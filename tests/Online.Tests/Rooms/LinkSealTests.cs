@@ -35,9 +35,16 @@ public sealed class LinkSealTests
             Assert.Null(Open(refused));
         Assert.Null(Open(Seal([0, 5]), from: new IPEndPoint(IPAddress.Loopback, 5001)));
 
+        // Far enough for the low bits of the numbers to come round again, with a datagram now and then arriving.
         var longAgo = Seal([0, 6]);
-        for (var i = 0; i < 5000; i++)
-            Seal([0]);
+        for (var i = 1; i < 70_000; i++)
+        {
+            if (i % 1000 == 0)
+                Assert.Equal([0], Open(Seal([0])));
+            else
+                Seal([0]);
+        }
+
         Assert.Equal([0, 7], Open(Seal([0, 7])));
         Assert.Null(Open(longAgo));
         Assert.Equal(6, m_relay.Refused);
@@ -48,8 +55,8 @@ public sealed class LinkSealTests
     {
         const byte CONNECT_REQUEST = 6, DISCONNECT = 8;
         var stranger = new IPEndPoint(IPAddress.Loopback, 6000);
-        Assert.Equal([CONNECT_REQUEST, 1], Open([CONNECT_REQUEST, 1, .. new byte[24]], from: stranger));
-        Assert.Null(Open([CONNECT_REQUEST, 1, .. new byte[24]]));
+        Assert.Equal([CONNECT_REQUEST, 1], Open([CONNECT_REQUEST, 1, .. new byte[LinkSeal.TRAILER_BYTES]], from: stranger));
+        Assert.Null(Open([CONNECT_REQUEST, 1, .. new byte[LinkSeal.TRAILER_BYTES]]));
         Assert.Null(Open([DISCONNECT, .. new byte[8]], from: stranger));
 
         using var alice = LinkKeys.NewKey();
@@ -68,7 +75,7 @@ public sealed class LinkSealTests
 
     private byte[] Seal(byte[] body)
     {
-        var (data, offset, length, to) = (new byte[body.Length + 24], 0, body.Length, s_relay);
+        var (data, offset, length, to) = (new byte[body.Length + LinkSeal.TRAILER_BYTES], 0, body.Length, s_relay);
         body.CopyTo(data, 0);
         m_client.ProcessOutBoundPacket(ref to, ref data, ref offset, ref length);
         return data[..length];
