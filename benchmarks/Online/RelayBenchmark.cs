@@ -169,7 +169,8 @@ public sealed class RelayBenchmark : Benchmark
     {
         private const int TICKS_AHEAD = 4;
 
-        private readonly RoomClient m_client = new();
+        // Two thousand clients with threads of their own would leave little of the machine to anything else.
+        private readonly RoomClient m_client = new() { IsPolledOnly = true };
         private readonly Stopwatch m_clock = Stopwatch.StartNew();
         private readonly byte[] m_input = new byte[12];
         private readonly List<double> m_lagsInTicks = [];

@@ -17,12 +17,17 @@ internal sealed class RelayLink : IDisposable
     private readonly LiteNetManager m_socket;
     private readonly LinkOpening m_opening;
     private readonly long m_started = Stopwatch.GetTimestamp();
+    private readonly bool m_isPolledOnly;
     private LiteNetPeer? m_relay;
     private int m_greetings;
+    private long m_lastUpdate = Stopwatch.GetTimestamp();
 
     /// <param name="sessionToken">The player's backend login, which reaches the relay sealed.</param>
-    public RelayLink(IPEndPoint relay, RoomJoin join, string sessionToken, PacketHandler receive, Action<DisconnectCause, string> end)
+    /// <param name="isPolledOnly">The library gets no threads, and does all its work in <see cref="Poll"/>.</param>
+    public RelayLink(
+        IPEndPoint relay, RoomJoin join, string sessionToken, bool isPolledOnly, PacketHandler receive, Action<DisconnectCause, string> end)
     {
+        m_isPolledOnly = isPolledOnly;
         m_opening = new LinkOpening(relay);
         var listener = new EventBasedLiteNetListener();
         listener.ConnectionRequestEvent += request => request.RejectForce();
@@ -47,7 +52,7 @@ internal sealed class RelayLink : IDisposable
         m_socket = RoomWire.NewSocket(listener, m_opening.Seal);
         m_socket.IPv6Enabled = relay.AddressFamily == AddressFamily.InterNetworkV6;
         var ownAddress = IPAddress.IsLoopback(relay.Address) ? IPAddress.Loopback : IPAddress.Any;
-        if (!m_socket.Start(ownAddress, IPAddress.IPv6Any, port: 0))
+        if (!m_socket.Start(ownAddress, IPAddress.IPv6Any, port: 0, isPolledOnly))
             throw new SocketException((int)SocketError.NetworkDown);
         Poll();
     }
@@ -58,6 +63,12 @@ internal sealed class RelayLink : IDisposable
 
     public void Poll()
     {
+        if (m_isPolledOnly)
+        {
+            m_socket.ManualUpdate((float)Stopwatch.GetElapsedTime(m_lastUpdate).TotalMilliseconds);
+            m_lastUpdate = Stopwatch.GetTimestamp();
+        }
+
         m_socket.PollEvents();
         if (m_relay == null && Stopwatch.GetElapsedTime(m_started) >= m_greetings * s_greetingInterval)
         {

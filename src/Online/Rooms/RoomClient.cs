@@ -59,6 +59,12 @@ public sealed class RoomClient : IDisposable
     /// <summary>For the last room joined; set it to null to forget that room.</summary>
     public ReconnectInformation? ReconnectInformation { get; set; }
 
+    /// <summary>
+    /// The connection works only inside <see cref="Service"/>, with no threads of its own, so it breaks if that is not called for a
+    /// few seconds. For a program that runs hundreds of clients and services them all the time.
+    /// </summary>
+    public bool IsPolledOnly { get; init; }
+
     /// <summary>Why the last connection ended.</summary>
     public DisconnectCause DisconnectCause { get; private set; }
 
@@ -80,7 +86,7 @@ public sealed class RoomClient : IDisposable
         {
             var relay = await Resolve(request.Server, cancellation);
             if (State == RoomClientState.Connecting)
-                m_link = new RelayLink(relay, request.ToMessage(Nickname), request.SessionToken, Receive, End);
+                m_link = new RelayLink(relay, request.ToMessage(Nickname), request.SessionToken, IsPolledOnly, Receive, End);
             if (!await PollUntil(() => State != RoomClientState.Connecting, s_connectTimeout, cancellation))
                 End(DisconnectCause.Timeout, "The server did not answer.");
         }
