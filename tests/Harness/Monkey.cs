@@ -220,12 +220,17 @@ public sealed partial class Monkey
         return $"hold {key} and {meanwhile}";
     }
 
-    private string PressAShortcut() => Paste(Pick([Key.A, Key.C, Key.V, Key.R]), holdsText: Pick<bool?>([true, false, null]));
+    // Only a real window's clipboard is emptied, so that a headless run draws as it always has.
+    private string PressAShortcut()
+    {
+        var key = Pick([Key.A, Key.C, Key.V, Key.R]);
+        return Paste(key, holdsText: m_random.Next(2) == 0 ? true : m_game.HasRealWindow && m_random.Next(2) == 0 ? false : null);
+    }
 
     /// <param name="holdsText">Whether the clipboard is given text or emptied first, or else left as it is.</param>
     private string Paste(Key key, bool? holdsText)
     {
-        if (key == Key.V && m_game.ControlsOnScreen.OfType<TextField>().LastOrDefault() is { } field)
+        if (m_game.HasRealWindow && key == Key.V && m_game.ControlsOnScreen.OfType<TextField>().LastOrDefault() is { } field)
             m_game.ClickAt(field.VisibleWindowArea.Center);
         if (holdsText == true)
             Application.Clipboard = $"{Pick(s_texts)}\n{Pick(s_texts)}";
@@ -259,11 +264,21 @@ public sealed partial class Monkey
     }
 
     // A real window is never smaller than its least size, and it goes back to the usual size half of the time.
-    private string Resize() => m_game.HasRealWindow
-        ? ResizeTo(Pick(s_realWindowSizes), andBack: m_random.Next(2) == 0)
-        : m_random.Next(4) == 0 ? ResizeTo(Vector2.Round(AnyFraction() * 400) + Vector2.One, andBack: true) : ResizeTo(Pick(s_windowSizes));
+    private string Resize()
+    {
+        if (m_game.HasRealWindow)
+            return ResizeTo(Pick(s_realWindowSizes), andBack: m_random.Next(2) == 0);
 
-    private string ResizeTo(Vector2 size, bool andBack = false)
+        var window = (HeadlessWindow)m_game.Host.Window;
+        window.Size = m_random.Next(4) == 0 ? Vector2.Round(AnyFraction() * 400) + Vector2.One : Pick(s_windowSizes);
+        m_game.Step(2);
+        var act = $"resize to {window.Size}";
+        if (!s_windowSizes.Contains(window.Size))
+            window.Size = s_windowSizes[0];
+        return act;
+    }
+
+    private string ResizeTo(Vector2 size, bool andBack)
     {
         m_game.Resize((int)size.X, (int)size.Y);
         if (andBack)

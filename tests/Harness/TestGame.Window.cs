@@ -36,11 +36,16 @@ public sealed partial class TestGame
             VirtualDisplay.EmptyClipboard();
     }
 
+    /// <summary>A headless window changes at once; a real one is drawn until it has.</summary>
     public void SetFocused(bool isFocused)
     {
         if (Host.Window is HeadlessWindow headless)
+        {
             headless.IsFocused = isFocused;
-        else if (isFocused)
+            return;
+        }
+
+        if (isFocused)
             VirtualDisplay.Xdotool("search", "--name", $"^{TITLE}$", "windowfocus");
         else
             VirtualDisplay.TakeFocus();
@@ -51,9 +56,12 @@ public sealed partial class TestGame
     public void SetMinimised(bool isMinimised)
     {
         if (Host.Window is HeadlessWindow headless)
+        {
             (headless.IsMinimised, headless.IsFocused) = (isMinimised, !isMinimised);
-        else
-            VirtualDisplay.SetMinimised(TITLE, isMinimised);
+            return;
+        }
+
+        VirtualDisplay.SetMinimised(TITLE, isMinimised);
         DrawUntil(() => Host.Window.IsMinimised == isMinimised, isMinimised ? "minimising" : "restoring");
         if (!isMinimised)
             SetFocused(true);
