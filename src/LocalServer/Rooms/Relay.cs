@@ -31,6 +31,8 @@ internal sealed class Relay : IDisposable
     /// <summary>How long a departed connection's keys still seal what the library sends after it, such as its farewell again.</summary>
     private static readonly TimeSpan s_keysOutliveLinks = TimeSpan.FromSeconds(3);
 
+    private static readonly TimeSpan s_roundInterval = TimeSpan.FromSeconds(0.25 / RoomWire.TICK_RATE);
+
     private readonly Shard[] m_shards;
     private readonly RoomDirectory m_rooms;
     private readonly Action<Exception> m_onFault;
@@ -46,6 +48,7 @@ internal sealed class Relay : IDisposable
     private readonly Queue<RelayPeer> m_gone = [];
     private readonly Queue<(IPEndPoint Peer, LinkKeys Keys, TimeSpan At)> m_closing = [];
     private readonly HashSet<(IPAddress, int)> m_checking = [];
+    private TimeSpan m_nextRound;
 
     /// <exception cref="SocketException">The port is taken.</exception>
     /// <param name="sessions">Who a join's session belongs to. The relay disposes of it.</param>
@@ -123,7 +126,7 @@ internal sealed class Relay : IDisposable
                 lock (m_lock)
                 {
                     SeatChecked(shard, now);
-                    if (index == 0)
+                    if (index == 0 && now >= m_nextRound)
                         KeepTime(now);
                 }
 
@@ -142,8 +145,10 @@ internal sealed class Relay : IDisposable
     private bool IsBusy(int index) =>
         index == 0 ? Array.Exists(m_shards, shard => shard.Socket.ConnectedPeersCount > 0) : m_shards[index].Socket.ConnectedPeersCount > 0;
 
+    // A round over a thousand rooms holds the lock for a while, and a quarter of a tick is soon enough for any of them.
     private void KeepTime(TimeSpan now)
     {
+        m_nextRound = now + s_roundInterval;
         SettleDepartures(now);
         CloseDepartedLinks(now);
         m_rooms.Update(now);
