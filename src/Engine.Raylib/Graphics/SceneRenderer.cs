@@ -111,11 +111,18 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var draw in WarmUpDraws.All())
             m_list.Add(draw);
 
+        // Scenery out of the moving shadows' reach has a program of its own.
         var camera = new Camera { Background = Color.Black };
-        m_smoother.Begin(Vector2.One);
-        DrawView(camera, Lighting.Current, Vector2.One);
-        m_smoother.End(Vector2.Zero, Vector2.One);
-        DrawView(camera, Lighting.Current, Vector2.One);
+        foreach (var isWithdrawn in new[] { false, true })
+        {
+            if (isWithdrawn)
+                m_movingShadows.Withdraw();
+            m_smoother.Begin(Vector2.One);
+            DrawView(camera, Lighting.Current, Vector2.One);
+            m_smoother.End(Vector2.Zero, Vector2.One);
+            DrawView(camera, Lighting.Current, Vector2.One);
+        }
+
         RestoreFlatDrawing();
     }
 

@@ -11,6 +11,9 @@ internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
     private const int GL_ONE = 1;
     private const int GL_MAX = 0x8008;
 
+    /// <summary>In metres: a surface's shadow is looked up a little outside it, and plants sway beyond their bounds.</summary>
+    private const float BEYOND_BOUNDS = 1;
+
     private readonly ShaderProgram m_caster = new("caster", "caster", Definitions);
     private readonly CoverPass m_blur = new("blur");
     private readonly Surface m_sharp = new(2 * size, 2 * size);
@@ -18,6 +21,7 @@ internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
     // Tiling a power of two is the cheapest look-up that a software renderer has.
     private readonly Surface m_soft = new(size, size, repeats: true);
     private int? m_drawnHash;
+    private Vector3 m_toKey = Vector3.UnitY;
 
     public Texture2D Texture => m_soft.Texture;
 
@@ -31,7 +35,7 @@ internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
     public void UpdateToFit(List<MeshDraw> casters, Vector3 toKey)
     {
         const float MOST_REACH = 48;
-        var flatten = Matrix4x4.Identity with { M21 = -toKey.X / toKey.Y, M22 = 0, M23 = -toKey.Z / toKey.Y };
+        var flatten = Flattening(toKey);
         var ground = casters.Count > 0 ? casters[0].Bounds.Transformed(flatten) : default;
         foreach (var caster in casters)
             ground = Bounds.Union(ground, caster.Bounds.Transformed(flatten));
@@ -40,6 +44,18 @@ internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
         var reach = MathF.Min(MathF.Ceiling(MathF.Max(ground.Extents.X, ground.Extents.Z) * 1.06f / 4 + 0.1f) * 4, MOST_REACH);
         var texel = 2 * reach / size;
         Update(casters, toKey, Vector2.Round(new Vector2(ground.Center.X, ground.Center.Z) / texel) * texel, reach);
+    }
+
+    /// <summary>
+    /// Whether a shadow in this map may fall on something within the bounds. It never does outside the area, whose rim the
+    /// blur leaves empty.
+    /// </summary>
+    public bool Reaches(in Bounds bounds)
+    {
+        var ground = bounds.Transformed(Flattening(m_toKey));
+        var (center, reach) = (new Vector2(Area.X, Area.Y), 1 / Area.Z + BEYOND_BOUNDS);
+        return MathF.Abs(ground.Center.X - center.X) < reach + ground.Extents.X &&
+            MathF.Abs(ground.Center.Z - center.Y) < reach + ground.Extents.Z;
     }
 
     /// <summary>Moves the area out of the way until the next update, without losing what was drawn.</summary>
@@ -60,9 +76,12 @@ internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
         m_soft.Dispose();
     }
 
+    private static Matrix4x4 Flattening(Vector3 toKey) =>
+        Matrix4x4.Identity with { M21 = -toKey.X / toKey.Y, M22 = 0, M23 = -toKey.Z / toKey.Y };
+
     private void Update(List<MeshDraw> casters, Vector3 toKey, Vector2 center, float reach)
     {
-        Area = new Vector3(center, 1 / reach);
+        (Area, m_toKey) = (new Vector3(center, 1 / reach), toKey);
         var hash = HashCode.Combine(toKey, Area);
         foreach (var caster in casters)
             hash = HashCode.Combine(hash, caster.Mesh, caster.Bounds);

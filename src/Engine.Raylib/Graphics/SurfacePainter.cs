@@ -12,6 +12,9 @@ internal sealed class SurfacePainter(GpuTextures textures, ShadowMap staticShado
     {
         Unlit,
         Scenery,
+
+        /// <summary>Scenery that no moving thing shades: a texture look-up fewer for each of its many pixels.</summary>
+        FarScenery,
         Figure,
     }
 
@@ -29,7 +32,8 @@ internal sealed class SurfacePainter(GpuTextures textures, ShadowMap staticShado
         Use(draw.Material, draw switch
         {
             { Material.Shading: Shading.Unlit } => Light.Unlit,
-            { IsStatic: true, Material.Blend: Blend.Opaque } => Light.Scenery,
+            { IsStatic: true, Material.Blend: Blend.Opaque } when movingShadows.Reaches(draw.Bounds) => Light.Scenery,
+            { IsStatic: true, Material.Blend: Blend.Opaque } => Light.FarScenery,
             _ => Light.Figure,
         }, draw.Tint);
 
@@ -46,8 +50,15 @@ internal sealed class SurfacePainter(GpuTextures textures, ShadowMap staticShado
             program.Dispose();
     }
 
-    private static ShaderProgram Compile(Variant variant) => new(
-        "surface", "surface", [.. ShadowMap.Definitions, $"{variant.Light}".ToUpperInvariant(), variant.IsTextured ? "TEXTURED" : "PLAIN"]);
+    private static ShaderProgram Compile(Variant variant) => new("surface", "surface",
+        [.. ShadowMap.Definitions, .. DefinitionsOf(variant.Light), variant.IsTextured ? "TEXTURED" : "PLAIN"]);
+
+    private static string[] DefinitionsOf(Light light) => light switch
+    {
+        Light.Scenery => ["SCENERY", "MOVING_SHADOWS"],
+        Light.FarScenery => ["SCENERY"],
+        _ => [$"{light}".ToUpperInvariant()],
+    };
 
     private ShaderProgram Use(Material material, Light light, Color tint)
     {

@@ -39,9 +39,13 @@ float staticShadow()
 #ifdef SCENERY
 float movingShadow()
 {
+#ifdef MOVING_SHADOWS
     const float KNEE = (1.5 - LOWEST_CASTER) / CASTER_RANGE;
     float covered = texture(movingShadows, clamp(shadowPlace.xy * toMovingShadows.z + toMovingShadows.xy, 0.0, 1.0)).r;
     return min(covered, (KNEE - shadowPlace.z) * CASTER_RANGE);
+#else
+    return 0.0;
+#endif
 }
 
 void main()
