@@ -139,8 +139,14 @@ public sealed partial class TestGame
         Key.Backspace => "BackSpace",
         Key.LeftShift => "Shift_L",
         Key.LeftControl => "Control_L",
-        // By key code, since for the symbol xdotool presses the left Shift as well.
+        // By key code, since for the symbol xdotool presses the left Shift as well, and the display's keyboard map names the rest
+        // otherwise.
         Key.RightShift => "62",
+        Key.RightControl => "105",
+        Key.LeftAlt => "64",
+        Key.RightAlt => "108",
+        Key.LeftSuper => "133",
+        Key.RightSuper => "134",
         _ => key.ToString(),
     };
 
