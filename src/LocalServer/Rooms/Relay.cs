@@ -11,8 +11,9 @@ namespace Vorlan.LocalServer;
 
 /// <summary>
 /// The room service: on Linux a few sockets share its port, and the system hands each of them the datagrams of some clients, so that
-/// each socket's thread reads, checks and sends for its share. The rooms themselves are one thing, which one thread at a time may
-/// touch, and the first socket's thread keeps their clocks.
+/// each socket's thread reads, checks and sends for its share. Each thread also keeps the clocks of a share of the rooms. A room is
+/// under its own lock, and the directory of rooms under another, which only joins and a room's last moments take: so a lock taken
+/// inside a room's is never the directory's.
 /// </summary>
 internal sealed class Relay : IDisposable
 {
@@ -43,12 +44,12 @@ internal sealed class Relay : IDisposable
     private readonly LinkSeal m_seal = new(isRelay: true);
     private readonly ManualResetEventSlim m_stopping = new(initialState: false, spinCount: 0);
 
+    private readonly ConcurrentQueue<RelayPeer> m_gone = [];
+    private readonly ConcurrentQueue<(IPEndPoint Peer, LinkKeys Keys, TimeSpan At)> m_closing = [];
+
     // What these guard is touched only by a thread that holds the lock.
     private readonly Lock m_lock = new();
-    private readonly Queue<RelayPeer> m_gone = [];
-    private readonly Queue<(IPEndPoint Peer, LinkKeys Keys, TimeSpan At)> m_closing = [];
     private readonly HashSet<(IPAddress, int)> m_checking = [];
-    private TimeSpan m_nextRound;
 
     /// <exception cref="SocketException">The port is taken.</exception>
     /// <param name="sessions">Who a join's session belongs to. The relay disposes of it.</param>
@@ -56,11 +57,11 @@ internal sealed class Relay : IDisposable
     {
         m_sessions = sessions;
         m_publicKey = m_key.ExportSubjectPublicKeyInfo();
-        m_rooms = new RoomDirectory(appId, settings);
         m_onFault = onFault;
 
         // Elsewhere a shared port does not share its datagrams out.
         var count = OperatingSystem.IsLinux() ? Math.Clamp(Environment.ProcessorCount / 3, 1, MOST_SOCKETS) : 1;
+        m_rooms = new RoomDirectory(appId, settings, groups: count);
         m_shards = new Shard[count];
         try
         {
@@ -116,18 +117,24 @@ internal sealed class Relay : IDisposable
 
     private void Run(int index)
     {
-        var (shard, last) = (m_shards[index], m_clock.Elapsed);
-        while (!m_stopping.Wait(IsBusy(index) ? BUSY_PAUSE_MS : IDLE_PAUSE_MS))
+        var (shard, last, nextRound) = (m_shards[index], m_clock.Elapsed, TimeSpan.Zero);
+        while (!m_stopping.Wait(IsBusy ? BUSY_PAUSE_MS : IDLE_PAUSE_MS))
         {
             var now = m_clock.Elapsed;
             try
             {
                 shard.Socket.PollEvents();
-                lock (m_lock)
+                if (!shard.Checked.IsEmpty)
                 {
-                    SeatChecked(shard, now);
-                    if (index == 0 && now >= m_nextRound)
-                        KeepTime(now);
+                    lock (m_lock)
+                        SeatChecked(shard, now);
+                }
+
+                // A quarter of a tick is soon enough for any room.
+                if (now >= nextRound)
+                {
+                    nextRound = now + s_roundInterval;
+                    KeepTime(index, shard, now);
                 }
 
                 shard.Socket.ManualUpdate(Math.Min((float)(now - last).TotalMilliseconds, LONGEST_STEP_MS));
@@ -141,23 +148,46 @@ internal sealed class Relay : IDisposable
         }
     }
 
-    // The rooms' clock is busy while any socket has peers.
-    private bool IsBusy(int index) =>
-        index == 0 ? Array.Exists(m_shards, shard => shard.Socket.ConnectedPeersCount > 0) : m_shards[index].Socket.ConnectedPeersCount > 0;
+    // Every thread's rooms have peers on any of the sockets.
+    private bool IsBusy => Array.Exists(m_shards, shard => shard.Socket.ConnectedPeersCount > 0);
 
-    // A round over a thousand rooms holds the lock for a while, and a quarter of a tick is soon enough for any of them.
-    private void KeepTime(TimeSpan now)
+    // The rooms that are found abandoned are closed under the directory's lock, where nobody can be joining them.
+    private void KeepTime(int index, Shard shard, TimeSpan now)
     {
-        m_nextRound = now + s_roundInterval;
         SettleDepartures(now);
         CloseDepartedLinks(now);
-        m_rooms.Update(now);
+        lock (m_lock)
+            m_rooms.CopyGroup(index, shard.Rooms);
+
+        shard.Abandoned.Clear();
+        foreach (var room in shard.Rooms)
+        {
+            lock (room.Lock)
+            {
+                room.Update(now);
+                if (room.IsAbandoned(now))
+                    shard.Abandoned.Add(room);
+            }
+        }
+
+        if (shard.Abandoned.Count == 0 && index != 0)
+            return;
+
+        lock (m_lock)
+        {
+            m_rooms.Forget(index, shard.Abandoned, now);
+            if (index == 0)
+                m_rooms.Rest(now);
+        }
     }
 
     private void SettleDepartures(TimeSpan now)
     {
         while (m_gone.TryDequeue(out var peer))
-            peer.Room.Remove(peer, now);
+        {
+            lock (peer.Room.Lock)
+                peer.Room.Remove(peer, now);
+        }
     }
 
     // A connection request may wait for its answer. Meanwhile the client's library asks again, and the library here may pass that on as
@@ -222,9 +252,13 @@ internal sealed class Relay : IDisposable
                 (keys, join.UserId) = result.GetAwaiter().GetResult();
                 SettleDepartures(now);
                 var room = m_rooms.Place(join, request.RemoteEndPoint, now);
-                m_seal.Open(request.RemoteEndPoint, keys);
-                var link = request.Accept();
-                link.Tag = room.Admit(link, join);
+                lock (room.Lock)
+                {
+                    room.RequirePlaceFor(join, request.RemoteEndPoint);
+                    m_seal.Open(request.RemoteEndPoint, keys);
+                    var link = request.Accept();
+                    link.Tag = room.Admit(link, join);
+                }
             }
             catch (Exception exception)
             {
@@ -235,10 +269,11 @@ internal sealed class Relay : IDisposable
         }
     }
 
+    // Any thread may take the one that is due, so what is taken is what is closed.
     private void CloseDepartedLinks(TimeSpan now)
     {
-        while (m_closing.TryPeek(out var due) && due.At <= now)
-            m_seal.Close(m_closing.Dequeue().Peer, due.Keys);
+        while (m_closing.TryPeek(out var due) && due.At <= now && m_closing.TryDequeue(out var taken))
+            m_seal.Close(taken.Peer, taken.Keys);
     }
 
     private void AnswerGreeting(LiteNetManager socket, IPEndPoint from, NetPacketReader message, UnconnectedMessageType type)
@@ -254,7 +289,7 @@ internal sealed class Relay : IDisposable
 
         try
         {
-            lock (m_lock)
+            lock (peer.Room.Lock)
                 peer.Receive(new PacketReader(packet.GetRemainingBytesSpan()), m_clock.Elapsed);
         }
         catch (Exception exception)
@@ -266,14 +301,10 @@ internal sealed class Relay : IDisposable
     // Put off, because a room may be in the middle of sending to its players. Only a line that broke keeps the seat for a key: a client
     // that says it knows no such connection, or connects anew from the same address, has none. The first happens when the relay's
     // first packets overtake the client's own record of a new connection, and the library then retries from that address.
+    // A connection's departure and its packets come on the thread of its own socket, so nothing else writes to its peer meanwhile.
     private void NoteDeparture(LiteNetPeer link, DisconnectInfo info)
     {
-        lock (m_lock)
-            NoteDeparture(link, info.Reason);
-    }
-
-    private void NoteDeparture(LiteNetPeer link, DisconnectReason reason)
-    {
+        var reason = info.Reason;
         var address = new IPEndPoint(link.Address, link.Port);
         if (m_seal.KeysOf(address) is { } keys)
             m_closing.Enqueue((address, keys, m_clock.Elapsed + s_keysOutliveLinks));
@@ -297,5 +328,10 @@ internal sealed class Relay : IDisposable
     private sealed record Shard(LiteNetManager Socket, Thread Thread)
     {
         public ConcurrentQueue<(LiteConnectionRequest Request, RoomJoin Join, Task<(LinkKeys, string)> Checked)> Checked { get; } = [];
+
+        /// <summary>The rooms whose time the thread keeps, copied each round, and those of them found empty for long enough.</summary>
+        public List<RelayRoom> Rooms { get; } = [];
+
+        public List<RelayRoom> Abandoned { get; } = [];
     }
 }

@@ -33,6 +33,11 @@ internal sealed class RelayRoom(
 
     public RelaySession? Session { get; private set; }
 
+    /// <summary>Held by whoever reads or changes the room, its seats, its peers or its match.</summary>
+    public Lock Lock { get; } = new();
+
+    public string Name => name;
+
     /// <summary>The user id that made the room, which it counts against while it is open; empty for none.</summary>
     public string Maker { get; } = made.UserId;
 

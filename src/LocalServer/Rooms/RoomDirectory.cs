@@ -5,8 +5,11 @@ using Vorlan.Protocol;
 
 namespace Vorlan.LocalServer;
 
-/// <summary>The relay's rooms by name, whatever its letter case, and the choice of one for a newcomer.</summary>
-internal sealed class RoomDirectory(string appId, RelaySettings settings)
+/// <summary>
+/// The relay's rooms by name, whatever its letter case, and the choice of one for a newcomer. One thread at a time may use it, while
+/// each room's own state is under that room's lock. The rooms are dealt out to a few groups, each of which one thread keeps the time of.
+/// </summary>
+internal sealed class RoomDirectory(string appId, RelaySettings settings, int groups)
 {
     private static readonly TimeSpan s_restInterval = TimeSpan.FromSeconds(10);
 
@@ -14,6 +17,8 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings)
     private readonly Allowances<string> m_joinsByUser = new(settings.JoinsPerSecondPerUser);
     private readonly Allowances<IPAddress> m_joinsByAddress = new(settings.JoinsPerSecondPerAddress);
     private readonly HistoryBudget m_history = new(settings);
+    private readonly List<RelayRoom>[] m_groups = [.. Enumerable.Range(0, groups).Select(_ => new List<RelayRoom>())];
+    private int m_nextGroup;
     private TimeSpan m_lastRest;
 
     /// <summary>
@@ -27,7 +32,10 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings)
             throw TooQuickly();
     }
 
-    /// <summary>A room that has a place for the request; otherwise a <see cref="Refusal"/> says why there is none.</summary>
+    /// <summary>
+    /// The room for the request, or a <see cref="Refusal"/> that says why there is none. Whether an open room still has a place is for
+    /// the caller to ask under the room's lock, where it seats the player, since the room's own players may close it meanwhile.
+    /// </summary>
     public RelayRoom Place(RoomJoin join, IPEndPoint from, TimeSpan now)
     {
         if (join is not { Plugin: RoomWire.PLUGIN, ProtocolVersion: RoomWire.VERSION } || join.AppId != appId)
@@ -39,22 +47,35 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings)
             throw TooQuickly();
 
         var room = join.RoomName == "" ? AnyFor(join, from) : m_rooms.GetValueOrDefault(join.RoomName);
-        room?.RequirePlaceFor(join, from);
         return room ?? Create(join, Sender(from.Address), now);
     }
 
-    public void Update(TimeSpan now)
+    /// <summary>The group's rooms as they are now, for a thread that keeps their time outside the directory.</summary>
+    public void CopyGroup(int group, List<RelayRoom> rooms)
     {
-        foreach (var (name, room) in m_rooms)
+        rooms.Clear();
+        rooms.AddRange(m_groups[group]);
+    }
+
+    /// <summary>Closes those of the group's rooms that nobody has joined since they were found abandoned.</summary>
+    public void Forget(int group, IEnumerable<RelayRoom> abandoned, TimeSpan now)
+    {
+        foreach (var room in abandoned)
         {
-            room.Update(now);
-            if (!room.IsAbandoned(now))
-                continue;
+            lock (room.Lock)
+            {
+                if (!room.IsAbandoned(now))
+                    continue;
+                room.Close();
+            }
 
-            room.Close();
-            m_rooms.Remove(name);
+            m_rooms.Remove(room.Name);
+            m_groups[group].Remove(room);
         }
+    }
 
+    public void Rest(TimeSpan now)
+    {
         if (now - m_lastRest < s_restInterval)
             return;
 
@@ -80,7 +101,14 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings)
 
     // A retry goes back to the room that holds its seat, though that room may look full.
     private RelayRoom? AnyFor(RoomJoin join, IPEndPoint from) =>
-        m_rooms.Values.FirstOrDefault(room => room.IsRetriedBy(join, from)) ?? m_rooms.Values.FirstOrDefault(room => room.TakesAnyone(join.Rules));
+        m_rooms.Values.FirstOrDefault(room => Locked(room, () => room.IsRetriedBy(join, from)))
+        ?? m_rooms.Values.FirstOrDefault(room => Locked(room, () => room.TakesAnyone(join.Rules)));
+
+    private static bool Locked(RelayRoom room, Func<bool> ask)
+    {
+        lock (room.Lock)
+            return ask();
+    }
 
     private RelayRoom Create(RoomJoin join, IPAddress sender, TimeSpan now)
     {
@@ -98,6 +126,8 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings)
         var name = join.RoomName;
         while (name == "" || m_rooms.ContainsKey(name))
             name = RandomNumberGenerator.GetHexString(8);
-        return m_rooms[name] = new RelayRoom(name, join, sender, settings, m_history, now);
+        var room = m_rooms[name] = new RelayRoom(name, join, sender, settings, m_history, now);
+        m_groups[m_nextGroup++ % groups].Add(room);
+        return room;
     }
 }
