@@ -86,7 +86,8 @@ public sealed class RelayBenchmark : Benchmark
 
     private static void PlayRooms(int port, int firstRoom, int rooms)
     {
-        using var host = new TestHost { KeepsRealTime = true, FrameSeconds = 0.001f };
+        // Polled four times a tick, as the relay keeps its rooms' time: a copy's fifty clients polled every millisecond would take most of a core.
+        using var host = new TestHost { KeepsRealTime = true, FrameSeconds = 0.25f / RoomWire.TICK_RATE };
         var peers = Enumerable.Range(0, rooms * PLAYERS).Select(_ => new Peer(GuestLogin.Token(port))).ToList();
         Console.WriteLine("logged in");
         Console.ReadLine();

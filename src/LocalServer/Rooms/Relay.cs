@@ -26,8 +26,8 @@ internal sealed class Relay : IDisposable
     /// <summary>Joins whose login the backend is still checking. More get nothing but a refusal.</summary>
     private const int MAX_PENDING_CHECKS = 256;
 
-    /// <summary>A thousand rooms of two keep about three cores busy, and the rooms' own work must wait for only a few of these.</summary>
-    private const int MOST_SOCKETS = 6;
+    /// <summary>A thousand rooms of two keep three to four cores busy. One socket for every two cores leaves the rest to the machine.</summary>
+    private const int MOST_SOCKETS = 8;
 
     /// <summary>How long a departed connection's keys still seal what the library sends after it, such as its farewell again.</summary>
     private static readonly TimeSpan s_keysOutliveLinks = TimeSpan.FromSeconds(3);
@@ -60,7 +60,7 @@ internal sealed class Relay : IDisposable
         m_onFault = onFault;
 
         // Elsewhere a shared port does not share its datagrams out.
-        var count = OperatingSystem.IsLinux() ? Math.Clamp(Environment.ProcessorCount / 3, 1, MOST_SOCKETS) : 1;
+        var count = OperatingSystem.IsLinux() ? Math.Clamp(Environment.ProcessorCount / 2, 1, MOST_SOCKETS) : 1;
         m_rooms = new RoomDirectory(appId, settings, groups: count);
         m_shards = new Shard[count];
         try
