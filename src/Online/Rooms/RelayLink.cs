@@ -21,6 +21,7 @@ internal sealed class RelayLink : IDisposable
     private LiteNetPeer? m_relay;
     private int m_greetings;
     private long m_lastUpdate = Stopwatch.GetTimestamp();
+    private bool m_isDisposed;
 
     /// <param name="sessionToken">The player's backend login, which reaches the relay sealed.</param>
     /// <param name="isPolledOnly">The library gets no threads, and does all its work in <see cref="Poll"/>.</param>
@@ -36,7 +37,11 @@ internal sealed class RelayLink : IDisposable
             if (m_opening.TakeAnswer(from, answer.GetRemainingBytesSpan()))
                 m_relay = m_socket!.Connect(relay, m_opening.SealJoin(join, sessionToken));
         };
-        listener.PeerDisconnectedEvent += (_, info) => Report(info, end);
+        listener.PeerDisconnectedEvent += (_, info) =>
+        {
+            if (!m_isDisposed)
+                Report(info, end);
+        };
         listener.NetworkReceiveEvent += (_, packet, _) =>
         {
             try
@@ -89,9 +94,14 @@ internal sealed class RelayLink : IDisposable
         m_socket.TriggerUpdate();
     }
 
-    // Stopping waits for the library's threads, which a frame must not.
+    // Stopping waits for the library's threads, which a frame must not. Whoever disposes of the link has ended it, so the end is not
+    // reported: without threads the library tells of it at once, while the owner is still ending, which would end it a second time.
     public void Dispose()
     {
+        if (m_isDisposed)
+            return;
+
+        m_isDisposed = true;
         m_relay?.Disconnect();
         ThreadPool.QueueUserWorkItem(_ =>
         {

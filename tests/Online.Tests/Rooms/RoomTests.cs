@@ -190,4 +190,20 @@ public sealed class RoomTests : RoomStory
         });
         Assert.Equal((DisconnectCause.DisconnectByServerLogic, "The server has shut down."), (cause, client.DisconnectMessage));
     }
+
+    // A client without threads hears its own disconnection at once, while it is still shutting the connection.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClientThatLeavesAtOnceSaysSoOnce(bool isPolledOnly)
+    {
+        var client = new RoomClient { IsPolledOnly = isPolledOnly };
+        Game.Finish(client.ConnectAsync(LoggedIn(Named)));
+        var leaves = 0;
+        client.EventReceived += happened => leaves += happened.Code == RoomEventCode.Leave ? 1 : 0;
+
+        client.Dispose();
+        client.Service();
+        Assert.Equal((1, DisconnectCause.DisconnectByClientLogic, "You left the room."), (leaves, client.DisconnectCause, client.DisconnectMessage));
+    }
 }
