@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Google.Protobuf;
 using LiteNetLib.Utils;
 using Vorlan.Protocol;
@@ -21,29 +20,23 @@ internal sealed class RelaySession(ByteString config, List<Seat> slotOwners, His
     /// <summary>More than a peer can fall behind and stay connected.</summary>
     private const int RECENT_TICKS = 4 * RoomWire.TICK_RATE;
 
-    // Bytes, as the runtime lays them out: a tick in the list with the list's spare room, an array's header, a reference.
-    private const int TICK_BYTES = 48;
-    private const int ARRAY_BYTES = 24;
+    // Bytes, as the runtime lays a dictionary's entry out.
     private const int CHECKSUM_BYTES = 24;
 
     private const int RESEND_BUDGET_BYTES = 800;
 
     private readonly RelaySlot[] m_slots = [.. slotOwners.Select(owner => new RelaySlot(owner))];
     private readonly Seat[] m_seats = [.. slotOwners.Distinct()];
-    private readonly List<ConfirmedTick> m_history = [];
-    private readonly List<int> m_tickBytes = [];
+    private readonly TickHistory m_history = new(slotOwners.Count);
     private readonly Dictionary<int, ulong> m_checksums = [];
     private readonly NetDataWriter m_packet = new();
-    private int m_firstKept = 1;
     private long m_keptBytes;
     private bool m_isDisputed;
 
     /// <summary>From the first tick on.</summary>
-    public bool IsWhole => m_firstKept == 1;
+    public bool IsWhole => m_history.First == 1;
 
-    private int LastTick => m_firstKept + m_history.Count - 1;
-
-    private ReadOnlySpan<ConfirmedTick> History => CollectionsMarshal.AsSpan(m_history);
+    private int LastTick => m_history.Last;
 
     public bool Includes(Seat seat) => m_seats.Contains(seat);
 
@@ -83,11 +76,10 @@ internal sealed class RelaySession(ByteString config, List<Seat> slotOwners, His
     {
         if (firstTick < 1 || firstTick > LastTick || count < 1)
             throw Wire.Malformed();
-        if (firstTick < m_firstKept)
+        if (firstTick < m_history.First)
             throw Refusal.NotNow(TOO_FAR_ALONG);
 
-        var wanted = History[(firstTick - m_firstKept)..];
-        TickPackets.WriteConfirmed(m_packet, wanted[..Math.Min(count, wanted.Length)], RESEND_BUDGET_BYTES);
+        TickPackets.WriteConfirmed(m_packet, m_history, firstTick, Math.Min(count, LastTick - firstTick + 1), RESEND_BUDGET_BYTES);
         peer.Send(m_packet.AsReadOnlySpan());
     }
 
@@ -95,11 +87,11 @@ internal sealed class RelaySession(ByteString config, List<Seat> slotOwners, His
     {
         if (report.Tick < 1 || report.Tick > LastTick)
             throw Wire.Malformed();
-        if (m_isDisputed || report.Tick < m_firstKept)
+        if (m_isDisputed || report.Tick < m_history.First)
             return;
         if (m_checksums.TryAdd(report.Tick, report.Checksum))
         {
-            Keep(CHECKSUM_BYTES);
+            Keep();
             return;
         }
 
@@ -118,31 +110,18 @@ internal sealed class RelaySession(ByteString config, List<Seat> slotOwners, His
         m_keptBytes = 0;
     }
 
-    private static int BytesOf(byte[][] entries, byte[][] before)
-    {
-        if (entries == before)
-            return 0;
-
-        var bytes = ARRAY_BYTES + RoomWire.MAX_SLOTS * sizeof(long);
-        for (var slot = 0; slot < RoomWire.MAX_SLOTS; slot++)
-            bytes += entries[slot] != before[slot] ? ARRAY_BYTES + entries[slot].Length : 0;
-        return bytes;
-    }
-
     private void Confirm(int tick)
     {
-        var before = m_history.Count > 0 ? m_history[^1].Inputs : ConfirmedTick.Nothing;
-        var (inputs, commands) = (before, ConfirmedTick.Nothing);
+        m_history.Add();
         for (var slot = 0; slot < m_slots.Length; slot++)
         {
-            inputs = ConfirmedTick.With(inputs, slot, m_slots[slot].ConfirmInput(tick));
-            commands = ConfirmedTick.With(commands, slot, m_slots[slot].ConfirmCommand(tick));
+            m_history.SetInput(slot, m_slots[slot].ConfirmInput(tick));
+            m_history.SetCommand(slot, m_slots[slot].ConfirmCommand(tick));
         }
 
-        m_history.Add(new ConfirmedTick(tick, inputs, commands));
-        m_tickBytes.Add(TICK_BYTES + BytesOf(inputs, before) + BytesOf(commands, ConfirmedTick.Nothing));
-        Keep(m_tickBytes[^1]);
-        TickPackets.WriteConfirmed(m_packet, History[Math.Max(0, m_history.Count - TickPackets.TICKS_PER_PACKET)..]);
+        Keep();
+        var first = Math.Max(m_history.First, tick - TickPackets.TICKS_PER_PACKET + 1);
+        TickPackets.WriteConfirmed(m_packet, m_history, first, tick - first + 1);
         foreach (var seat in m_seats)
         {
             if (seat.IsPlaying)
@@ -150,12 +129,19 @@ internal sealed class RelaySession(ByteString config, List<Seat> slotOwners, His
         }
     }
 
-    private void Keep(long bytes)
+    /// <summary>Tells the relay's budget what the match keeps now.</summary>
+    private void Keep()
     {
-        m_keptBytes += bytes;
-        budget.Take(bytes);
+        Recount();
         if (!IsWhole || m_keptBytes > budget.PerRoom || budget.IsSpent)
             KeepOnlyRecent();
+    }
+
+    private void Recount()
+    {
+        var bytes = m_history.Bytes + m_checksums.Count * CHECKSUM_BYTES;
+        budget.Take(bytes - m_keptBytes);
+        m_keptBytes = bytes;
     }
 
     // In batches, so that dropping the oldest ticks costs little for each tick.
@@ -165,18 +151,9 @@ internal sealed class RelaySession(ByteString config, List<Seat> slotOwners, His
         if (dropped <= 0 || (!IsWhole && dropped < RECENT_TICKS))
             return;
 
-        var bytes = m_tickBytes.Take(dropped).Sum(tickBytes => (long)tickBytes);
-        m_firstKept += dropped;
-        m_history.RemoveRange(0, dropped);
-        m_tickBytes.RemoveRange(0, dropped);
-        m_history.Capacity = m_tickBytes.Capacity = 2 * RECENT_TICKS;
-        foreach (var tick in m_checksums.Keys.Where(tick => tick < m_firstKept).ToList())
-        {
+        m_history.Forget(dropped);
+        foreach (var tick in m_checksums.Keys.Where(tick => tick < m_history.First).ToList())
             m_checksums.Remove(tick);
-            bytes += CHECKSUM_BYTES;
-        }
-
-        m_keptBytes -= bytes;
-        budget.Give(bytes);
+        Recount();
     }
 }

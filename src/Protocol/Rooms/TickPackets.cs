@@ -12,6 +12,14 @@ public static class TickPackets
 
     public delegate void InputReader(int tick, ReadOnlySpan<byte> input);
 
+    /// <summary>Where the ticks to be written are kept: each tick's entry for each slot, no bytes for none.</summary>
+    public interface IConfirmedTicks
+    {
+        ReadOnlySpan<byte> Input(int tick, int slot);
+
+        ReadOnlySpan<byte> Command(int tick, int slot);
+    }
+
     /// <summary>Kind, slot, first tick, then one entry a tick.</summary>
     public static void WriteInputs(NetDataWriter packet, int slot, int firstTick, ReadOnlySpan<byte[]> inputs)
     {
@@ -43,16 +51,25 @@ public static class TickPackets
     }
 
     /// <summary>Kind, first tick, then each tick's changed inputs and its commands. Stops after the tick that fills the budget.</summary>
-    public static void WriteConfirmed(NetDataWriter packet, ReadOnlySpan<ConfirmedTick> ticks, int budgetBytes = int.MaxValue)
+    public static void WriteConfirmed<T>(NetDataWriter packet, T ticks, int firstTick, int count, int budgetBytes = int.MaxValue)
+        where T : IConfirmedTicks, allows ref struct
     {
         Begin(packet, PacketKind.ConfirmedTicks);
-        packet.Put(ticks[0].Tick);
-        for (var i = 0; i < ticks.Length && packet.Length < budgetBytes; i++)
+        packet.Put(firstTick);
+        for (var tick = firstTick; tick < firstTick + count && packet.Length < budgetBytes; tick++)
         {
-            PutChanges(packet, i > 0 ? ticks[i - 1].Inputs : ConfirmedTick.Nothing, ticks[i].Inputs);
-            PutChanges(packet, ConfirmedTick.Nothing, ticks[i].Commands);
+            var maskAt = PutEmptyMask(packet);
+            for (var slot = 0; slot < RoomWire.MAX_SLOTS; slot++)
+                PutChange(packet, maskAt, slot, tick > firstTick ? ticks.Input(tick - 1, slot) : [], ticks.Input(tick, slot));
+
+            maskAt = PutEmptyMask(packet);
+            for (var slot = 0; slot < RoomWire.MAX_SLOTS; slot++)
+                PutChange(packet, maskAt, slot, [], ticks.Command(tick, slot));
         }
     }
+
+    public static void WriteConfirmed(NetDataWriter packet, ReadOnlySpan<ConfirmedTick> ticks, int budgetBytes = int.MaxValue) =>
+        WriteConfirmed(packet, new Listed(ticks), ticks[0].Tick, ticks.Length, budgetBytes);
 
     public static void ReadConfirmed(ref PacketReader packet, Action<ConfirmedTick> read)
     {
@@ -71,7 +88,7 @@ public static class TickPackets
     }
 
     // The length, then for each eight bytes a mask and those that differ from the entry before, which is zero beyond its end.
-    private static void PutEntry(NetDataWriter packet, byte[] before, byte[] entry)
+    private static void PutEntry(NetDataWriter packet, ReadOnlySpan<byte> before, ReadOnlySpan<byte> entry)
     {
         packet.Put(checked((byte)entry.Length));
         var maskAt = 0;
@@ -110,18 +127,14 @@ public static class TickPackets
         return packet.Length - 1;
     }
 
-    // A byte with one bit for each slot that differs, then those slots' entries.
-    private static void PutChanges(NetDataWriter packet, byte[][] before, byte[][] after)
+    // A tick's inputs, and then its commands, are a byte with one bit for each slot that differs, then those slots' entries.
+    private static void PutChange(NetDataWriter packet, int maskAt, int slot, ReadOnlySpan<byte> before, ReadOnlySpan<byte> after)
     {
-        var maskAt = PutEmptyMask(packet);
-        for (var slot = 0; slot < RoomWire.MAX_SLOTS; slot++)
-        {
-            if (after[slot].SequenceEqual(before[slot]))
-                continue;
+        if (after.SequenceEqual(before))
+            return;
 
-            packet.Data[maskAt] |= (byte)(1 << slot);
-            PutEntry(packet, before[slot], after[slot]);
-        }
+        packet.Data[maskAt] |= (byte)(1 << slot);
+        PutEntry(packet, before, after);
     }
 
     private static byte[][] TakeChanges(ref PacketReader packet, byte[][] entries)
@@ -138,5 +151,14 @@ public static class TickPackets
         }
 
         return entries;
+    }
+
+    private readonly ref struct Listed(ReadOnlySpan<ConfirmedTick> ticks) : IConfirmedTicks
+    {
+        private readonly ReadOnlySpan<ConfirmedTick> m_ticks = ticks;
+
+        public ReadOnlySpan<byte> Input(int tick, int slot) => m_ticks[tick - m_ticks[0].Tick].Inputs[slot];
+
+        public ReadOnlySpan<byte> Command(int tick, int slot) => m_ticks[tick - m_ticks[0].Tick].Commands[slot];
     }
 }

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Google.Protobuf;
 using LiteNetLib;
+using Vorlan.LocalServer;
 using Vorlan.Protocol;
 using Vorlan.Shared.Rooms;
 
@@ -187,6 +188,42 @@ public sealed class RelayTests : RoomStory
         var reader = new PacketReader(packet.AsReadOnlySpan()[1..]);
         TickPackets.ReadConfirmed(ref reader, read.Add);
         Assert.Equal(ticks.Select(Describe), read.Select(Describe));
+    }
+
+    /// <summary>The first slot holds its first input throughout, so forgetting the ticks before has to keep that.</summary>
+    [Fact]
+    public void AHistoryWritesItsTicksAsTheyCameAlsoOnceItHasForgottenTheOldest()
+    {
+        var random = new Random(2);
+        byte[] Entry() => random.GetItems<byte>([0, 1, 255], random.Next(4));
+        var (history, ticks) = (new TickHistory(slots: 3), new List<ConfirmedTick>());
+        for (var tick = 1; tick <= 400; tick++)
+        {
+            byte[][] inputs = [.. ticks.Count > 0 ? ticks[^1].Inputs : ConfirmedTick.Nothing];
+            byte[][] commands = [.. ConfirmedTick.Nothing];
+            history.Add();
+            for (var slot = 0; slot < 3; slot++)
+            {
+                inputs[slot] = tick == 1 || (slot > 0 && random.Next(3) == 0) ? Entry() : inputs[slot];
+                commands[slot] = random.Next(5) == 0 ? [.. Entry(), 9] : [];
+                history.SetInput(slot, inputs[slot]);
+                history.SetCommand(slot, commands[slot]);
+            }
+
+            ticks.Add(new ConfirmedTick(tick, inputs, commands));
+            if (tick % 150 == 0)
+                history.Forget(history.Count - 40);
+        }
+
+        Assert.Equal((261, 400), (history.First, history.Last));
+        var (written, expected) = (new LiteNetLib.Utils.NetDataWriter(), new LiteNetLib.Utils.NetDataWriter());
+        for (var first = history.First; first <= history.Last; first++)
+        {
+            var count = Math.Min(TickPackets.TICKS_PER_PACKET, history.Last - first + 1);
+            TickPackets.WriteConfirmed(written, history, first, count);
+            TickPackets.WriteConfirmed(expected, ticks.ToArray().AsSpan(first - 1, count));
+            Assert.Equal(expected.CopyData(), written.CopyData());
+        }
     }
 
     private List<int> CommandTicks(int slot) =>
