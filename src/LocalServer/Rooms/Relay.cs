@@ -117,7 +117,7 @@ internal sealed class Relay : IDisposable
 
     private void Run(int index)
     {
-        var (shard, last, nextRound) = (m_shards[index], m_clock.Elapsed, TimeSpan.Zero);
+        var (shard, lastRound) = (m_shards[index], m_clock.Elapsed);
         while (!m_stopping.Wait(IsBusy ? BUSY_PAUSE_MS : IDLE_PAUSE_MS))
         {
             var now = m_clock.Elapsed;
@@ -130,21 +130,19 @@ internal sealed class Relay : IDisposable
                         SeatChecked(shard, now);
                 }
 
-                // A quarter of a tick is soon enough for any room.
-                if (now >= nextRound)
+                // A quarter of a tick is soon enough for any room, and for the library's peers, which then send what the rooms have
+                // confirmed. A peer's update costs much the same whatever it has to do, and there are hundreds of peers.
+                if (now >= lastRound + s_roundInterval)
                 {
-                    nextRound = now + s_roundInterval;
                     KeepTime(index, shard, now);
+                    shard.Socket.ManualUpdate(Math.Min((float)(now - lastRound).TotalMilliseconds, LONGEST_STEP_MS));
+                    lastRound = now;
                 }
-
-                shard.Socket.ManualUpdate(Math.Min((float)(now - last).TotalMilliseconds, LONGEST_STEP_MS));
             }
             catch (Exception exception)
             {
                 m_onFault(exception);
             }
-
-            last = now;
         }
     }
 
