@@ -26,13 +26,14 @@ internal sealed class Relay : IDisposable
     /// <summary>Joins whose login the backend is still checking. More get nothing but a refusal.</summary>
     private const int MAX_PENDING_CHECKS = 256;
 
-    /// <summary>A thousand rooms of two keep three to four cores busy. One socket for every two cores leaves the rest to the machine.</summary>
-    private const int MOST_SOCKETS = 8;
+    /// <summary>
+    /// A thousand rooms of two keep three to four cores busy. On a machine that also runs other work, the system shares the cores out
+    /// by thread, so a socket for every core keeps each thread's part small enough to be given whenever it wakes.
+    /// </summary>
+    private const int MOST_SOCKETS = 16;
 
     /// <summary>How long a departed connection's keys still seal what the library sends after it, such as its farewell again.</summary>
     private static readonly TimeSpan s_keysOutliveLinks = TimeSpan.FromSeconds(3);
-
-    private static readonly TimeSpan s_roundInterval = TimeSpan.FromSeconds(0.25 / RoomWire.TICK_RATE);
 
     private readonly Shard[] m_shards;
     private readonly RoomDirectory m_rooms;
@@ -60,7 +61,7 @@ internal sealed class Relay : IDisposable
         m_onFault = onFault;
 
         // Elsewhere a shared port does not share its datagrams out.
-        var count = OperatingSystem.IsLinux() ? Math.Clamp(Environment.ProcessorCount / 2, 1, MOST_SOCKETS) : 1;
+        var count = OperatingSystem.IsLinux() ? Math.Clamp(Environment.ProcessorCount, 1, MOST_SOCKETS) : 1;
         m_rooms = new RoomDirectory(appId, settings, groups: count);
         m_shards = new Shard[count];
         try
@@ -118,6 +119,7 @@ internal sealed class Relay : IDisposable
     private void Run(int index)
     {
         var (shard, lastRound) = (m_shards[index], m_clock.Elapsed);
+        var round = RelaySession.RoundOf(lastRound);
         while (!m_stopping.Wait(IsBusy ? BUSY_PAUSE_MS : IDLE_PAUSE_MS))
         {
             var now = m_clock.Elapsed;
@@ -130,13 +132,13 @@ internal sealed class Relay : IDisposable
                         SeatChecked(shard, now);
                 }
 
-                // A quarter of a tick is soon enough for any room, and for the library's peers, which then send what the rooms have
-                // confirmed. A peer's update costs much the same whatever it has to do, and there are hundreds of peers.
-                if (now >= lastRound + s_roundInterval)
+                // Each round the rooms confirm the ticks that have fallen due, and then the library's peers send them. A peer's update
+                // costs much the same whatever it has to do, and there are hundreds of peers, so it waits for the round too.
+                if (RelaySession.RoundOf(now) != round)
                 {
                     KeepTime(index, shard, now);
                     shard.Socket.ManualUpdate(Math.Min((float)(now - lastRound).TotalMilliseconds, LONGEST_STEP_MS));
-                    lastRound = now;
+                    (lastRound, round) = (now, RelaySession.RoundOf(now));
                 }
             }
             catch (Exception exception)

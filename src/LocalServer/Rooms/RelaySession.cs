@@ -9,7 +9,7 @@ namespace Vorlan.LocalServer;
 /// The history is kept whole while it fits, for peers that start late or come back, since they replay the match from its first tick.
 /// Past its room's bound, or the relay's, it keeps only the last few seconds, which peers still playing may ask for again.
 /// </remarks>
-internal sealed class RelaySession(ByteString config, List<Seat> slotOwners, HistoryBudget budget, TimeSpan started)
+internal sealed class RelaySession(ByteString config, List<Seat> slotOwners, HistoryBudget budget, TimeSpan asked)
 {
     public const string STARTED_WITHOUT_YOU = "The match started without you.";
 
@@ -25,6 +25,12 @@ internal sealed class RelaySession(ByteString config, List<Seat> slotOwners, His
 
     private const int RESEND_BUDGET_BYTES = 800;
 
+    /// <summary>A quarter of a tick is soon enough for any room to confirm a tick.</summary>
+    private const int ROUNDS_PER_SECOND = 4 * RoomWire.TICK_RATE;
+
+    /// <summary>A match starts as a round does, so that each of its ticks falls due just as a round begins, not up to one round before.</summary>
+    private readonly TimeSpan m_started = StartOf(RoundOf(asked) + 1);
+
     private readonly RelaySlot[] m_slots = [.. slotOwners.Select(owner => new RelaySlot(owner))];
     private readonly Seat[] m_seats = [.. slotOwners.Distinct()];
     private readonly TickHistory m_history = new(slotOwners.Count);
@@ -37,6 +43,12 @@ internal sealed class RelaySession(ByteString config, List<Seat> slotOwners, His
     public bool IsWhole => m_history.First == 1;
 
     private int LastTick => m_history.Last;
+
+    /// <summary>Which of the relay's rounds that moment of its clock falls in: they are quarters of a tick, counted from the start.</summary>
+    public static long RoundOf(TimeSpan time) => time.Ticks * ROUNDS_PER_SECOND / TimeSpan.TicksPerSecond;
+
+    private static TimeSpan StartOf(long round) =>
+        TimeSpan.FromTicks((round * TimeSpan.TicksPerSecond + ROUNDS_PER_SECOND - 1) / ROUNDS_PER_SECOND);
 
     public bool Includes(Seat seat) => m_seats.Contains(seat);
 
@@ -64,7 +76,7 @@ internal sealed class RelaySession(ByteString config, List<Seat> slotOwners, His
 
     public void Update(TimeSpan now)
     {
-        var due = (int)((now - started).TotalSeconds * RoomWire.TICK_RATE);
+        var due = (int)((now - m_started).TotalSeconds * RoomWire.TICK_RATE);
         while (LastTick < Math.Min(due, MAX_TICKS))
             Confirm(LastTick + 1);
 
