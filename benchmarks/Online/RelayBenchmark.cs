@@ -21,6 +21,7 @@ public sealed class RelayBenchmark : Benchmark
     /// <summary>A copy's players ask in small groups, so that no join waits behind hundreds of logins for longer than it may.</summary>
     private const int JOINS_AT_ONCE = 10;
     private const int MEASURED_TICKS = 20 * RoomWire.TICK_RATE;
+    private const int STEPS_PER_TICK = 4;
 
     private static readonly TimeSpan s_warmUp = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan s_timeLimit = TimeSpan.FromSeconds(25);
@@ -86,8 +87,8 @@ public sealed class RelayBenchmark : Benchmark
 
     private static void PlayRooms(int port, int firstRoom, int rooms)
     {
-        // Polled four times a tick, as the relay keeps its rooms' time: a copy's fifty clients polled every millisecond would take most of a core.
-        using var host = new TestHost { KeepsRealTime = true, FrameSeconds = 0.25f / RoomWire.TICK_RATE };
+        // Four steps a tick, as the relay keeps its rooms' time: a copy's fifty clients polled every millisecond would take most of a core.
+        using var host = new TestHost { KeepsRealTime = true, FrameSeconds = 1f / (STEPS_PER_TICK * RoomWire.TICK_RATE) };
         var peers = Enumerable.Range(0, rooms * PLAYERS).Select(_ => new Peer(GuestLogin.Token(port))).ToList();
         Console.WriteLine("logged in");
         Console.ReadLine();
@@ -109,13 +110,20 @@ public sealed class RelayBenchmark : Benchmark
         peers.ForEach(peer => peer.Dispose());
     }
 
+    // Every client is serviced once a tick, which keeps its connection alive, and in between only those that something has come to: two
+    // thousand clients that each asked their socket four times a tick took more of the machine than the relay.
     private static void Play(TestHost host, List<Peer> peers, TimeSpan limit)
     {
         var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < limit && !peers.TrueForAll(peer => peer.IsDone))
+        for (var step = 0; clock.Elapsed < limit && !peers.TrueForAll(peer => peer.IsDone); step++)
         {
             host.Step();
-            peers.ForEach(peer => peer.Update());
+            var arrived = step % STEPS_PER_TICK == 0 ? null : RoomClient.WithArrivals(peers.Select(peer => peer.Client));
+            foreach (var peer in peers)
+            {
+                if (arrived?.Contains(peer.Client) != false)
+                    peer.Update();
+            }
         }
     }
 
@@ -177,6 +185,8 @@ public sealed class RelayBenchmark : Benchmark
         private readonly List<double> m_lagsInTicks = [];
         private RoomSession m_session = null!;
         private bool m_isMeasuring;
+
+        public RoomClient Client => m_client;
 
         public bool IsDone => m_lagsInTicks.Count == MEASURED_TICKS;
 

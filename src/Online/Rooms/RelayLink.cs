@@ -14,7 +14,7 @@ internal sealed class RelayLink : IDisposable
 {
     private static readonly TimeSpan s_greetingInterval = TimeSpan.FromMilliseconds(250);
 
-    private readonly LiteNetManager m_socket;
+    private readonly LinkSocket m_socket;
     private readonly LinkOpening m_opening;
     private readonly long m_started = Stopwatch.GetTimestamp();
     private readonly bool m_isPolledOnly;
@@ -54,7 +54,7 @@ internal sealed class RelayLink : IDisposable
             }
         };
 
-        m_socket = RoomWire.NewSocket(listener, m_opening.Seal);
+        m_socket = RoomWire.Configure(new LinkSocket(listener, m_opening.Seal));
         m_socket.IPv6Enabled = relay.AddressFamily == AddressFamily.InterNetworkV6;
         var ownAddress = IPAddress.IsLoopback(relay.Address) ? IPAddress.Loopback : IPAddress.Any;
         if (!m_socket.Start(ownAddress, IPAddress.IPv6Any, port: 0, isPolledOnly))
@@ -66,14 +66,12 @@ internal sealed class RelayLink : IDisposable
 
     public TimeSpan RoundTrip => TimeSpan.FromMilliseconds(m_relay?.RoundTripTime ?? 0);
 
+    /// <summary>The system's socket that the relay's datagrams come to, if it is one over IPv4.</summary>
+    public Socket? Socket => m_socket.IPv6Enabled ? null : m_socket.Ipv4;
+
     public void Poll()
     {
-        if (m_isPolledOnly)
-        {
-            m_socket.ManualUpdate((float)Stopwatch.GetElapsedTime(m_lastUpdate).TotalMilliseconds);
-            m_lastUpdate = Stopwatch.GetTimestamp();
-        }
-
+        Update();
         m_socket.PollEvents();
         if (m_relay == null && Stopwatch.GetElapsedTime(m_started) >= m_greetings * s_greetingInterval)
         {
@@ -85,13 +83,13 @@ internal sealed class RelayLink : IDisposable
     public void Send(ToRelay message)
     {
         m_relay!.Send(message);
-        m_socket.TriggerUpdate();
+        SendNow();
     }
 
     public void SendUnreliable(ReadOnlySpan<byte> packet)
     {
         m_relay!.Send(packet, DeliveryMethod.Unreliable);
-        m_socket.TriggerUpdate();
+        SendNow();
     }
 
     // Stopping waits for the library's threads, which a frame must not. Whoever disposes of the link has ended it, so the end is not
@@ -108,6 +106,24 @@ internal sealed class RelayLink : IDisposable
             m_socket.Stop();
             m_opening.Dispose();
         });
+    }
+
+    // The library sends what waits only when it updates its connection.
+    private void SendNow()
+    {
+        if (m_isPolledOnly)
+            Update();
+        else
+            m_socket.TriggerUpdate();
+    }
+
+    private void Update()
+    {
+        if (!m_isPolledOnly)
+            return;
+
+        m_socket.ManualUpdate((float)Stopwatch.GetElapsedTime(m_lastUpdate).TotalMilliseconds);
+        m_lastUpdate = Stopwatch.GetTimestamp();
     }
 
     private static void Report(DisconnectInfo info, Action<DisconnectCause, string> end)
@@ -132,5 +148,10 @@ internal sealed class RelayLink : IDisposable
         {
             return null;
         }
+    }
+
+    private sealed class LinkSocket(ILiteNetEventListener listener, LinkSeal seal) : LiteNetManager(listener, seal)
+    {
+        public Socket? Ipv4 => _udpSocketv4;
     }
 }

@@ -116,6 +116,31 @@ public sealed class RoomClient : IDisposable
         }
     }
 
+    /// <summary>
+    /// Those of the clients that <see cref="Service"/> has something for, found with one call to the system rather than with two for
+    /// each: a program that runs hundreds of polled-only clients can service the rest less often. A client whose connection the system
+    /// cannot watch is always among them.
+    /// </summary>
+    public static HashSet<RoomClient> WithArrivals(IEnumerable<RoomClient> clients)
+    {
+        var (arrived, watched) = (new HashSet<RoomClient>(), new Dictionary<Socket, RoomClient>());
+        foreach (var client in clients)
+        {
+            if (client.m_link?.Socket is { } socket && client.m_events.Count == 0)
+                watched[socket] = client;
+            else
+                arrived.Add(client);
+        }
+
+        if (watched.Count == 0)
+            return arrived;
+
+        var readable = watched.Keys.ToList();
+        Socket.Select(readable, null, null, microSeconds: 0);
+        arrived.UnionWith(readable.Select(socket => watched[socket]));
+        return arrived;
+    }
+
     /// <summary>Publishes the local player's table over what the room has of it.</summary>
     /// <returns>False when the client is in no room.</returns>
     public bool SendLocalProperties() =>

@@ -33,18 +33,22 @@ public static class RoomWire
 
     static RoomWire() => NetDebug.Logger = new Silence();
 
-    public static LiteNetManager NewSocket(ILiteNetEventListener listener, LinkSeal seal) => new(listener, seal)
+    public static LiteNetManager NewSocket(ILiteNetEventListener listener, LinkSeal seal) => Configure(new LiteNetManager(listener, seal));
+
+    /// <summary>Sets up a room connection's socket, which may be of a kind of the caller's own.</summary>
+    public static T Configure<T>(T socket) where T : LiteNetManager
     {
-        UnconnectedMessagesEnabled = true,
-        AutoRecycle = true,
-        IPv6Enabled = false,
+        socket.UnconnectedMessagesEnabled = true;
+        socket.AutoRecycle = true;
+        socket.IPv6Enabled = false;
         // Often enough for the match clock to follow the round trip, and eight chances to be heard before a line counts as dead.
-        PingInterval = 500,
-        DisconnectTimeout = 4000,
-        ReconnectDelay = 250,
-        MaxConnectAttempts = 20,
-        MaxFragmentsCount = 32,
-    };
+        socket.PingInterval = 500;
+        socket.DisconnectTimeout = 4000;
+        socket.ReconnectDelay = 250;
+        socket.MaxConnectAttempts = 20;
+        socket.MaxFragmentsCount = 32;
+        return socket;
+    }
 
     public static void Send(this LiteNetPeer peer, IMessage message) =>
         peer.Send([(byte)PacketKind.Message, .. message.ToByteArray()], DeliveryMethod.ReliableOrdered);

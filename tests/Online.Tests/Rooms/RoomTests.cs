@@ -206,4 +206,24 @@ public sealed class RoomTests : RoomStory
         client.Service();
         Assert.Equal((1, DisconnectCause.DisconnectByClientLogic, "You left the room."), (leaves, client.DisconnectCause, client.DisconnectMessage));
     }
+
+    [Fact]
+    public void APolledOnlyClientServicedOnlyWhenSomethingHasArrivedHearsEverything()
+    {
+        var (astrid, bjorn) = (Join(), new RoomClient { IsPolledOnly = true });
+        Game.Finish(bjorn.ConnectAsync(LoggedIn(Named)));
+        var heard = new List<RoomEventCode>();
+        bjorn.EventReceived += happened => heard.Add(happened.Code);
+        Assert.Contains(bjorn, RoomClient.WithArrivals([bjorn]));
+
+        astrid.Nickname = "Astrid";
+        Game.PlayUntil(() =>
+        {
+            if (RoomClient.WithArrivals([bjorn]).Contains(bjorn))
+                bjorn.Service();
+            return heard.Contains(RoomEventCode.PropertiesChanged);
+        }, seconds: 10);
+        Assert.Equal([RoomEventCode.Join, RoomEventCode.PropertiesChanged], heard);
+        bjorn.Dispose();
+    }
 }
