@@ -28,7 +28,7 @@ internal sealed class SceneRenderer : IDisposable
         m_textures = textures;
         m_staticShadows = new ShadowMap(isSoftware ? 1024 : 2048, m_meshes);
         m_movingShadows = new ShadowMap(isSoftware ? 256 : 1024, m_meshes);
-        m_painter = new SurfacePainter(textures, m_staticShadows, m_movingShadows);
+        m_painter = new SurfacePainter(textures, m_staticShadows);
         m_smoother = new EdgeSmoother(isSoftware);
         WarmUp();
     }
@@ -111,18 +111,11 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var draw in WarmUpDraws.All())
             m_list.Add(draw);
 
-        // Scenery out of the moving shadows' reach has a program of its own.
         var camera = new Camera { Background = Color.Black };
-        foreach (var isWithdrawn in new[] { false, true })
-        {
-            if (isWithdrawn)
-                m_movingShadows.Withdraw();
-            m_smoother.Begin(Vector2.One);
-            DrawView(camera, Lighting.Current, Vector2.One);
-            m_smoother.End(Vector2.Zero, Vector2.One);
-            DrawView(camera, Lighting.Current, Vector2.One);
-        }
-
+        m_smoother.Begin(Vector2.One);
+        DrawView(camera, Lighting.Current, Vector2.One);
+        m_smoother.End(Vector2.Zero, Vector2.One);
+        DrawView(camera, Lighting.Current, Vector2.One);
         RestoreFlatDrawing();
     }
 
@@ -164,12 +157,31 @@ internal sealed class SceneRenderer : IDisposable
         m_quads.Upload(m_list.Corners);
 
         // A camera that sees no scenery must not cost the others their map.
-        if (m_list.StaticCasters.Count > 0)
+        var seesScenery = SeesScenery();
+        if (m_list.StaticCasters.Count > 0 || seesScenery)
             m_staticShadows.Update(m_list.StaticCasters, lighting.ToKey, lighting.ShadowReach);
         else
             m_staticShadows.Withdraw();
-        m_movingShadows.UpdateToFit(m_list.MovingCasters, lighting.ToKey);
+
+        // Only scenery takes the moving shadows, which it finds in the fixed map.
+        if (seesScenery)
+        {
+            m_movingShadows.UpdateToFit(m_list.MovingCasters, lighting.ToKey);
+            m_staticShadows.Overlay(m_movingShadows);
+        }
+
         return lighting;
+    }
+
+    private bool SeesScenery()
+    {
+        foreach (ref readonly var draw in CollectionsMarshal.AsSpan(m_list.Opaque))
+        {
+            if (draw.IsStatic)
+                return true;
+        }
+
+        return false;
     }
 
     private void DrawView(Camera camera, Lighting lighting, Vector2 size)

@@ -11,17 +11,17 @@ internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
     private const int GL_ONE = 1;
     private const int GL_MAX = 0x8008;
 
-    /// <summary>In metres: a surface's shadow is looked up a little outside it, and plants sway beyond their bounds.</summary>
-    private const float BEYOND_BOUNDS = 1;
-
     private readonly ShaderProgram m_caster = new("caster", "caster", Definitions);
     private readonly CoverPass m_blur = new("blur");
+    private readonly CoverPass m_overlay = new("overlay");
     private readonly Surface m_sharp = new(2 * size, 2 * size);
 
     // Tiling a power of two is the cheapest look-up that a software renderer has.
     private readonly Surface m_soft = new(size, size, repeats: true);
     private int? m_drawnHash;
-    private Vector3 m_toKey = Vector3.UnitY;
+
+    // The texels that hold another map's shadows, from the first to beyond the last.
+    private (Vector2 Min, Vector2 Max) m_overlaid;
 
     public Texture2D Texture => m_soft.Texture;
 
@@ -47,15 +47,30 @@ internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
     }
 
     /// <summary>
-    /// Whether a shadow in this map may fall on something within the bounds. It never does outside the area, whose rim the
-    /// blur leaves empty.
+    /// Copies the other map's shadows into this one's blue channel, over as little as they cover, so that a surface finds both in
+    /// one look-up. What the last call copied is wiped.
     /// </summary>
-    public bool Reaches(in Bounds bounds)
+    public void Overlay(ShadowMap other)
     {
-        var ground = bounds.Transformed(Flattening(m_toKey));
-        var (center, reach) = (new Vector2(Area.X, Area.Y), 1 / Area.Z + BEYOND_BOUNDS);
-        return MathF.Abs(ground.Center.X - center.X) < reach + ground.Extents.X &&
-            MathF.Abs(ground.Center.Z - center.Y) < reach + ground.Extents.Z;
+        var wiped = m_overlaid;
+        m_overlaid = TexelsUnder(other.Area);
+        var (min, max) = IsEmpty(wiped) ? m_overlaid
+            : IsEmpty(m_overlaid) ? wiped
+            : (Vector2.Min(wiped.Min, m_overlaid.Min), Vector2.Max(wiped.Max, m_overlaid.Max));
+        if (IsEmpty((min, max)))
+            return;
+
+        m_soft.Bind();
+        Rlgl.DisableDepthTest();
+        Rlgl.ColorMask(false, false, true, false);
+        Rlgl.Scissor((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+        Rlgl.EnableScissorTest();
+        var overlay = m_overlay.Use();
+        overlay.Set("source", other.Texture);
+        overlay.Set("mapping", other.MappingFrom(this));
+        m_overlay.Draw();
+        Rlgl.DisableScissorTest();
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     /// <summary>Moves the area out of the way until the next update, without losing what was drawn.</summary>
@@ -72,6 +87,7 @@ internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
     {
         m_caster.Dispose();
         m_blur.Dispose();
+        m_overlay.Dispose();
         m_sharp.Dispose();
         m_soft.Dispose();
     }
@@ -81,7 +97,7 @@ internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
 
     private void Update(List<MeshDraw> casters, Vector3 toKey, Vector2 center, float reach)
     {
-        (Area, m_toKey) = (new Vector3(center, 1 / reach), toKey);
+        Area = new Vector3(center, 1 / reach);
         var hash = HashCode.Combine(toKey, Area);
         foreach (var caster in casters)
             hash = HashCode.Combine(hash, caster.Mesh, caster.Bounds);
@@ -93,6 +109,21 @@ internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
         DrawCasters(casters, toKey);
         Soften();
     }
+
+    /// <summary>
+    /// The texels under another map's area, and one more around them for the filter, but not the rim, which must stay clear.
+    /// </summary>
+    private (Vector2 Min, Vector2 Max) TexelsUnder(Vector3 other)
+    {
+        var (center, reach) = (new Vector2(other.X, other.Y), new Vector2(1 / other.Z));
+        var (first, last) = (TexelAt(center - reach), TexelAt(center + reach));
+        return (Vector2.Max(Vector2.Round(first, MidpointRounding.ToNegativeInfinity) - Vector2.One, Vector2.One),
+            Vector2.Min(Vector2.Round(last, MidpointRounding.ToPositiveInfinity) + Vector2.One, new Vector2(size - 1)));
+
+        Vector2 TexelAt(Vector2 ground) => ((ground - Area.AsVector2()) * Area.Z + Vector2.One) * size / 2;
+    }
+
+    private static bool IsEmpty((Vector2 Min, Vector2 Max) texels) => !Vector2.LessThanAll(texels.Min, texels.Max);
 
     private void DrawCasters(List<MeshDraw> casters, Vector3 toKey)
     {
@@ -116,5 +147,6 @@ internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
         blur.Set("source", m_sharp.Texture);
         blur.Set("spread", 0.9f / size);
         m_blur.Draw();
+        m_overlaid = default;
     }
 }

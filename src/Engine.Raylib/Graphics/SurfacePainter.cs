@@ -1,7 +1,7 @@
 namespace Vorlan.Engine.Platform;
 
 /// <summary>Sets up the surface shader for one material after another, with the cheapest variant that shows it.</summary>
-internal sealed class SurfacePainter(GpuTextures textures, ShadowMap staticShadows, ShadowMap movingShadows) : IDisposable
+internal sealed class SurfacePainter(GpuTextures textures, ShadowMap shadows) : IDisposable
 {
     private readonly Dictionary<Variant, ShaderProgram> m_programs = [];
     private readonly HashSet<Variant> m_toldOfView = [];
@@ -12,9 +12,6 @@ internal sealed class SurfacePainter(GpuTextures textures, ShadowMap staticShado
     {
         Unlit,
         Scenery,
-
-        /// <summary>Scenery that no moving thing shades: a texture look-up fewer for each of its many pixels.</summary>
-        FarScenery,
         Figure,
     }
 
@@ -32,8 +29,7 @@ internal sealed class SurfacePainter(GpuTextures textures, ShadowMap staticShado
         Use(draw.Material, draw switch
         {
             { Material.Shading: Shading.Unlit } => Light.Unlit,
-            { IsStatic: true, Material.Blend: Blend.Opaque } when movingShadows.Reaches(draw.Bounds) => Light.Scenery,
-            { IsStatic: true, Material.Blend: Blend.Opaque } => Light.FarScenery,
+            { IsStatic: true, Material.Blend: Blend.Opaque } => Light.Scenery,
             _ => Light.Figure,
         }, draw.Tint);
 
@@ -51,14 +47,7 @@ internal sealed class SurfacePainter(GpuTextures textures, ShadowMap staticShado
     }
 
     private static ShaderProgram Compile(Variant variant) => new("surface", "surface",
-        [.. ShadowMap.Definitions, .. DefinitionsOf(variant.Light), variant.IsTextured ? "TEXTURED" : "PLAIN"]);
-
-    private static string[] DefinitionsOf(Light light) => light switch
-    {
-        Light.Scenery => ["SCENERY", "MOVING_SHADOWS"],
-        Light.FarScenery => ["SCENERY"],
-        _ => [$"{light}".ToUpperInvariant()],
-    };
+        [.. ShadowMap.Definitions, $"{variant.Light}".ToUpperInvariant(), variant.IsTextured ? "TEXTURED" : "PLAIN"]);
 
     private ShaderProgram Use(Material material, Light light, Color tint)
     {
@@ -88,10 +77,8 @@ internal sealed class SurfacePainter(GpuTextures textures, ShadowMap staticShado
         program.Set("key", lighting.Key);
         program.Set("ambient", lighting.Ambient);
         program.Set("bounce", lighting.Bounce);
-        program.Set("staticShadows", staticShadows.Texture, slot: 1);
-        program.Set("staticShadowArea", staticShadows.Area);
-        program.Set("movingShadows", movingShadows.Texture, slot: 2);
-        program.Set("toMovingShadows", movingShadows.MappingFrom(staticShadows));
+        program.Set("shadows", shadows.Texture, slot: 1);
+        program.Set("shadowArea", shadows.Area);
     }
 
     private void SetMaterial(ShaderProgram program, Material material, Color tint)

@@ -1,9 +1,5 @@
 uniform sampler2D mainTex;
-uniform sampler2D staticShadows;
-uniform sampler2D movingShadows;
-
-// From the static shadow map to the moving one: an offset and a scale.
-uniform vec3 toMovingShadows;
+uniform sampler2D shadows;
 
 uniform vec3 fogColor;
 uniform vec3 key;
@@ -29,28 +25,30 @@ float ramp(float from, float to, float value)
     return clamp((value - from) * (1.0 / (to - from)), 0.0, 1.0);
 }
 
-// A shadow map holds how much of a ray is covered, and that times the height of what covers it.
-float staticShadow()
+// The shadow map holds how much of a ray the fixed casters cover and that times their height, then how much the moving
+// ones cover.
+vec3 casters()
 {
-    vec2 caster = texture(staticShadows, clamp(shadowPlace.xy, 0.0, 1.0)).rg;
+    return texture(shadows, clamp(shadowPlace.xy, 0.0, 1.0)).rgb;
+}
+
+float staticShadow(vec3 caster)
+{
     return clamp((caster.g - caster.r * (shadowPlace.z + 0.008)) * 90.0, 0.0, caster.r);
 }
 
 #ifdef SCENERY
-float movingShadow()
+// The map keeps no height for what moves, so only what lies low takes its shadows.
+float movingShadow(vec3 caster)
 {
-#ifdef MOVING_SHADOWS
     const float KNEE = (1.5 - LOWEST_CASTER) / CASTER_RANGE;
-    float covered = texture(movingShadows, clamp(shadowPlace.xy * toMovingShadows.z + toMovingShadows.xy, 0.0, 1.0)).r;
-    return min(covered, (KNEE - shadowPlace.z) * CASTER_RANGE);
-#else
-    return 0.0;
-#endif
+    return min(caster.b, (KNEE - shadowPlace.z) * CASTER_RANGE);
 }
 
 void main()
 {
-    pixel = vec4(mix(sunlit, shade, max(staticShadow(), movingShadow())), 1.0);
+    vec3 caster = casters();
+    pixel = vec4(mix(sunlit, shade, max(staticShadow(caster), movingShadow(caster))), 1.0);
 #ifdef TEXTURED
     pixel.rgb = mix(pixel.rgb * texture(mainTex, texel).rgb, fogColor, clamp(fog, 0.0, 1.0));
 #endif
@@ -61,7 +59,7 @@ vec3 light(vec3 color)
     float bands = 0.52 * ramp(0.0, 0.07, facing) + 0.30 * ramp(0.40, 0.47, facing) + 0.22 * max(facing, 0.0);
 
     // Whoever stands in the shade must still stand out from it.
-    float lit = bands * (1.0 - 0.6 * staticShadow());
+    float lit = bands * (1.0 - 0.6 * staticShadow(casters()));
     vec3 rim = rimColor * 0.42 * ramp(0.52, 0.68, rimAndGlint.x);
     float glint = gloss * lit * (0.18 * ramp(0.78, 0.82, rimAndGlint.y) + 0.45 * ramp(0.93, 0.95, rimAndGlint.y));
     return color * mix(shade * 1.08, key, lit) + (rim + glint) * (0.4 + 0.6 * color);

@@ -14,7 +14,7 @@ uniform vec3 toKey;
 uniform vec3 key;
 uniform vec3 ambient;
 uniform vec3 bounce;
-uniform vec3 staticShadowArea;
+uniform vec3 shadowArea;
 
 uniform vec4 mainColor;
 uniform vec3 shadowColor;
@@ -43,7 +43,7 @@ void light(vec3 place, vec3 outward)
     // Looking the shadow up a little outside the surface keeps it from shading itself.
     vec3 probe = place + outward * 0.3 * (1.0 - outward.y);
     vec2 foot = probe.xz - toKey.xz * probe.y / toKey.y;
-    shadowPlace = vec3((foot - staticShadowArea.xy) * staticShadowArea.z * 0.5 + 0.5, (probe.y - LOWEST_CASTER) / CASTER_RANGE);
+    shadowPlace = vec3((foot - shadowArea.xy) * shadowArea.z * 0.5 + 0.5, (probe.y - LOWEST_CASTER) / CASTER_RANGE);
 
     vec3 toEye = normalize(eye - place);
     rimAndGlint = vec2((1.0 - dot(outward, toEye)) * (0.82 + 0.25 * outward.y), dot(outward, normalize(toEye + toKey)));
