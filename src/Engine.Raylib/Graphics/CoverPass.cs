@@ -1,9 +1,9 @@
 namespace Vorlan.Engine.Platform;
 
 /// <summary>A fragment shader that runs on every pixel of the viewport.</summary>
-internal sealed class CoverPass(string fragment) : IDisposable
+internal sealed class CoverPass(string fragment, params string[] definitions) : IDisposable
 {
-    private readonly ShaderProgram m_program = new("cover", fragment);
+    private readonly ShaderProgram m_program = new("cover", fragment, definitions);
     private readonly uint m_noVertices = Rlgl.LoadVertexArray();
 
     public ShaderProgram Use() => m_program.Use();

@@ -27,7 +27,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         m_textures = textures;
         m_staticShadows = new ShadowMap(isSoftware ? 1024 : 2048, m_meshes);
-        m_movingShadows = new ShadowMap(isSoftware ? 256 : 1024, m_meshes);
+        m_movingShadows = new ShadowMap(isSoftware ? 256 : 1024, m_meshes, staysSharp: true);
         m_painter = new SurfacePainter(textures, m_staticShadows);
         m_smoother = new EdgeSmoother(isSoftware);
         WarmUp();

@@ -1,9 +1,10 @@
 namespace Vorlan.Engine.Platform;
 
 /// <summary>
-/// A square of the ground with the casters flattened on to it along the key light, blurred: a soft shadow for one look-up.
+/// A square of the ground with the casters flattened on to it along the key light, blurred: a soft shadow for one look-up. A map
+/// that stays sharp is only blurred into another's.
 /// </summary>
-internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
+internal sealed class ShadowMap(int size, GpuMeshes meshes, bool staysSharp = false) : IDisposable
 {
     /// <summary>The heights that a map tells apart.</summary>
     public static readonly string[] Definitions = ["LOWEST_CASTER -4.0", "CASTER_RANGE 28.0"];
@@ -13,17 +14,17 @@ internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
 
     private readonly ShaderProgram m_caster = new("caster", "caster", Definitions);
     private readonly CoverPass m_blur = new("blur");
-    private readonly CoverPass m_overlay = new("overlay");
+    private readonly CoverPass m_overlay = new("blur", "INTO_BLUE");
     private readonly Surface m_sharp = new(2 * size, 2 * size);
 
     // Tiling a power of two is the cheapest look-up that a software renderer has.
-    private readonly Surface m_soft = new(size, size, repeats: true);
+    private readonly Surface? m_soft = staysSharp ? null : new(size, size, repeats: true);
     private int? m_drawnHash;
 
     // The texels that hold another map's shadows, from the first to beyond the last.
     private (Vector2 Min, Vector2 Max) m_overlaid;
 
-    public Texture2D Texture => m_soft.Texture;
+    public Texture2D Texture => m_soft!.Texture;
 
     /// <summary>The centre's x and z, and one over the reach.</summary>
     public Vector3 Area { get; private set; }
@@ -47,8 +48,8 @@ internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
     }
 
     /// <summary>
-    /// Copies the other map's shadows into this one's blue channel, over as little as they cover, so that a surface finds both in
-    /// one look-up. What the last call copied is wiped.
+    /// Blurs the other map's shadows into this one's blue channel, over as little as they cover, so that a surface finds both in
+    /// one look-up. What the last call put there is wiped.
     /// </summary>
     public void Overlay(ShadowMap other)
     {
@@ -60,15 +61,12 @@ internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
         if (IsEmpty((min, max)))
             return;
 
-        m_soft.Bind();
+        m_soft!.Bind();
         Rlgl.DisableDepthTest();
         Rlgl.ColorMask(false, false, true, false);
         Rlgl.Scissor((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
         Rlgl.EnableScissorTest();
-        var overlay = m_overlay.Use();
-        overlay.Set("source", other.Texture);
-        overlay.Set("mapping", other.MappingFrom(this));
-        m_overlay.Draw();
+        other.Blur(m_overlay, other.MappingFrom(this));
         Rlgl.DisableScissorTest();
         Rlgl.ColorMask(true, true, true, true);
     }
@@ -89,7 +87,7 @@ internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
         m_blur.Dispose();
         m_overlay.Dispose();
         m_sharp.Dispose();
-        m_soft.Dispose();
+        m_soft?.Dispose();
     }
 
     private static Matrix4x4 Flattening(Vector3 toKey) =>
@@ -107,7 +105,12 @@ internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
         m_drawnHash = hash;
         Rlgl.DisableDepthTest();
         DrawCasters(casters, toKey);
-        Soften();
+        if (m_soft is null)
+            return;
+
+        m_soft.Bind();
+        Blur(m_blur, new Vector3(0, 0, 1));
+        m_overlaid = default;
     }
 
     /// <summary>
@@ -140,13 +143,13 @@ internal sealed class ShadowMap(int size, GpuMeshes meshes) : IDisposable
             meshes.Draw(m_caster, caster, caster.IsStatic ? MeshForm.Whole : MeshForm.Rough);
     }
 
-    private void Soften()
+    /// <summary>Into the surface that is bound, given the offset and the scale from its places to this map's.</summary>
+    private void Blur(CoverPass pass, Vector3 mapping)
     {
-        m_soft.Bind();
-        var blur = m_blur.Use();
+        var blur = pass.Use();
         blur.Set("source", m_sharp.Texture);
         blur.Set("spread", 0.9f / size);
-        m_blur.Draw();
-        m_overlaid = default;
+        blur.Set("mapping", mapping);
+        pass.Draw();
     }
 }
