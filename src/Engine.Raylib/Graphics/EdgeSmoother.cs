@@ -12,7 +12,7 @@ internal sealed class EdgeSmoother(bool isSoftware) : IDisposable
     private Surface? m_canvas;
     private Vector2 m_used;
 
-    /// <summary>Sends drawing aside, for a view of that many pixels.</summary>
+    /// <summary>Sends drawing aside, for a view of that many pixels, and confines a clear to them.</summary>
     public void Begin(Vector2 size)
     {
         m_used = Vector2.Truncate(size) * (isSoftware || MathF.Max(size.X, size.Y) > MOST_OVERSAMPLED_SIDE ? 1 : 2);
@@ -22,8 +22,11 @@ internal sealed class EdgeSmoother(bool isSoftware) : IDisposable
             m_canvas = new Surface(PowerOfTwoFor(m_used.X), PowerOfTwoFor(m_used.Y), withDepth: true, repeats: true);
         }
 
+        // The canvas is a power of two on each side, which a software renderer would otherwise clear whole.
         m_canvas.Bind();
         Rlgl.Viewport(0, 0, (int)m_used.X, (int)m_used.Y);
+        Rlgl.Scissor(0, 0, (int)m_used.X, (int)m_used.Y);
+        Rlgl.EnableScissorTest();
     }
 
     /// <summary>Puts the view into the window, with its bottom left corner that far from the window's.</summary>
