@@ -1,13 +1,17 @@
 namespace Vorlan.Engine.Platform;
 
-/// <summary>Draws the canvases over whatever is in the window, with one shader and a call for each batch.</summary>
+/// <summary>
+/// Draws the canvases over whatever is in the window, with a call for each batch and a shader for each kind of paint. One shader
+/// for all would cost a software renderer every kind's work on every pixel.
+/// </summary>
 internal sealed unsafe class InterfaceRenderer(GpuTextures textures) : IDisposable
 {
     private const int GROUP_SIZE = 4 * sizeof(float);
 
     private readonly Painter m_painter = new();
     private readonly GpuAtlases m_atlases = new();
-    private readonly ShaderProgram m_shader = new("interface", "interface");
+    private readonly ShaderProgram[] m_shaders =
+        [.. Enum.GetValues<PaintKind>().Select(kind => new ShaderProgram("interface", "interface", $"{kind}".ToUpperInvariant()))];
     private readonly uint m_array = Rlgl.LoadVertexArray();
     private uint m_buffer;
     private int m_capacity;
@@ -25,7 +29,8 @@ internal sealed unsafe class InterfaceRenderer(GpuTextures textures) : IDisposab
             TextureOf(batch.Source);
 
         Upload(m_painter.Vertices);
-        m_shader.Use().Set("windowSize", windowSize);
+        foreach (var shader in m_shaders)
+            shader.Use().Set("windowSize", windowSize);
         Rlgl.ActiveTextureSlot(0);
         foreach (var batch in m_painter.Batches)
             DrawBatch(batch, windowSize);
@@ -43,7 +48,8 @@ internal sealed unsafe class InterfaceRenderer(GpuTextures textures) : IDisposab
         m_atlases.Dispose();
         Rlgl.UnloadVertexBuffer(m_buffer);
         Rlgl.UnloadVertexArray(m_array);
-        m_shader.Dispose();
+        foreach (var shader in m_shaders)
+            shader.Dispose();
     }
 
     private void DrawBatch(PaintedBatch batch, Vector2 windowSize)
@@ -52,6 +58,7 @@ internal sealed unsafe class InterfaceRenderer(GpuTextures textures) : IDisposab
         var density = Display.Pixels / windowSize;
         var (min, max) = (Vector2.Round(batch.Clip.Min * density), Vector2.Round(batch.Clip.Max * density));
         Rlgl.Scissor((int)min.X, (int)(Display.Pixels.Y - max.Y), (int)(max.X - min.X), (int)(max.Y - min.Y));
+        m_shaders[(int)batch.Kind].Use();
         Rlgl.EnableTexture(TextureOf(batch.Source));
         Rlgl.DrawVertexArray(batch.First, batch.Count);
     }

@@ -27,21 +27,20 @@ float ramp(float pixels)
 void main()
 {
     vec4 paint = color;
+#ifdef FIELD
+    float away = (1.0 - 2.0 * texture(source, texel).r) * edge.x - edge.z;
+#else
     float away = distanceToBox(local);
-    if (style.x < 0.5)
-    {
-        float lip = ramp(distanceToBox(local - vec2(0.0, edge.w)) + edge.z) * min(edge.w, 1.0);
-        paint.rgb *= mix(1.0, LIP_SHADE, lip);
-        paint = mix(paint, rimColor, ramp(away + edge.z) * min(edge.z, 1.0));
-    }
-    else
-    {
-        vec4 sampled = texture(source, texel);
-        if (style.x < 1.5)
-            away = (1.0 - 2.0 * sampled.r) * edge.x - edge.z;
-        else
-            paint *= vec4(sampled.rgb * sampled.a, sampled.a);
-    }
+#endif
+#ifdef BOX
+    float lip = ramp(distanceToBox(local - vec2(0.0, edge.w)) + edge.z) * min(edge.w, 1.0);
+    paint.rgb *= mix(1.0, LIP_SHADE, lip);
+    paint = mix(paint, rimColor, ramp(away + edge.z) * min(edge.z, 1.0));
+#endif
+#ifdef TEXTURE
+    vec4 sampled = texture(source, texel);
+    paint *= vec4(sampled.rgb * sampled.a, sampled.a);
+#endif
 
     float inside = smoothstep(0.0, 1.0, 0.5 - away * edge.y * 0.8);
     float filled = ramp(mix(min(cut.x, cut.y), max(cut.x, cut.y), style.y));

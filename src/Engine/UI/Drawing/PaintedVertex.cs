@@ -41,5 +41,8 @@ public struct PaintedVertex
     public float Saturation;
 }
 
-/// <summary>Triangles that share a texture or a <see cref="FieldAtlas"/>, and a clipping rectangle in pixels.</summary>
-public readonly record struct PaintedBatch(object? Source, Area Clip, int First, int Count);
+/// <summary>
+/// Triangles of one kind that share a texture or a <see cref="FieldAtlas"/>, and a clipping rectangle in pixels. A renderer can
+/// shade each kind with less than all three need.
+/// </summary>
+public readonly record struct PaintedBatch(PaintKind Kind, object? Source, Area Clip, int First, int Count);

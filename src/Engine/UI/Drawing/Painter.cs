@@ -107,7 +107,7 @@ public sealed class Painter
         if (!CanSee(area))
             return;
 
-        ExtendBatch(source);
+        ExtendBatch(kind, source);
         var (state, scale) = (State, PixelsPerUnit);
         vertex.Mode = (float)kind + (Cut is { EitherSuffices: true } ? EITHER_CUT : 0);
         vertex.Saturation = state.Saturation;
@@ -124,13 +124,12 @@ public sealed class Painter
         }
     }
 
-    // A box reads no texture, so it joins any batch.
-    private void ExtendBatch(object? source)
+    private void ExtendBatch(PaintKind kind, object? source)
     {
-        if (m_batches is [.., var last] && last.Clip == State.Clip && (source is null || last.Source is null || last.Source == source))
-            m_batches[^1] = last with { Source = last.Source ?? source, Count = last.Count + 6 };
+        if (m_batches is [.., var last] && (last.Kind, last.Source, last.Clip) == (kind, source, State.Clip))
+            m_batches[^1] = last with { Count = last.Count + 6 };
         else
-            m_batches.Add(new PaintedBatch(source, State.Clip, m_vertices.Count, 6));
+            m_batches.Add(new PaintedBatch(kind, source, State.Clip, m_vertices.Count, 6));
     }
 
     internal readonly record struct Style(Matrix3x2 Matrix, Color Tint, float Saturation, Area Clip);
