@@ -118,8 +118,8 @@ internal sealed class Relay : IDisposable
 
     private void Run(int index)
     {
-        var (shard, lastRound) = (m_shards[index], m_clock.Elapsed);
-        var round = RelaySession.RoundOf(lastRound);
+        var (shard, lastUpdate) = (m_shards[index], m_clock.Elapsed);
+        var round = RelaySession.RoundOf(lastUpdate);
         while (!m_stopping.Wait(IsBusy ? BUSY_PAUSE_MS : IDLE_PAUSE_MS))
         {
             var now = m_clock.Elapsed;
@@ -132,13 +132,20 @@ internal sealed class Relay : IDisposable
                         SeatChecked(shard, now);
                 }
 
-                // Each round the rooms confirm the ticks that have fallen due, and then the library's peers send them. A peer's update
-                // costs much the same whatever it has to do, and there are hundreds of peers, so it waits for the round too.
-                if (RelaySession.RoundOf(now) != round)
+                // Each round the rooms confirm the ticks that have fallen due, and the library's peers then send them. A peer's update
+                // costs much the same whatever it has to do, and there are hundreds of peers, so they are updated only once a round, or
+                // when a room has given them something to send: a room's peers may be any socket's.
+                var isRound = RelaySession.RoundOf(now) != round;
+                if (isRound)
                 {
                     KeepTime(index, shard, now);
-                    shard.Socket.ManualUpdate(Math.Min((float)(now - lastRound).TotalMilliseconds, LONGEST_STEP_MS));
-                    (lastRound, round) = (now, RelaySession.RoundOf(now));
+                    round = RelaySession.RoundOf(now);
+                }
+
+                if (shard.TakeSends() || isRound)
+                {
+                    shard.Socket.ManualUpdate(Math.Min((float)(now - lastUpdate).TotalMilliseconds, LONGEST_STEP_MS));
+                    lastUpdate = now;
                 }
             }
             catch (Exception exception)
@@ -257,7 +264,7 @@ internal sealed class Relay : IDisposable
                     room.RequirePlaceFor(join, request.RemoteEndPoint);
                     m_seal.Open(request.RemoteEndPoint, keys);
                     var link = request.Accept();
-                    link.Tag = room.Admit(link, join);
+                    link.Tag = room.Admit(link, join, shard.NoteSends);
                 }
             }
             catch (Exception exception)
@@ -327,11 +334,18 @@ internal sealed class Relay : IDisposable
     /// <summary>One of the sockets on the relay's port, its thread, and the joins whose check is over.</summary>
     private sealed record Shard(LiteNetManager Socket, Thread Thread)
     {
+        private int m_hasSends;
+
         public ConcurrentQueue<(LiteConnectionRequest Request, RoomJoin Join, Task<(LinkKeys, string)> Checked)> Checked { get; } = [];
 
         /// <summary>The rooms whose time the thread keeps, copied each round, and those of them found empty for long enough.</summary>
         public List<RelayRoom> Rooms { get; } = [];
 
         public List<RelayRoom> Abandoned { get; } = [];
+
+        /// <summary>Something waits to be sent to one of the socket's peers. Any thread may say so.</summary>
+        public void NoteSends() => Volatile.Write(ref m_hasSends, 1);
+
+        public bool TakeSends() => Interlocked.Exchange(ref m_hasSends, 0) == 1;
     }
 }

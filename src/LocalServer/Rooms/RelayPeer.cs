@@ -6,7 +6,7 @@ using Vorlan.Protocol;
 namespace Vorlan.LocalServer;
 
 /// <summary>One connection to a seat in a room. Whatever it may not send raises a <see cref="Refusal"/>, which drops it.</summary>
-internal sealed class RelayPeer(LiteNetPeer link, RelayRoom room, Seat seat)
+internal sealed class RelayPeer(LiteNetPeer link, RelayRoom room, Seat seat, Action noteSends)
 {
     private const int MAX_PACKET_BYTES = 8 * 1024;
     private const int MAX_UNACKNOWLEDGED_PACKETS = 2000;
@@ -36,6 +36,7 @@ internal sealed class RelayPeer(LiteNetPeer link, RelayRoom room, Seat seat)
     public void Send(FromRelay message)
     {
         link.Send(message);
+        noteSends();
         DropIfClogged();
     }
 
@@ -44,6 +45,7 @@ internal sealed class RelayPeer(LiteNetPeer link, RelayRoom room, Seat seat)
     {
         var fits = packet.Length <= link.GetMaxSinglePacketSize(DeliveryMethod.Unreliable);
         link.Send(packet, fits ? DeliveryMethod.Unreliable : DeliveryMethod.ReliableOrdered);
+        noteSends();
         DropIfClogged();
     }
 

@@ -67,7 +67,8 @@ internal sealed class RelayRoom(
             throw Refusal.NotNow(IsClosed ? "That room's match has already started." : "That room is full.");
     }
 
-    public RelayPeer Admit(LiteNetPeer link, RoomJoin join)
+    /// <param name="noteSends">Tells the thread of the link's socket that something waits to be sent to it.</param>
+    public RelayPeer Admit(LiteNetPeer link, RoomJoin join, Action noteSends)
     {
         var seat = HeldFor(join) ?? RetriedBy(join, new IPEndPoint(link.Address, link.Port)) ?? AddSeat(join);
         seat.ForgottenBy = null;
@@ -78,7 +79,7 @@ internal sealed class RelayRoom(
         if (m_state.Master == 0)
             m_state.Master = seat.Actor;
         Broadcast(new FromRelay { PlayerJoined = seat.Player });
-        seat.Peer = new RelayPeer(link, this, seat);
+        seat.Peer = new RelayPeer(link, this, seat, noteSends);
         var players = Present.Select(present => present.Player);
         seat.Peer.Send(new FromRelay { Welcome = new() { Actor = seat.Actor, SeatKey = seat.Key, Room = m_state, Players = { players } } });
         return seat.Peer;
