@@ -7,9 +7,14 @@ internal sealed class RelaySlot
 {
     private const int MAX_TICKS_AHEAD = 2 * RoomWire.TICK_RATE;
     private const int MAX_WAITING_COMMANDS = 256;
+    private const int MAX_SPARE_INPUTS = 8;
 
     private readonly Dictionary<int, byte[]> m_early = [];
     private readonly Queue<SlotCommand> m_commands = [];
+
+    /// <summary>Inputs that are no longer needed, for the next ones: a match's inputs all come to the collector otherwise.</summary>
+    private readonly Stack<byte[]> m_spare = [];
+
     private byte[] m_held = [];
     private int m_heldTick;
     private int m_confirmedTick;
@@ -36,7 +41,7 @@ internal sealed class RelaySlot
     public void ForgetInput()
     {
         m_early.Clear();
-        m_held = [];
+        Hold([], m_heldTick);
     }
 
     /// <summary>The input meant for the tick or, when that has not come, the last one that has.</summary>
@@ -44,7 +49,7 @@ internal sealed class RelaySlot
     {
         m_confirmedTick = tick;
         if (m_early.Remove(tick, out var input))
-            (m_held, m_heldTick) = (input, tick);
+            Hold(input, tick);
         return m_held;
     }
 
@@ -58,8 +63,23 @@ internal sealed class RelaySlot
             return;
 
         if (tick > m_confirmedTick)
-            m_early[tick] = input.ToArray();
+            m_early[tick] = Copy(input);
         else
-            (m_held, m_heldTick) = (input.ToArray(), tick);
+            Hold(Copy(input), tick);
+    }
+
+    private byte[] Copy(ReadOnlySpan<byte> input)
+    {
+        var copy = m_spare.TryPeek(out var spare) && spare.Length == input.Length ? m_spare.Pop() : new byte[input.Length];
+        input.CopyTo(copy);
+        return copy;
+    }
+
+    // Whoever confirmed the input held before has copied it by now.
+    private void Hold(byte[] input, int tick)
+    {
+        if (m_held.Length > 0 && m_spare.Count < MAX_SPARE_INPUTS)
+            m_spare.Push(m_held);
+        (m_held, m_heldTick) = (input, tick);
     }
 }

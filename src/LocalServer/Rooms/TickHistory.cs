@@ -10,55 +10,58 @@ namespace Vorlan.LocalServer;
 /// </summary>
 internal sealed class TickHistory(int slots) : TickPackets.IConfirmedTicks
 {
-    private const int INITIAL_BYTES = 4096;
+    private const int INITIAL_TICKS = 256;
 
     // An entry is its length and then its bytes. The empty entry is the first, so a slot with nothing has place 0.
     private const int NOTHING = 0;
 
-    private readonly List<int> m_inputs = [];
-    private readonly List<int> m_commands = [];
+    // Each tick is where its own entries begin, then its slots' inputs, then their commands. Whatever lies before where a tick's own
+    // entries begin belongs to earlier ticks, or is an input held since.
+    private readonly int m_stride = 1 + 2 * slots;
 
-    /// <summary>Where each tick's own entries begin: whatever comes before belongs to earlier ticks, or is an input held since.</summary>
-    private readonly List<int> m_starts = [];
-
-    private byte[] m_bytes = new byte[INITIAL_BYTES];
+    private int[] m_places = new int[INITIAL_TICKS * (1 + 2 * slots)];
+    private byte[] m_bytes = new byte[INITIAL_TICKS * slots];
     private int m_end = 1;
 
     public int First { get; private set; } = 1;
 
-    public int Count => m_starts.Count;
+    public int Count { get; private set; }
 
     public int Last => First + Count - 1;
 
     /// <summary>What the history takes, near enough: its entries and, for each tick, where they are.</summary>
-    public long Bytes => m_end + (long)Count * (2 * slots + 1) * sizeof(int);
+    public long Bytes => m_end + (long)Count * m_stride * sizeof(int);
 
     /// <summary>The next tick, which holds the inputs of the one before and has no commands until they are set.</summary>
     public void Add()
     {
-        m_starts.Add(m_end);
-        for (var slot = 0; slot < slots; slot++)
-        {
-            m_inputs.Add(Count > 1 ? m_inputs[^slots] : NOTHING);
-            m_commands.Add(NOTHING);
-        }
+        Reserve(ref m_places, (Count + 1) * m_stride);
+        var tick = m_places.AsSpan(Count * m_stride, m_stride);
+        tick[0] = m_end;
+        if (Count > 0)
+            m_places.AsSpan((Count - 1) * m_stride + 1, slots).CopyTo(tick[1..]);
+        else
+            tick[1..(1 + slots)].Clear();
+        tick[(1 + slots)..].Clear();
+        Count++;
     }
 
     /// <summary>For the newest tick.</summary>
     public void SetInput(int slot, ReadOnlySpan<byte> input)
     {
-        var at = (Count - 1) * slots + slot;
-        if (!input.SequenceEqual(Entry(m_inputs[at])))
-            m_inputs[at] = Append(input);
+        ref var place = ref m_places[(Count - 1) * m_stride + 1 + slot];
+        if (!input.SequenceEqual(Entry(place)))
+            place = Append(input);
     }
 
     /// <summary>For the newest tick.</summary>
     public void SetCommand(int slot, ReadOnlySpan<byte> command) =>
-        m_commands[(Count - 1) * slots + slot] = command.IsEmpty ? NOTHING : Append(command);
+        m_places[(Count - 1) * m_stride + 1 + slots + slot] = command.IsEmpty ? NOTHING : Append(command);
 
-    public ReadOnlySpan<byte> Input(int tick, int slot) => slot < slots ? Entry(m_inputs[(tick - First) * slots + slot]) : [];
+    public ReadOnlySpan<byte> Input(int tick, int slot) => slot < slots ? Entry(m_places[(tick - First) * m_stride + 1 + slot]) : [];
 
-    public ReadOnlySpan<byte> Command(int tick, int slot) => slot < slots ? Entry(m_commands[(tick - First) * slots + slot]) : [];
+    public ReadOnlySpan<byte> Command(int tick, int slot) =>
+        slot < slots ? Entry(m_places[(tick - First) * m_stride + 1 + slots + slot]) : [];
 
     /// <summary>Forgets the oldest ticks, fewer than all. The inputs that the first one left holds from before are moved to the front.</summary>
     public void Forget(int ticks)
@@ -66,17 +69,15 @@ internal sealed class TickHistory(int slots) : TickPackets.IConfirmedTicks
         if (ticks <= 0)
             return;
 
-        var first = ticks * slots;
-        var start = m_starts[ticks];
+        var first = m_places.AsSpan(ticks * m_stride, m_stride);
+        var start = first[0];
         Span<byte> held = stackalloc byte[slots * (RoomWire.MAX_ENTRY_BYTES + 1)];
-        Span<int> heldFrom = stackalloc int[slots];
         Span<int> heldTo = stackalloc int[slots];
         var heldBytes = 0;
         for (var slot = 0; slot < slots; slot++)
         {
-            heldFrom[slot] = m_inputs[first + slot];
             heldTo[slot] = 1 + heldBytes;
-            if (heldFrom[slot] is > NOTHING and var from && from < start)
+            if (first[1 + slot] is > NOTHING and var from && from < start)
                 heldBytes += Copy(m_bytes.AsSpan(from), held[heldBytes..]);
         }
 
@@ -85,20 +86,42 @@ internal sealed class TickHistory(int slots) : TickPackets.IConfirmedTicks
         held[..heldBytes].CopyTo(m_bytes.AsSpan(1));
         m_end -= moveBy;
 
-        m_inputs.RemoveRange(0, first);
-        m_commands.RemoveRange(0, first);
-        m_starts.RemoveRange(0, ticks);
+        Count -= ticks;
         First += ticks;
-        for (var i = 0; i < m_inputs.Count; i++)
+        var kept = m_places.AsSpan(0, Count * m_stride);
+        m_places.AsSpan(ticks * m_stride, kept.Length).CopyTo(kept);
+        for (var i = 0; i < kept.Length; i++)
         {
-            var slot = i % slots;
-            m_inputs[i] = m_inputs[i] == NOTHING ? NOTHING : m_inputs[i] < start ? heldTo[slot] : m_inputs[i] - moveBy;
-            m_commands[i] = m_commands[i] == NOTHING ? NOTHING : m_commands[i] - moveBy;
+            var column = i % m_stride;
+            if (column == 0)
+                kept[i] -= moveBy;
+            else if (kept[i] != NOTHING)
+                kept[i] = column <= slots && kept[i] < start ? heldTo[column - 1] : kept[i] - moveBy;
         }
 
-        for (var i = 0; i < m_starts.Count; i++)
-            m_starts[i] -= moveBy;
-        Shrink();
+        Shrink(ref m_places, kept.Length, INITIAL_TICKS * m_stride);
+        Shrink(ref m_bytes, m_end, INITIAL_TICKS * slots);
+    }
+
+    private static void Reserve<T>(ref T[] array, int length)
+    {
+        if (length <= array.Length)
+            return;
+
+        var grown = new T[2 * length];
+        array.CopyTo(grown, 0);
+        array = grown;
+    }
+
+    // A match that has had to forget most of its ticks keeps only a few seconds from then on.
+    private static void Shrink<T>(ref T[] array, int used, int least)
+    {
+        if (array.Length <= 4 * Math.Max(used, least))
+            return;
+
+        var shrunk = new T[2 * Math.Max(used, least)];
+        array.AsSpan(0, used).CopyTo(shrunk);
+        array = shrunk;
     }
 
     private static int Copy(ReadOnlySpan<byte> from, Span<byte> to)
@@ -112,29 +135,11 @@ internal sealed class TickHistory(int slots) : TickPackets.IConfirmedTicks
 
     private int Append(ReadOnlySpan<byte> entry)
     {
-        if (m_end + 1 + entry.Length > m_bytes.Length)
-            Array.Resize(ref m_bytes, 2 * (m_end + 1 + entry.Length));
-
+        Reserve(ref m_bytes, m_end + 1 + entry.Length);
         var at = m_end;
         m_bytes[at] = checked((byte)entry.Length);
         entry.CopyTo(m_bytes.AsSpan(at + 1));
         m_end += 1 + entry.Length;
         return at;
-    }
-
-    // A match that has had to forget most of its ticks keeps only a few seconds from then on.
-    private void Shrink()
-    {
-        if (m_bytes.Length > 4 * Math.Max(m_end, INITIAL_BYTES))
-            Array.Resize(ref m_bytes, 2 * Math.Max(m_end, INITIAL_BYTES));
-        Shrink(m_inputs);
-        Shrink(m_commands);
-        Shrink(m_starts);
-    }
-
-    private static void Shrink(List<int> list)
-    {
-        if (list.Capacity > 4 * list.Count)
-            list.Capacity = 2 * list.Count;
     }
 }
