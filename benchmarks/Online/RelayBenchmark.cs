@@ -23,6 +23,9 @@ public sealed class RelayBenchmark : Benchmark
     private const int MEASURED_TICKS = 20 * RoomWire.TICK_RATE;
     private const int STEPS_PER_TICK = 4;
 
+    /// <summary>How often a client is serviced whether or not anything has come to it: the library's keep-alive is twice a second.</summary>
+    private const int STEPS_PER_UPKEEP = 4 * STEPS_PER_TICK;
+
     private static readonly TimeSpan s_warmUp = TimeSpan.FromSeconds(3);
     private static readonly TimeSpan s_timeLimit = TimeSpan.FromSeconds(25);
 
@@ -110,15 +113,15 @@ public sealed class RelayBenchmark : Benchmark
         peers.ForEach(peer => peer.Dispose());
     }
 
-    // Every client is serviced once a tick, which keeps its connection alive, and in between only those that something has come to: two
-    // thousand clients that each asked their socket four times a tick took more of the machine than the relay.
+    // A client is serviced when something has come to it, and now and then to keep its connection alive: two thousand clients that each
+    // asked their socket four times a tick took more of the machine than the relay.
     private static void Play(TestHost host, List<Peer> peers, TimeSpan limit)
     {
         var clock = Stopwatch.StartNew();
         for (var step = 0; clock.Elapsed < limit && !peers.TrueForAll(peer => peer.IsDone); step++)
         {
             host.Step();
-            var arrived = step % STEPS_PER_TICK == 0 ? null : RoomClient.WithArrivals(peers.Select(peer => peer.Client));
+            var arrived = step % STEPS_PER_UPKEEP == 0 ? null : RoomClient.WithArrivals(peers.Select(peer => peer.Client));
             foreach (var peer in peers)
             {
                 if (arrived?.Contains(peer.Client) != false)
