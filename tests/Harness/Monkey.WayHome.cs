@@ -11,6 +11,9 @@ public sealed partial class Monkey
     /// <summary>Longer than a launch that is already under way takes to leave the menu.</summary>
     private const float SECONDS_TO_SETTLE = 4;
 
+    /// <summary>Spinners that wait for as long as it takes: a custom lobby's empty seat, and a hosted room's card with its code.</summary>
+    private static readonly string[] s_waitsForPeople = ["Waiting for a player", "Waiting For Players"];
+
     /// <summary>The likeliest first.</summary>
     private static readonly string[] s_waysOut =
         ["Exit Match", "Surrender", "Exit", "Leave", "Cancel", "Close", "Home", "Back", "OK", "Retry", "Pause", "Play tab"];
@@ -24,8 +27,7 @@ public sealed partial class Monkey
         if (!m_game.IsServerRunning && Client.Instance is null or { CurrentStateType: ClientStateType.LoadAssets })
             m_game.StartServer();
 
-        // The empty seats of a custom lobby wait for as long as it takes.
-        m_game.Await(() => !m_game.Sees<Spinner>() || m_game.Sees("Waiting for a player"), LONGEST_WAIT, "the spinner goes");
+        m_game.Await(() => !m_game.Sees<Spinner>() || s_waitsForPeople.Any(m_game.Sees), LONGEST_WAIT, "the spinner goes");
         var (lastAway, nextTry) = (Time.UnscaledNow, Time.UnscaledNow);
         m_game.Await(HasSettled, LONGEST_WAIT, "a way leads back to the main menu");
         return "go home";

@@ -83,14 +83,23 @@ public sealed partial class TestGame
             Send(() => Devices.Mouse.IsHeld(MouseButton.Left) == held, held ? "mousedown" : "mouseup", "1");
     }
 
-    /// <summary>A real pointer stops at the edges of the virtual display, on which the window stands at the top left.</summary>
+    /// <summary>
+    /// A real pointer stops at the edges of the virtual display, on which the window stands at the top left. The window library
+    /// takes a pointer on the window's very corner for the echo of a move of its own and never tells of it, so it goes one pixel
+    /// to the right of that corner instead.
+    /// </summary>
     public override void MoveMouse(Vector2 pixel)
     {
         pixel = Vector2.Round(RealWindow is null ? pixel : Vector2.Clamp(pixel, Vector2.Zero, new Vector2(1919, 1199)));
         if (RealWindow is null)
+        {
             base.MoveMouse(pixel);
-        else
-            Send(() => Devices.Mouse.Position == pixel, "mousemove", $"{pixel.X}", $"{pixel.Y}");
+            return;
+        }
+
+        if (pixel == Vector2.Zero)
+            pixel = Vector2.UnitX;
+        Send(() => Devices.Mouse.Position == pixel, "mousemove", $"{pixel.X}", $"{pixel.Y}");
     }
 
     /// <summary>

@@ -17,6 +17,10 @@ public sealed class RealInputTests
         game.Type("Zelvo 2");
         game.ClickAt(new Vector2(1800, 1000));
         Assert.True(Devices.Mouse.WasReleased(MouseButton.Left));
+
+        // The window library never tells of the pointer at the window's very corner.
+        game.ClickAt(Vector2.Zero);
+        Assert.True(Devices.Mouse.WasReleased(MouseButton.Left));
     }
 
     [Fact]
