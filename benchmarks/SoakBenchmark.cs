@@ -45,20 +45,22 @@ public sealed class SoakBenchmark : Benchmark
         if (window)
             monkey.TryTheWindow();
         monkey.Play(window && arguments.GetResult(m_acts) is null or { Implicit: true } ? WINDOWED_ACTS : arguments.GetValue(m_acts));
-        foreach (var finding in monkey.Exceptions.Concat(monkey.DeadEnds))
-            Console.Error.WriteLine($"{finding}\n");
 
-        var (exceptions, heap, resident) = (monkey.Exceptions.Count, new List<long>(), new List<long>());
-        while (heap.Count < arguments.GetValue(m_matches) && monkey.DeadEnds.Count == 0)
+        // A match that never ends is a dead end like any other, and the soak goes on from the menu unless no way leads there.
+        var (heap, resident) = (new List<long>(), new List<long>());
+        for (var match = 0; match < arguments.GetValue(m_matches) && !monkey.IsLost; match++)
         {
-            PlayAMatch(game);
-            exceptions += PrintExceptions(game);
+            if (!monkey.Attempt("play a match", () => PlayAMatch(game)))
+                continue;
+
             heap.Add(GC.GetTotalMemory(forceFullCollection: true));
             resident.Add(ResidentBytes());
         }
 
+        foreach (var finding in monkey.Exceptions.Concat(monkey.DeadEnds))
+            Console.Error.WriteLine($"{finding}\n");
         Report("controls_clicked", monkey.Clicked.Count);
-        Report("exceptions", exceptions);
+        Report("exceptions", monkey.Exceptions.Count);
         Report("dead_ends", monkey.DeadEnds.Count);
         if (heap.Count > WARM_MATCHES)
         {
@@ -80,14 +82,5 @@ public sealed class SoakBenchmark : Benchmark
         Scenes.Find<MainMenuPlayScreen>()!.PlaySinglePlayer();
         game.PlayToResult();
         game.LeaveMatch();
-    }
-
-    private static int PrintExceptions(TestGame game)
-    {
-        var exceptions = game.LoggedExceptions;
-        foreach (var exception in exceptions)
-            Console.Error.WriteLine($"{exception}\n");
-        game.ForgetLog();
-        return exceptions.Count;
     }
 }

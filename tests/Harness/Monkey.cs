@@ -47,10 +47,13 @@ public sealed partial class Monkey
     /// <summary>Each time that a spinner never went, or that no way led back to the main menu.</summary>
     public List<string> DeadEnds { get; } = [];
 
+    /// <summary>It stopped at a dead end from which no way led back to the main menu.</summary>
+    public bool IsLost { get; private set; }
+
     /// <summary>The captions or names of the controls that it has pressed.</summary>
     public IReadOnlyCollection<string> Clicked => m_clicks.Keys;
 
-    /// <summary>Ends on the main menu with the server running, unless it stops early at a dead end.</summary>
+    /// <summary>Ends on the main menu with the server running, unless it stops early at a dead end and is lost.</summary>
     public void Play(int acts)
     {
         for (var i = 0; i < acts && DeadEnds.Count == 0; i++)
@@ -61,8 +64,24 @@ public sealed partial class Monkey
 
         if (!m_game.IsServerRunning)
             m_game.StartServer();
-        if (DeadEnds.Count == 0)
-            Do(GoHome);
+        IsLost = DeadEnds.Count > 0 || !Do(GoHome);
+    }
+
+    /// <summary>
+    /// Takes the caller's steps for an act of its own, whose exceptions and dead ends it notes with the trail that led there. After
+    /// an exception or a dead end it looks for the way home, and is lost when there is none.
+    /// </summary>
+    /// <returns>Whether the steps came to their end.</returns>
+    public bool Attempt(string act, Action steps)
+    {
+        var isDone = Do(() =>
+        {
+            steps();
+            return act;
+        });
+        if (!isDone)
+            IsLost = !Do(GoHome);
+        return isDone;
     }
 
     /// <summary>
@@ -82,11 +101,14 @@ public sealed partial class Monkey
         ? $"{control.Name} {caption.Value}"
         : control.Name;
 
-    private void Do(Func<string> act)
+    /// <returns>Whether the act came to its end.</returns>
+    private bool Do(Func<string> act)
     {
+        var isDone = false;
         try
         {
             Note(act());
+            isDone = true;
         }
         catch (TimeoutException timeout)
         {
@@ -100,6 +122,7 @@ public sealed partial class Monkey
         Exceptions.AddRange(m_game.LoggedExceptions.Distinct().Select(WithTrail));
         m_lastLogged = [.. m_lastLogged.Concat(m_game.Logged).TakeLast(TRAIL_LENGTH)];
         m_game.ForgetLog();
+        return isDone;
     }
 
     private void Note(string act)
