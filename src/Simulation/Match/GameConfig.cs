@@ -51,9 +51,6 @@ public sealed class GameConfig : Asset
     public FP m_introShowPlayerDuration;
     public FP m_introShowStageDuration;
     public FP m_endGameTime;
-
-    /// <summary>Seconds after which a battle goes to the team with more of its health left; 0 for none.</summary>
-    public FP m_battleTimeLimit;
     public bool m_useSlowMoOnEndGame;
     public FP m_slowMoSpeed;
 
@@ -122,7 +119,6 @@ public sealed class GameConfig : Asset
     public bool UseIntro => m_useIntro;
     public FP IntroShowPlayerDuration => m_introShowPlayerDuration;
     public FP EndGameTime => m_endGameTime;
-    public FP BattleTimeLimit => m_battleTimeLimit;
     public bool UseSlowMoOnEndGame => m_useSlowMoOnEndGame;
     public FP SlowMoSpeed => m_slowMoSpeed;
     public bool CanRespawn => m_canRespawn;
@@ -155,7 +151,6 @@ public sealed class GameConfig : Asset
         check.That(m_aiStoppingDistance < 1, nameof(m_aiStoppingDistance), "must be under 1");
         check.That(m_distanceToWaypoint > 0, nameof(m_distanceToWaypoint), "must be above 0");
         check.That(m_countdownTime >= 0, nameof(m_countdownTime), "must not be negative");
-        check.That(m_battleTimeLimit >= 0, nameof(m_battleTimeLimit), "must not be negative");
         check.That(IntroTime >= 0, nameof(m_introShowPlayerDuration), "must not be negative");
         check.That(!m_useSlowMoOnEndGame || m_slowMoSpeed > 0, nameof(m_slowMoSpeed), "must be above 0");
         check.That(m_dashChance >= 0 && m_dashChance <= 100, nameof(m_dashChance), "must be a percentage");

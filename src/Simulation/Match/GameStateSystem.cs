@@ -21,8 +21,6 @@ public sealed class GameStateSystem : GameSystem,
                 break;
             case GameState.Battle:
                 state.ElapsedStateTime += frame.DeltaTime;
-                if (IsOutOfTime(frame, state) && LeadingTeam(frame) is { } leader)
-                    frame.Signals.OnGameEnd(leader, isSurrender: false);
                 break;
             case GameState.PostBattlePre when isDue:
                 frame.Log.Debug("PostBattlePre finished, entering PostBattle");
@@ -110,38 +108,6 @@ public sealed class GameStateSystem : GameSystem,
         SendGameResult(frame, ref state);
         if (!isSurrender && config.UseSlowMoOnEndGame)
             frame.Events.Raise(new EventSlowMo(config.EndGameTime, config.SlowMoSpeed));
-    }
-
-    // Practice lasts until the player surrenders.
-    private static bool IsOutOfTime(Frame frame, in GameGlobalState state) => frame.GameConfig.BattleTimeLimit is var limit
-        && limit > 0 && state.ElapsedStateTime >= limit && state.MatchMode != MatchMode.Training;
-
-    /// <summary>The team whose heroes have the most of their health left on average, or none while two stand level.</summary>
-    private static int? LeadingTeam(Frame frame)
-    {
-        var (leader, most) = ((int?)null, FP.MinValue);
-        foreach (var team in frame.ResolveList(frame.GlobalState.TeamStatuses))
-        {
-            var share = HealthShare(frame, team);
-            if (share == most)
-                leader = null;
-            else if (share > most)
-                (leader, most) = (team.TeamIndex, share);
-        }
-        return leader;
-    }
-
-    /// <summary>From 0 for a team that has lost every hero to 1 for one that is unhurt.</summary>
-    private static FP HealthShare(Frame frame, TeamStatus team)
-    {
-        var share = FP.Zero;
-        foreach (var entity in frame.With<HeroState>())
-        {
-            var hero = frame.Get<HeroState>(entity);
-            if (hero.TeamIndex == team.TeamIndex && hero.IsAlive)
-                share += hero.CurrentHealth / frame.ConfigOf(entity).Health;
-        }
-        return team.HeroCount > 0 ? share / team.HeroCount : FP.Zero;
     }
 
     private static void Enter(Frame frame, GameState next, FP seconds = default)

@@ -68,23 +68,6 @@ public sealed class MatchFlowTests
         Assert.Equal(plain.Frame.Checksum(), reseeded.Frame.Checksum());
     }
 
-    [Theory]
-    [InlineData(MatchMode.Battle, true)]
-    [InlineData(MatchMode.Training, false)]
-    public void ABattleOutOfTimeGoesToTheHealthierTeamOnceTheyStandLevelNoMoreButPracticeGoesOn(MatchMode mode, bool ends)
-    {
-        var match = new LocalMatch().Load(mode).StartBattle().WithoutBots();
-        var endings = match.Watch<EventGameOverEvent>();
-
-        match.PlayFor(match.Frame.GameConfig.BattleTimeLimit.AsInt + 1);
-        Assert.Equal(GameState.Battle, match.State.GameState);
-        match.Hero(0).CurrentHealth -= 1;
-        match.PlayFor(3);
-
-        Assert.Equal(ends ? [1] : [], endings.Select(ending => ending.WinningTeamIndex));
-        Assert.Empty(match.Complaints);
-    }
-
     [Fact]
     public void ALonePlayerWhoseHeroIsWithABotCanStillSurrender()
     {
