@@ -6,7 +6,8 @@ namespace Vorlan.LocalServer;
 /// A match's confirmed ticks, from its first tick or a later one. The entries lie one after another in a single buffer of bytes, and
 /// each tick keeps only where its slots' entries are, an input that has not changed sharing the place of the one before. A thousand
 /// matches add tens of thousands of ticks a second that live for the whole match; as objects, the collector would copy each of them
-/// from one generation to the next, and stop every room meanwhile.
+/// from one generation to the next, and stop every room meanwhile. For the same reason the buffers are pinned: the collector never moves
+/// them, and sees them only when it goes through everything.
 /// </summary>
 internal sealed class TickHistory(int slots) : TickPackets.IConfirmedTicks
 {
@@ -19,8 +20,8 @@ internal sealed class TickHistory(int slots) : TickPackets.IConfirmedTicks
     // entries begin belongs to earlier ticks, or is an input held since.
     private readonly int m_stride = 1 + 2 * slots;
 
-    private int[] m_places = new int[INITIAL_TICKS * (1 + 2 * slots)];
-    private byte[] m_bytes = new byte[INITIAL_TICKS * slots];
+    private int[] m_places = NewArray<int>(INITIAL_TICKS * (1 + 2 * slots));
+    private byte[] m_bytes = NewArray<byte>(INITIAL_TICKS * slots);
     private int m_end = 1;
 
     public int First { get; private set; } = 1;
@@ -108,7 +109,7 @@ internal sealed class TickHistory(int slots) : TickPackets.IConfirmedTicks
         if (length <= array.Length)
             return;
 
-        var grown = new T[2 * length];
+        var grown = NewArray<T>(2 * length);
         array.CopyTo(grown, 0);
         array = grown;
     }
@@ -119,10 +120,12 @@ internal sealed class TickHistory(int slots) : TickPackets.IConfirmedTicks
         if (array.Length <= 4 * Math.Max(used, least))
             return;
 
-        var shrunk = new T[2 * Math.Max(used, least)];
+        var shrunk = NewArray<T>(2 * Math.Max(used, least));
         array.AsSpan(0, used).CopyTo(shrunk);
         array = shrunk;
     }
+
+    private static T[] NewArray<T>(int length) => GC.AllocateArray<T>(length, pinned: true);
 
     private static int Copy(ReadOnlySpan<byte> from, Span<byte> to)
     {

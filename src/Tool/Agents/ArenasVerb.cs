@@ -21,8 +21,15 @@ internal sealed class ArenasVerb : AgentsVerb
         Add(m_seed);
     }
 
+    /// <remarks>
+    /// Training runs one of these to a core, where a collector thread of their own only competes. The rest of the tool keeps it: the
+    /// server's relay would otherwise stand still while the collector went through a long match's history.
+    /// </remarks>
     public static ProcessStartInfo For(HeroType hero, int seed) =>
-        new("dotnet", [typeof(ArenasVerb).Assembly.Location, "agents", "arenas", $"{hero}", $"{seed}"]);
+        new("dotnet", [typeof(ArenasVerb).Assembly.Location, "agents", "arenas", $"{hero}", $"{seed}"])
+        {
+            Environment = { ["DOTNET_gcConcurrent"] = "0" },
+        };
 
     /// <summary>
     /// In the training scene as it is configured, if that is for this hero; else two against two, with all others at random.
