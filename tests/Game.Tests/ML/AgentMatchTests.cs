@@ -130,11 +130,57 @@ public sealed class AgentMatchTests
         Assert.Single(game.Logged, line => line.StartsWith("[ML] The model") && line.Contains("ImperialWarrior.onnx"));
     }
 
+    /// <summary>
+    /// The player's hero and an enemy fall at once, and the two learned heroes left fight it out. Healers whose shots missed any
+    /// hero who kept walking healed as fast as they were hurt, and two of them could keep a match going for ever.
+    /// </summary>
+    [Theory]
+    [InlineData(HeroType.ImperialEnhancer, HeroType.ImperialEnhancer)]
+    [InlineData(HeroType.Enhancer, HeroType.ImperialEnhancer)]
+    [InlineData(HeroType.ImperialEnhancer, HeroType.Enhancer)]
+    public void TheLastTwoLearnedHeroesOfAMatchFightItOutWithinTwoMinutes(HeroType mate, HeroType rival)
+    {
+        const int LAST_STAND_SECONDS = 120;
+        using var game = new HeadlessGame();
+        var view = StartBattle(game, new(HeroType.Warrior, mate), new(rival, HeroType.Warrior), seed: 1);
+        var frame = view.QtmGame.Verified;
+        foreach (var fallen in new[] { view.GetEntityByTeamIndex(0, 0), view.GetEntityByTeamIndex(1, 1) })
+            frame.Signals.OnHeroDamageTaken(fallen, fallen, frame.ConfigOf(fallen).Health, AbilityType.BasicAttack, default);
+
+        var start = frame.GlobalState.ElapsedStateTime;
+        while (!frame.GlobalState.HasEnded && frame.GlobalState.ElapsedStateTime - start < LAST_STAND_SECONDS)
+            game.Step();
+
+        Assert.True(frame.GlobalState.HasEnded, $"{mate} and {rival} still stand after {LAST_STAND_SECONDS} s");
+    }
+
     private static IReadOnlyList<MLPlayers.HeroAgent> AgentsOf(TestGame game)
     {
         game.PlayUntilBattle();
         game.Step(3);
         return game.Match.Node.Get<MLPlayers>()!.HeroAgents;
+    }
+
+    /// <summary>A single-player match in the stone circle, once every agent has its hero, with the luck of the seed.</summary>
+    private static SimVisual StartBattle(HeadlessGame game, SelectedTeamConfiguration ours, SelectedTeamConfiguration theirs, int seed)
+    {
+        (game.Data.TeamConfiguration, game.Data.OpponentTeamConfiguration) = (ours, theirs);
+        (game.Data.CurrentStage, game.Data.MatchSeeds, game.Data.SaveReplay) = (StageCatalogue.StoneCircle, new Random(seed), false);
+        foreach (var hero in new[] { ours.SelectedSecondHero, theirs.SelectedHero, theirs.SelectedSecondHero })
+        {
+            if (AgentAssets.Models.TryGetModel(hero.HeroType, out var model))
+                model.Random = new Random(seed);
+        }
+
+        game.Data.SetupAgents(MLPlayerConfiguration.All);
+        game.Data.NextState = ClientStateType.GameState;
+        return game.Finish(FindBattle());
+
+        static async Task<SimVisual> FindBattle()
+        {
+            await Waits.Until(() => Scenes.Find<MLPlayers>() is { HeroAgents.Count: 3 } || Time.Now > 60);
+            return Scenes.Find<SimVisual>()!;
+        }
     }
 
     /// <summary>A battle in the stone circle in which the agents stand still until they are told otherwise.</summary>
