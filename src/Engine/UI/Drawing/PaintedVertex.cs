@@ -7,6 +7,9 @@ public enum PaintKind
     Box,
     Field,
     Texture,
+
+    /// <summary>A box without a border or a lip, which most are, and which needs only its own outline to be shaded.</summary>
+    PlainBox,
 }
 
 /// <summary>A corner of a triangle of the interface, as six groups of four floats. Lengths are in pixels.</summary>

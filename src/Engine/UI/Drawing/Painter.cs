@@ -39,7 +39,8 @@ public sealed class Painter
             Lip = box.Lip * scale,
             RimColor = box.BorderColor * State.Tint,
         };
-        AddQuad(null, PaintKind.Box, area.Grow((vertex.Softness / 2 + 0.5f) / scale), default, vertex, box);
+        var kind = vertex.Rim > 0 || vertex.Lip > 0 ? PaintKind.Box : PaintKind.PlainBox;
+        AddQuad(null, kind, area.Grow((vertex.Softness / 2 + 0.5f) / scale), default, vertex, box);
     }
 
     public void DrawSprite(Sprite sprite, Area area, Color color) => sprite.Paint(this, area, color, 0, area);
