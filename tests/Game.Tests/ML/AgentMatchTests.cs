@@ -132,17 +132,21 @@ public sealed class AgentMatchTests
 
     /// <summary>
     /// The player's hero and an enemy fall at once, and the two learned heroes left fight it out. Healers whose shots missed any
-    /// hero who kept walking healed as fast as they were hurt, and two of them could keep a match going for ever.
+    /// hero who kept walking healed as fast as they were hurt, and two of them could keep a match going for ever. A Ranger who
+    /// circled a healer rather than closing in never caught up with one who ran, and took minutes to win.
     /// </summary>
     [Theory]
-    [InlineData(HeroType.ImperialEnhancer, HeroType.ImperialEnhancer)]
-    [InlineData(HeroType.Enhancer, HeroType.ImperialEnhancer)]
-    [InlineData(HeroType.ImperialEnhancer, HeroType.Enhancer)]
-    public void TheLastTwoLearnedHeroesOfAMatchFightItOutWithinTwoMinutes(HeroType mate, HeroType rival)
+    [InlineData(HeroType.ImperialEnhancer, HeroType.ImperialEnhancer, 1)]
+    [InlineData(HeroType.Enhancer, HeroType.ImperialEnhancer, 1)]
+    [InlineData(HeroType.ImperialEnhancer, HeroType.Enhancer, 1)]
+    [InlineData(HeroType.Ranger, HeroType.Enhancer, 4)]
+    [InlineData(HeroType.Enhancer, HeroType.Ranger, 2)]
+    [InlineData(HeroType.Ranger, HeroType.ImperialEnhancer, 2)]
+    public void TheLastTwoLearnedHeroesOfAMatchFightItOutWithinTwoMinutes(HeroType mate, HeroType rival, int seed)
     {
         const int LAST_STAND_SECONDS = 120;
         using var game = new HeadlessGame();
-        var view = StartBattle(game, new(HeroType.Warrior, mate), new(rival, HeroType.Warrior), seed: 1);
+        var view = StartBattle(game, new(HeroType.Warrior, mate), new(rival, HeroType.Warrior), seed);
         var frame = view.QtmGame.Verified;
         foreach (var fallen in new[] { view.GetEntityByTeamIndex(0, 0), view.GetEntityByTeamIndex(1, 1) })
             frame.Signals.OnHeroDamageTaken(fallen, fallen, frame.ConfigOf(fallen).Health, AbilityType.BasicAttack, default);

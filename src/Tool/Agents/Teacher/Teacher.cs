@@ -28,8 +28,11 @@ internal sealed class Teacher(TeacherStyle style)
         var wanted = (sight.IsOpponentRanged ? style.DistanceFromRanged : style.DistanceFromMelee) + style.Caution * (1 - sight.Health);
         var escape = sight.Threat is { } threat ? WayOutOf(threat, sight.Position) : Vector2.Zero;
 
-        var urge = ahead * Math.Clamp((distance - wanted) / DISTANCE_TOLERANCE, -1, 1)
-            + Onwards(ahead) * (sight.IsOpponentRanged ? style.CircleRanged : style.CircleMelee)
+        // Circling gives way to the chase once the opponent is beyond the distance that it wants: an urge to circle that outweighs
+        // the urge to close in would leave it for good behind an opponent who runs away as fast as it can follow.
+        var (beyond, circling) = ((distance - wanted) / DISTANCE_TOLERANCE, sight.IsOpponentRanged ? style.CircleRanged : style.CircleMelee);
+        var urge = ahead * Math.Clamp(beyond, -1, 1)
+            + Onwards(ahead) * circling * Math.Clamp(1 - beyond, 0, 1)
             - sight.Position * sight.Position.Length() / (ARENA_RADIUS * ARENA_RADIUS) * style.KeepToCentre
             + sight.ToFriend / ARENA_RADIUS * style.KeepToFriend
             + Surroundings(sight)
