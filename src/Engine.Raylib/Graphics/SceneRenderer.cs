@@ -16,8 +16,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly CoverPass m_resolve = new("resolve");
     private readonly EdgeSmoother m_smoother;
     private readonly GpuTextures m_textures;
-    private readonly ShadowMap m_staticShadows;
-    private readonly ShadowMap m_movingShadows;
+    private readonly ShadowMap m_shadows;
     private readonly SurfacePainter m_painter;
 
     private readonly GpuCache<Vector2, Surface> m_oversampled =
@@ -26,9 +25,8 @@ internal sealed class SceneRenderer : IDisposable
     public SceneRenderer(GpuTextures textures, bool isSoftware)
     {
         m_textures = textures;
-        m_staticShadows = new ShadowMap(isSoftware ? 1024 : 2048, m_meshes);
-        m_movingShadows = new ShadowMap(isSoftware ? 256 : 1024, m_meshes, staysSharp: true);
-        m_painter = new SurfacePainter(textures, m_staticShadows);
+        m_shadows = new ShadowMap(isSoftware ? 1024 : 2048, m_meshes);
+        m_painter = new SurfacePainter(textures, m_shadows);
         m_smoother = new EdgeSmoother(isSoftware);
         WarmUp();
     }
@@ -70,7 +68,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         IDisposable[] owned =
-            [m_meshes, m_quads, m_outline, m_sky, m_resolve, m_smoother, m_staticShadows, m_movingShadows, m_painter, m_oversampled];
+            [m_meshes, m_quads, m_outline, m_sky, m_resolve, m_smoother, m_shadows, m_painter, m_oversampled];
         foreach (var resource in owned)
             resource.Dispose();
     }
@@ -160,16 +158,13 @@ internal sealed class SceneRenderer : IDisposable
         // A camera that sees no scenery must not cost the others their map.
         var seesScenery = SeesScenery();
         if (m_list.StaticCasters.Count > 0 || seesScenery)
-            m_staticShadows.Update(m_list.StaticCasters, lighting.ToKey, lighting.ShadowReach);
+            m_shadows.Update(m_list.StaticCasters, lighting.ToKey, lighting.ShadowReach);
         else
-            m_staticShadows.Withdraw();
+            m_shadows.Withdraw();
 
-        // Only scenery takes the moving shadows, which it finds in the fixed map.
+        // Only scenery takes the moving shadows.
         if (seesScenery)
-        {
-            m_movingShadows.UpdateToFit(m_list.MovingCasters, lighting.ToKey);
-            m_staticShadows.Overlay(m_movingShadows);
-        }
+            m_shadows.DrawMoving(m_list.MovingCasters, lighting.ToKey);
 
         return lighting;
     }
