@@ -164,7 +164,10 @@ internal sealed class SceneRenderer : IDisposable
 
         // Only scenery takes the moving shadows.
         if (seesScenery)
+        {
             m_shadows.DrawMoving(m_list.MovingCasters, lighting.ToKey);
+            Display.FinishDrawing();
+        }
 
         return lighting;
     }

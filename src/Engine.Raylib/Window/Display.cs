@@ -63,8 +63,21 @@ internal static unsafe class Display
             Flush();
     }
 
+    /// <summary>
+    /// Has a software renderer finish what it has been given, such as a texture that the next draws look up: given them while
+    /// it still draws into the texture, it draws the whole picture slower.
+    /// </summary>
+    public static void FinishDrawing()
+    {
+        if (IsSoftware && OperatingSystem.IsLinux())
+            Finish();
+    }
+
     [DllImport("libGL.so.1", EntryPoint = "glFlush")]
     private static extern void Flush();
+
+    [DllImport("libGL.so.1", EntryPoint = "glFinish")]
+    private static extern void Finish();
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLibraryLog(int level, sbyte* format, sbyte* arguments)
