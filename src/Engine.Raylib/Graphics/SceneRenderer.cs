@@ -193,6 +193,7 @@ internal sealed class SceneRenderer : IDisposable
         DrawMeshes(CollectionsMarshal.AsSpan(m_list.Opaque));
         if (camera.Background is null)
             DrawSky(camera, lighting, size.X / size.Y);
+        Display.StartDrawing();
         DrawBlended(onGround: true);
         Display.StartDrawing();
         DrawOutlined(size.X / size.Y);

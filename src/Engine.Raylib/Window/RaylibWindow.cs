@@ -127,6 +127,7 @@ public sealed class RaylibWindow : IWindow
     {
         m_scene.DrawCameras(smoothsEdges);
         Rlgl.DrawRenderBatchActive();
+        Display.StartDrawing();
         m_interface.Draw(Size);
     }
 }
