@@ -5,6 +5,9 @@ layout(location = 2) in vec4 color;
 layout(location = 3) in vec2 uv;
 
 uniform mat4 world;
+
+// How the world turns normals: the cofactors of the world's axes, or their opposite where it mirrors.
+uniform mat4 normalWorld;
 uniform mat4 viewProjection;
 uniform vec3 eye;
 uniform float time;
@@ -31,8 +34,7 @@ out vec2 rimAndGlint;
 
 vec3 worldNormal()
 {
-    mat3 axes = mat3(world);
-    return normalize(normal * mat3(cross(axes[1], axes[2]), cross(axes[2], axes[0]), cross(axes[0], axes[1])) * determinant(axes));
+    return normalize(normal * mat3(normalWorld));
 }
 
 void light(vec3 place, vec3 outward)
@@ -63,8 +65,11 @@ void finishScenery()
 void main()
 {
     vec3 place = (vec4(position, 1.0) * world).xyz;
+    // Only scenery moves in the wind.
+#ifndef FIGURE
     float gust = time * 1.9 + place.x * 0.31 + place.z * 0.23;
     place += sway * (1.0 - color.a) * vec3(sin(gust), 0.15 * sin(gust * 1.7), 0.7 * cos(gust * 1.3));
+#endif
     gl_Position = vec4(place, 1.0) * viewProjection;
 
     albedo = color * mainColor;
