@@ -25,16 +25,16 @@ public sealed class ForgedSenderStory : LoopbackStory
     private readonly NetDataWriter m_packet = new();
     private int m_latestTick;
 
-    [ForgingFact]
+    [Fact]
     public void DatagramsWithAPlayersAddressButNotTheirSealNeverReachTheRoom()
     {
-        using var raw = new RawUdp();
-        ProveThatForgingWorks(raw);
-
         using var veraLink = new LinkOpening(new IPEndPoint(IPAddress.Loopback, Server.Port));
         var listener = new EventBasedLiteNetListener();
         listener.NetworkReceiveUnconnectedEvent += (from, answer, _) => veraLink.TakeAnswer(from, answer.GetRemainingBytesSpan());
         var veraSocket = RoomWire.NewSocket(listener, veraLink.Seal);
+
+        // Only so that Mallory can send from Vera's port without the rights to forge a datagram's header.
+        veraSocket.ReuseAddress = true;
         try
         {
             var olga = Join(Request(ROOM, GuestLogin.Token(Server.Port)));
@@ -42,13 +42,15 @@ public sealed class ForgedSenderStory : LoopbackStory
             vera.Send(new ToRelay { StartSession = new() { Config = ByteString.CopyFrom(1), LocalPlayers = 1 } });
             var session = Game.Finish(olga.StartSessionAsync([1], 1, TimeSpan.FromSeconds(10)));
             var veraSlot = session.SlotOf(olga.CurrentRoom!.Players.Single(player => !player.IsLocal).ActorNumber)!.Value;
+            using var mallory = new SharedPort(veraSocket.LocalPort);
+            ProveThatForgingWorks(mallory, veraSocket.LocalPort);
 
             var seen = new HashSet<string>();
             for (var round = 0; round < 40; round++)
             {
                 var tick = Watch(olga, session, seen) + 2;
                 SendInput(vera, veraSlot, tick, s_veraInput);
-                Forge(raw, veraSocket.LocalPort, veraSlot, tick);
+                Forge(mallory, veraSlot, tick);
             }
 
             Game.PlayFor(0.5f);
@@ -64,15 +66,15 @@ public sealed class ForgedSenderStory : LoopbackStory
         }
     }
 
-    // A plain socket sees the port that the raw one wrote, so whatever the relay refuses below, it was sent that port.
-    private static void ProveThatForgingWorks(RawUdp raw)
+    // A plain socket sees Vera's port on what Mallory sends, so whatever the relay refuses below, it was sent from her address.
+    private static void ProveThatForgingWorks(SharedPort mallory, int veraPort)
     {
         using var target = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
-        raw.Send(fromPort: 4321, ((IPEndPoint)target.Client.LocalEndPoint!).Port, [1, 2, 3]);
+        mallory.Send(((IPEndPoint)target.Client.LocalEndPoint!).Port, [1, 2, 3]);
         var from = new IPEndPoint(IPAddress.Any, 0);
         target.Client.ReceiveTimeout = 2000;
         Assert.Equal([1, 2, 3], target.Receive(ref from));
-        Assert.Equal(4321, from.Port);
+        Assert.Equal(new IPEndPoint(IPAddress.Loopback, veraPort), from);
     }
 
     /// <summary>A player's connection as the library keeps it, sealed as a room client's is, whose port the story knows.</summary>
@@ -108,14 +110,14 @@ public sealed class ForgedSenderStory : LoopbackStory
     }
 
     // The library's header byte: the kind of datagram in the low bits, and above them the connection's number, of four.
-    private void Forge(RawUdp raw, int victimPort, int slot, int tick)
+    private void Forge(SharedPort mallory, int slot, int tick)
     {
         TickPackets.WriteInputs(m_packet, slot, tick, [s_malloryInput]);
         for (var number = 0; number < 4; number++)
         {
             const byte UNRELIABLE = 0, DISCONNECT = 8;
-            raw.Send(victimPort, Server.Port, [(byte)(UNRELIABLE | number << 5), .. m_packet.AsReadOnlySpan()]);
-            raw.Send(victimPort, Server.Port, [(byte)(DISCONNECT | number << 5), .. new byte[8]]);
+            mallory.Send(Server.Port, [(byte)(UNRELIABLE | number << 5), .. m_packet.AsReadOnlySpan()]);
+            mallory.Send(Server.Port, [(byte)(DISCONNECT | number << 5), .. new byte[8]]);
         }
     }
 
