@@ -27,10 +27,12 @@ internal sealed class GpuMeshes : IDisposable
 
     public void Draw(ShaderProgram program, in MeshDraw draw, MeshForm form = MeshForm.Whole)
     {
+        var mirrors = draw.World.GetDeterminant() < 0;
         program.Set("world", draw.World);
-        program.Set("normalWorld", NormalsOf(draw.World));
-        if (m_isMirrored != draw.World.GetDeterminant() < 0)
-            Rlgl.SetCullFace((m_isMirrored = !m_isMirrored) ? 0 : 1);
+        if (program.Has("normalWorld"))
+            program.Set("normalWorld", NormalsOf(draw.World, mirrors));
+        if (m_isMirrored != mirrors)
+            Rlgl.SetCullFace((m_isMirrored = mirrors) ? 0 : 1);
         foreach (var batch in m_parts[(draw.Mesh, draw.Part, form)])
             batch.Draw();
     }
@@ -41,12 +43,12 @@ internal sealed class GpuMeshes : IDisposable
     /// Turns normals as the world turns the surface, so that the vertex shaders need not: each axis is the cross of the other
     /// two, the other way round where the world mirrors.
     /// </summary>
-    private static Matrix4x4 NormalsOf(in Matrix4x4 world)
+    private static Matrix4x4 NormalsOf(in Matrix4x4 world, bool mirrors)
     {
         var (x, y, z) = (new Vector3(world.M11, world.M21, world.M31), new Vector3(world.M12, world.M22, world.M32),
             new Vector3(world.M13, world.M23, world.M33));
         var (a, b, c) = (Vector3.Cross(y, z), Vector3.Cross(z, x), Vector3.Cross(x, y));
-        var sign = MathF.Sign(Vector3.Dot(x, a));
+        var sign = mirrors ? -1 : 1;
         return new Matrix4x4(a.X * sign, b.X * sign, c.X * sign, 0, a.Y * sign, b.Y * sign, c.Y * sign, 0,
             a.Z * sign, b.Z * sign, c.Z * sign, 0, 0, 0, 0, 1);
     }

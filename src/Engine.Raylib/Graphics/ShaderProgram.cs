@@ -33,7 +33,14 @@ internal sealed unsafe class ShaderProgram : IDisposable
     public void Set(string name, Color value) => Set(name, value.ToVector().AsVector3());
 
     /// <summary>Shaders multiply as the engine does: the vector on the left.</summary>
-    public void Set(string name, in Matrix4x4 value) => Rlgl.SetUniformMatrix(Locate(name), value);
+    public void Set(string name, in Matrix4x4 value)
+    {
+        if (Locate(name) is >= 0 and var location)
+            Rlgl.SetUniformMatrix(location, value);
+    }
+
+    /// <summary>Whether the program reads the uniform: one that it never uses is compiled away.</summary>
+    public bool Has(string name) => Locate(name) >= 0;
 
     public void Set(string name, Texture2D texture, int slot = 0)
     {
