@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Vorlan.Engine;
 
 /// <summary>A corner of a quad that is made anew every frame.</summary>
@@ -15,7 +17,14 @@ public sealed class DrawList
     /// <summary>Orders below this lie on the ground, under everything else that is see-through.</summary>
     public const int AIRBORNE = 1000;
 
+    /// <summary>A hundredth of the picture, which spans 4 by this measure.</summary>
+    private const float LARGE_QUAD = 4f / 100;
+
+    /// <summary>Corners beyond which quads stay whole, so that pieces never crowd whole quads out of a frame.</summary>
+    private const int ROOM_FOR_PIECES = 4 * 4096;
+
     private readonly Plane[] m_frustum = new Plane[5];
+    private readonly List<QuadCorner> m_untrimmed = [];
     private readonly Comparison<MeshDraw> m_nearestFirst;
     private readonly Comparison<MeshDraw> m_farthestOutlineFirst;
 
@@ -78,6 +87,8 @@ public sealed class DrawList
     /// <summary>Makes a run of the corners added since there were <paramref name="start"/> of them, sorted as if at one place.</summary>
     public void AddQuads(Material material, int start, Vector3 place, int order = AIRBORNE)
     {
+        if (material.MainTex is { } texture && Corners.Count > start && Coverage.Of(texture) is { } shown)
+            Trim(start, shown);
         if (Corners.Count > start)
             Blended.Add(new BlendedDraw(order, DistanceTo(place), null, new QuadRun(material, start, Corners.Count - start)));
     }
@@ -100,6 +111,81 @@ public sealed class DrawList
         }
 
         return true;
+    }
+
+    /// <summary>Has each large quad since the start that shows a whole picture cover only the squares of it that show anything.</summary>
+    private void Trim(int start, ushort[] shown)
+    {
+        m_untrimmed.Clear();
+        m_untrimmed.AddRange(CollectionsMarshal.AsSpan(Corners)[start..]);
+        Corners.RemoveRange(start, Corners.Count - start);
+        var quads = CollectionsMarshal.AsSpan(m_untrimmed);
+        for (var quad = 0; quad + 4 <= quads.Length; quad += 4)
+        {
+            var corners = quads.Slice(quad, 4);
+            if (Corners.Count < ROOM_FOR_PIECES && IsWholePicture(corners) && CoversMuch(corners))
+                AddShown(corners, shown);
+            else
+                Corners.AddRange(corners);
+        }
+    }
+
+    // Square by square, since pieces that met in the middle of another's edge could leave a pixel between them or blend it twice.
+    private void AddShown(ReadOnlySpan<QuadCorner> corners, ushort[] shown)
+    {
+        for (var row = 0; row < Coverage.CELLS; row++)
+        {
+            for (var column = 0; column < Coverage.CELLS; column++)
+            {
+                if ((shown[row] >> column & 1) != 0)
+                    AddPiece(corners, column, row);
+            }
+        }
+    }
+
+    private void AddPiece(ReadOnlySpan<QuadCorner> corners, int column, int row)
+    {
+        var (origin, across, down, color) = (corners[0].Position, corners[1].Position - corners[0].Position,
+            corners[3].Position - corners[0].Position, corners[0].Color);
+        Corners.Add(At(column, row));
+        Corners.Add(At(column + 1, row));
+        Corners.Add(At(column + 1, row + 1));
+        Corners.Add(At(column, row + 1));
+
+        // Neighbours work their shared corners out alike, to the last bit.
+        QuadCorner At(int x, int y)
+        {
+            var place = new Vector2(x, y) / Coverage.CELLS;
+            return new QuadCorner(origin + across * place.X + down * place.Y, place, color);
+        }
+    }
+
+    /// <summary>Whether the quad is a parallelogram of one colour that shows the picture once, the right way round.</summary>
+    private static bool IsWholePicture(ReadOnlySpan<QuadCorner> corners)
+    {
+        var skew = corners[0].Position + corners[2].Position - corners[1].Position - corners[3].Position;
+        return corners[0].Uv == Vector2.Zero && corners[1].Uv == Vector2.UnitX && corners[2].Uv == Vector2.One
+            && corners[3].Uv == Vector2.UnitY && corners[1].Color == corners[0].Color && corners[2].Color == corners[0].Color
+            && corners[3].Color == corners[0].Color
+            && skew.LengthSquared() <= 1e-6f * (corners[2].Position - corners[0].Position).LengthSquared();
+    }
+
+    /// <summary>Whether the quad covers more of the picture than its pieces would cost in corners.</summary>
+    private bool CoversMuch(ReadOnlySpan<QuadCorner> corners)
+    {
+        Span<Vector2> onScreen = stackalloc Vector2[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var clip = Vector4.Transform(new Vector4(corners[i].Position, 1), ViewProjection);
+            if (clip.W <= 0)
+                return true;
+            onScreen[i] = new Vector2(clip.X, clip.Y) / clip.W;
+        }
+
+        var twiceArea = 0f;
+        for (var i = 0; i < 4; i++)
+            twiceArea += onScreen[i].X * onScreen[(i + 1) % 4].Y - onScreen[(i + 1) % 4].X * onScreen[i].Y;
+        return MathF.Abs(twiceArea) / 2 > LARGE_QUAD;
     }
 
     private void AddCaster(in MeshDraw draw)
