@@ -8,6 +8,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Pictures outside the window are drawn this many times as wide and high, to smooth their edges.</summary>
     private const int OVERSAMPLING = 2;
 
+    /// <summary>Opaque draws handed on at a time: a software renderer starts on them while the rest are described.</summary>
+    private const int OPAQUE_DRAWS_AT_A_TIME = 16;
+
     private readonly DrawList m_list = new();
     private readonly GpuMeshes m_meshes = new();
     private readonly QuadStream m_quads = new();
@@ -190,7 +193,13 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableColorBlend();
         Rlgl.EnableDepthTest();
         m_painter.BeginView(m_list, lighting);
-        DrawMeshes(CollectionsMarshal.AsSpan(m_list.Opaque));
+        var opaque = CollectionsMarshal.AsSpan(m_list.Opaque);
+        for (var first = 0; first < opaque.Length; first += OPAQUE_DRAWS_AT_A_TIME)
+        {
+            DrawMeshes(opaque[first..Math.Min(first + OPAQUE_DRAWS_AT_A_TIME, opaque.Length)]);
+            Display.StartDrawing();
+        }
+
         if (camera.Background is null)
             DrawSky(camera, lighting, size.X / size.Y);
         Display.StartDrawing();
@@ -235,6 +244,7 @@ internal sealed class SceneRenderer : IDisposable
                 count++;
             DrawHull(rest[..count], outline, aspect);
             DrawMeshes(rest[..count]);
+            Display.StartDrawing();
             rest = rest[count..];
         }
     }
