@@ -6,8 +6,8 @@ namespace Vorlan.Zelvo.Assets;
 /// </summary>
 internal abstract class Diorama
 {
-    private const float SQUARE = 11;
-    private const int OUTERMOST_SQUARE = 6;
+    private const float SQUARE = 22;
+    private const int OUTERMOST_SQUARE = 3;
 
     private static readonly Material s_lit = new() { Sway = 0.35f };
     private static readonly Material s_glowing = new() { Shading = Shading.Unlit, Sway = 0.35f };
