@@ -116,19 +116,29 @@ public sealed class DrawList
     /// <summary>Has each large quad since the start that shows a whole picture cover only the squares of it that show anything.</summary>
     private void Trim(int start, ushort[] shown)
     {
+        // Most runs are of small particles, which stay where they are unless one of them is to be cut up.
+        var first = start;
+        while (first + 4 <= Corners.Count && !IsToBeTrimmed(CollectionsMarshal.AsSpan(Corners).Slice(first, 4)))
+            first += 4;
+        if (first + 4 > Corners.Count)
+            return;
+
         m_untrimmed.Clear();
-        m_untrimmed.AddRange(CollectionsMarshal.AsSpan(Corners)[start..]);
-        Corners.RemoveRange(start, Corners.Count - start);
+        m_untrimmed.AddRange(CollectionsMarshal.AsSpan(Corners)[first..]);
+        Corners.RemoveRange(first, Corners.Count - first);
         var quads = CollectionsMarshal.AsSpan(m_untrimmed);
         for (var quad = 0; quad + 4 <= quads.Length; quad += 4)
         {
             var corners = quads.Slice(quad, 4);
-            if (Corners.Count < ROOM_FOR_PIECES && IsWholePicture(corners) && CoversMuch(corners))
+            if (IsToBeTrimmed(corners))
                 AddShown(corners, shown);
             else
                 Corners.AddRange(corners);
         }
     }
+
+    private bool IsToBeTrimmed(ReadOnlySpan<QuadCorner> corners) =>
+        Corners.Count < ROOM_FOR_PIECES && IsWholePicture(corners) && CoversMuch(corners);
 
     // Square by square, since pieces that met in the middle of another's edge could leave a pixel between them or blend it twice.
     private void AddShown(ReadOnlySpan<QuadCorner> corners, ushort[] shown)
