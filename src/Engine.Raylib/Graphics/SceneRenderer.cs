@@ -34,7 +34,11 @@ internal sealed class SceneRenderer : IDisposable
         WarmUp();
     }
 
-    public void DrawCameras(bool smoothsEdges)
+    /// <summary>
+    /// Draws every camera's view. What goes into the window waits for <paramref name="showLast"/>, which is called once the
+    /// first view that goes there has drawn its shadows, or at the end if none does.
+    /// </summary>
+    public void DrawCameras(bool smoothsEdges, Action showLast)
     {
         for (var i = 0; i < Camera.Running.Count; i++)
         {
@@ -42,15 +46,20 @@ internal sealed class SceneRenderer : IDisposable
                 DrawInto(m_textures.SurfaceOf(target), camera);
         }
 
-        RestoreFlatDrawing();
-        if (Camera.Main?.Viewport != Viewport.Full)
-            Clear(Color.Black);
+        var isShown = false;
         for (var i = 0; i < Camera.Running.Count; i++)
         {
-            if (Camera.Running[i].Target is null)
-                DrawIntoWindow(Camera.Running[i], smoothsEdges);
+            if (Camera.Running[i].Target is not null)
+                continue;
+
+            var lighting = Prepare(Camera.Running[i], Camera.Running[i].PixelSize);
+            if (!isShown)
+                ShowLast(showLast, ref isShown);
+            DrawIntoWindow(Camera.Running[i], lighting, smoothsEdges);
         }
 
+        if (!isShown)
+            ShowLast(showLast, ref isShown);
         RestoreFlatDrawing();
     }
 
@@ -91,6 +100,15 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.Scissor((int)corner.X, (int)corner.Y, (int)size.X, (int)size.Y);
         if (size != Display.Pixels)
             Rlgl.EnableScissorTest();
+    }
+
+    private static void ShowLast(Action showLast, ref bool isShown)
+    {
+        RestoreFlatDrawing();
+        showLast();
+        isShown = true;
+        if (Camera.Main?.Viewport != Viewport.Full)
+            Clear(Color.Black);
     }
 
     private static void RestoreFlatDrawing()
@@ -135,9 +153,8 @@ internal sealed class SceneRenderer : IDisposable
         m_resolve.Draw();
     }
 
-    private void DrawIntoWindow(Camera camera, bool smoothsEdges)
+    private void DrawIntoWindow(Camera camera, Lighting lighting, bool smoothsEdges)
     {
-        var lighting = Prepare(camera, camera.PixelSize);
         var density = Display.Pixels / Application.WindowSize;
         var (origin, size) = (camera.PixelOrigin * density, camera.PixelSize * density);
         var corner = origin with { Y = Display.Pixels.Y - origin.Y - size.Y };

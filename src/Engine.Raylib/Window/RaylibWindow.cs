@@ -12,6 +12,11 @@ public sealed class RaylibWindow : IWindow
     private RememberedPlace? m_rememberedPlace;
     private Scene? m_drawnScene;
 
+    /// <summary>Whether the last frame is drawn but not yet shown.</summary>
+    private bool m_isShowing;
+
+    private readonly Action m_showLast;
+
     public RaylibWindow(string title, int width = 1280, int height = 720, bool hidden = false)
     {
         Display.Open(title, width, height, hidden);
@@ -20,6 +25,7 @@ public sealed class RaylibWindow : IWindow
         m_scene = new SceneRenderer(m_textures, Display.IsSoftware);
         m_interface = new InterfaceRenderer(m_textures);
         m_sound = new SoundDevice();
+        m_showLast = ShowLast;
     }
 
     public Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -85,9 +91,22 @@ public sealed class RaylibWindow : IWindow
     {
         Raylib.SetTargetFPS(Application.TargetFrameRate);
         var start = Raylib.GetTime();
-        Raylib.BeginDrawing();
-        DrawFrame(smoothsEdges: !(Display.IsSoftware && m_pace.IsBehind));
-        Raylib.EndDrawing();
+        if (!m_isShowing)
+            Raylib.BeginDrawing();
+        var isBehind = Display.IsSoftware && m_pace.IsBehind;
+        DrawFrame(smoothsEdges: !isBehind);
+
+        // A software renderer that has fallen behind goes on drawing this frame while the next one is worked out, up to its
+        // first view's shadows, and shows it only then.
+        if (isBehind)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Display.StartDrawing();
+            m_isShowing = true;
+        }
+        else
+            Raylib.EndDrawing();
+
         m_pace.Note((float)(Raylib.GetTime() - start));
         m_textures.EndFrame();
         m_scene.EndFrame();
@@ -107,6 +126,7 @@ public sealed class RaylibWindow : IWindow
     /// <summary>The whole window, as the next frame would show it given all the time that it needs.</summary>
     public Texture Screenshot()
     {
+        ShowLast();
         Raylib.BeginDrawing();
         DrawFrame(smoothsEdges: true);
         return GpuTextures.TakeOver(Raylib.LoadImageFromScreen());
@@ -123,9 +143,20 @@ public sealed class RaylibWindow : IWindow
         Raylib.CloseWindow();
     }
 
+    /// <summary>Shows the frame that is still being drawn, if any, and starts the next one.</summary>
+    private void ShowLast()
+    {
+        if (!m_isShowing)
+            return;
+
+        Raylib.EndDrawing();
+        Raylib.BeginDrawing();
+        m_isShowing = false;
+    }
+
     private void DrawFrame(bool smoothsEdges)
     {
-        m_scene.DrawCameras(smoothsEdges);
+        m_scene.DrawCameras(smoothsEdges, m_showLast);
         Rlgl.DrawRenderBatchActive();
         Display.StartDrawing();
         m_interface.Draw(Size);
