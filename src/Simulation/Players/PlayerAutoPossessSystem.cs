@@ -51,7 +51,9 @@ public sealed class PlayerAutoPossessSystem : GameSystem, ISignalOnHeroSpawned, 
     private static void DropOut(Frame frame, PlayerRef player)
     {
         var hero = FindPlayerPossessedHero(frame, player);
-        if (hero.IsValid && frame.GlobalState.GameState == GameState.Battle)
+        if (!hero.IsValid)
+            frame.Log.Error($"Failed to find possessed hero for active player [{player}]");
+        else if (frame.GlobalState.GameState == GameState.Battle)
             frame.Signals.OnHeroUnPossess(hero, ref frame.Get<HeroState>(hero));
     }
 
