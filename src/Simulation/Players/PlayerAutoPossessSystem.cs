@@ -21,12 +21,13 @@ public sealed class PlayerAutoPossessSystem : GameSystem, ISignalOnHeroSpawned, 
             var isPlaying = frame.GetInput<Input>(slot).HasAnyInput();
             idleSeconds = isPlaying ? 0 : idleSeconds + frame.DeltaTime;
 
-            var isActive = frame.HeroOf(slot).IsValid;
+            var held = frame.HeroOf(slot);
             var timeout = frame.GameConfig.UnpossessionIdleTimeout;
-            // Before the battle the sticks work the choice of heroes, and the match hands the chosen ones to their players itself.
-            if (isPlaying && !isActive && frame.GlobalState.GameState == GameState.Battle)
+            // Before the battle the sticks work the choice of heroes, and the match hands the chosen ones to their players itself. A
+            // knocked-out player keeps their body, which nobody steers, so there is nothing to hand back however long they idle.
+            if (isPlaying && !held.IsValid && frame.GlobalState.GameState == GameState.Battle)
                 DropIn(frame, slot);
-            else if (isActive && timeout > 0 && idleSeconds >= timeout)
+            else if (held.IsValid && !frame.Has<HeroDeathState>(held) && timeout > 0 && idleSeconds >= timeout)
                 DropOut(frame, slot);
         }
     }

@@ -117,6 +117,14 @@ public sealed class HeroCommandTests
         Assert.True(match.Hero(1).IsControlledByPlayer);
         match.PlayFor(1);
         Assert.True(!match.Hero(1).IsControlledByPlayer && match.Frame.Has<BTAgent>(match.Heroes[1]));
+
+        // A knocked-out player keeps their body however long they idle, and that is nothing to complain of.
+        match.Inputs[2].Vertical = -1;
+        match.PlayFor(1);
+        match.Inputs[2] = default;
+        match.KnockOut(2);
+        match.PlayFor(match.Frame.GameConfig.UnpossessionIdleTimeout.AsInt + 1);
+        Assert.Equal(match.Heroes[2], match.Frame.HeroOf(2));
         Assert.Empty(match.Complaints);
     }
 }

@@ -76,7 +76,7 @@ public sealed partial class CouchCoopVisual
             SelectCharacter(slot);
         ShowNamePlates();
 
-        m_game.SendCommand(new CommandSetSeed { NewSeed = Random.Shared.Next(1, int.MaxValue) });
+        m_game.SendCommand(new CommandSetSeed { NewSeed = m_clientData.MatchSeeds.Next(1, int.MaxValue) });
         m_game.SendCommand(new CommandStartCoopMatch());
         StartCountdown();
         foreach (var (player, hero) in m_lineUp.Zip(m_heroVisuals).Where(pair => !pair.First.IsBot))
