@@ -15,6 +15,9 @@ public sealed class RaylibWindow : IWindow
     /// <summary>Whether the last frame is drawn but not yet shown.</summary>
     private bool m_isShowing;
 
+    /// <summary>Whether the window system was last polled after the input was last posted.</summary>
+    private bool m_hasUnreadInput;
+
     private readonly Action m_showLast;
 
     public RaylibWindow(string title, int width = 1280, int height = 720, bool hidden = false)
@@ -85,7 +88,12 @@ public sealed class RaylibWindow : IWindow
             Raylib.SetWindowIcon(GpuTextures.AsImage(icon, pixels));
     }
 
-    public void PollInput() => m_input.Post();
+    public void PollInput()
+    {
+        if (m_hasUnreadInput)
+            m_input.Post();
+        m_hasUnreadInput = false;
+    }
 
     public void Present()
     {
@@ -105,7 +113,7 @@ public sealed class RaylibWindow : IWindow
             m_isShowing = true;
         }
         else
-            Raylib.EndDrawing();
+            Show();
 
         m_pace.Note((float)(Raylib.GetTime() - start));
         m_textures.EndFrame();
@@ -149,9 +157,18 @@ public sealed class RaylibWindow : IWindow
         if (!m_isShowing)
             return;
 
-        Raylib.EndDrawing();
+        Show();
         Raylib.BeginDrawing();
         m_isShowing = false;
+    }
+
+    // Showing a frame polls the window system, and a poll forgets the presses and releases of the one before: a frame that is
+    // shown late is shown by the next one, which may then show itself as well, so what came meanwhile is posted first.
+    private void Show()
+    {
+        PollInput();
+        Raylib.EndDrawing();
+        m_hasUnreadInput = true;
     }
 
     private void DrawFrame(bool smoothsEdges)
