@@ -38,6 +38,9 @@ public abstract class MatchState : StageState
         ShowError(result.ErrorMessage);
     }
 
+    /// <summary>Leaves without the dialog, for a failure that another screen explains.</summary>
+    protected void FailQuietly(QuantumManager.StartGameResult result) => base.OnStartFailed(result);
+
     protected static void ShowError(string? message) =>
         new Dialog("Error", string.IsNullOrEmpty(message) ? "Failed to start game" : message) { SurvivesSceneLoads = true }.Show();
 
