@@ -14,6 +14,10 @@ public sealed class BuiltInServer : IDisposable
 {
     private static readonly TimeSpan s_watchPeriod = TimeSpan.FromSeconds(1);
 
+    /// <summary>The other windows' players are in the middle of something that they can take up again at once.</summary>
+    private const string HANDOVER_NOTICE = "The window that ran this machine's server has closed, and the match with it. "
+        + "An open window runs the server again within seconds: start a match again from the menu.";
+
     private readonly string m_profile;
     private readonly string m_dataFolder;
     private readonly string? m_olderData;
@@ -148,6 +152,7 @@ public sealed class BuiltInServer : IDisposable
                 DataFolder = dataFolder,
                 AdoptFrom = m_olderData,
                 OnFault = Log.Exception,
+                ShutdownNotice = HANDOVER_NOTICE,
                 OnDataSetAside = path => Tell(
                     quietly, Log.Error, "Account Reset", $"Your name, gems and scores could not be read. The damaged file is kept as {path}"),
             });

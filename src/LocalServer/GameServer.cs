@@ -99,7 +99,7 @@ public sealed class GameServer : IDisposable
         Wait(() => m_web.StartAsync());
         Port = new Uri(m_web.Urls.First()).Port;
         var sessions = settings.SessionsFrom is { } hosted ? SessionCheck.Hosted(BackendAt(hosted)) : SessionCheck.Local(backend.OwnerOf);
-        m_relay = new Relay(options.Address, Port, settings.RoomsAppId, settings.Rooms, sessions, options.OnFault);
+        m_relay = new Relay(options.Address, Port, settings.RoomsAppId, settings.Rooms, sessions, options.OnFault, options.ShutdownNotice);
         m_folder?.Announce(Port);
     }
 

@@ -24,6 +24,9 @@ public sealed record ServerOptions
     /// <summary>The calendar of tokens, energy and ad limits.</summary>
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>What the relay tells the players of its rooms when the server stops, in words for them.</summary>
+    public string ShutdownNotice { get; init; } = "The server has shut down.";
+
     /// <summary>Hears, on any thread, of faults of the server itself. A client's bad request is not one.</summary>
     public Action<Exception> OnFault { get; init; } = Console.Error.WriteLine;
 }

@@ -107,8 +107,10 @@ public sealed partial class TestGame
             throw new InvalidOperationException(string.Join('\n', problems));
     }
 
+    /// <summary>In the order they are drawn, so the front modal widget last on its canvas.</summary>
     private static IEnumerable<Widget> ShownWidgets() => Canvas.All
-        .SelectMany(canvas => canvas.GetAllInChildren<Widget>().Where(widget => widget.Canvas == canvas))
+        .SelectMany(canvas => canvas.GetAllInChildren<Widget>().Where(widget => widget.Canvas == canvas)
+            .OrderBy(widget => Canvas.Modal is { } modal && widget.IsWithin(modal)))
         .Where(widget => widget.IsShown && AlphaOf(widget) > FAINTEST_VISIBLE);
 
     private static IEnumerable<Text> ReadableTexts()

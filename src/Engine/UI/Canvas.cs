@@ -17,6 +17,9 @@ public class Canvas : Widget
     /// <summary>Those that are active in a scene, the one at the back first.</summary>
     public static SnapshotList<Canvas> All => s_active;
 
+    /// <summary>The modal widget in front, while one is up: nothing else answers, and it is drawn last on its canvas.</summary>
+    public static Widget? Modal => Modality.Front;
+
     /// <summary>Pixels in a unit.</summary>
     public static float ScaleFactor => MathF.Max(0.01f, MathF.Min(WindowShare.X, WindowShare.Y));
 
@@ -40,29 +43,44 @@ public class Canvas : Widget
 
     private static Vector2 WindowShare => Application.WindowSize / DesignSize;
 
-    /// <summary>The topmost widget that catches the pointer at that pixel.</summary>
+    /// <summary>The topmost widget that catches the pointer at that pixel. With a modal widget up, that one or one inside it.</summary>
     public static Widget? WidgetAt(Vector2 pixel)
     {
-        for (var i = s_active.Count - 1; i >= 0; i--)
-        {
-            s_active[i].RefreshLayout();
-            if (s_active[i].WindowClip.Contains(pixel) && s_active[i].Hit(pixel) is { } hit)
-                return hit;
-        }
+        foreach (var canvas in s_active)
+            canvas.RefreshLayout();
+        // What a modal widget holds may lie on a canvas of its own, such as a drop-down's list.
+        var hit = TopmostAt(pixel);
+        if (Modality.Front is not { } modal || hit?.IsWithin(modal) == true)
+            return hit;
 
-        return null;
+        var point = modal.Container is { } parent ? parent.FromWindow(pixel) : pixel;
+        return (modal.WindowClip.Contains(pixel) ? modal.Hit(point) : null) ?? modal;
     }
 
     /// <summary>Turns every canvas into triangles for the window to draw.</summary>
     public static void PaintAll(Painter painter)
     {
         painter.Clear();
+        var modal = Modality.Front;
         foreach (var canvas in s_active)
         {
             canvas.RefreshLayout();
             painter.Begin(canvas.WindowClip);
-            canvas.Paint(painter);
+            canvas.Paint(painter, later: modal);
+            if (modal?.Canvas == canvas)
+                modal.PaintOver(painter);
         }
+    }
+
+    private static Widget? TopmostAt(Vector2 pixel)
+    {
+        for (var i = s_active.Count - 1; i >= 0; i--)
+        {
+            if (s_active[i].WindowClip.Contains(pixel) && s_active[i].Hit(pixel) is { } hit)
+                return hit;
+        }
+
+        return null;
     }
 
     protected override void OnActivityChanged()

@@ -38,6 +38,20 @@ public partial class Widget : Node
     /// <summary>Whether the pointer stops at this widget's own rectangle. Panels and controls catch it, text and pictures do not.</summary>
     public bool CatchesPointer { get; set; }
 
+    /// <summary>
+    /// While shown, it takes every click and every key and pad press: nothing outside it answers until it goes. It is drawn over
+    /// the rest of its canvas, whatever follows it in the tree.
+    /// </summary>
+    public bool IsModal
+    {
+        get;
+        set
+        {
+            field = value;
+            Modality.Track(this);
+        }
+    }
+
     public Action? PointerEntered { get; set; }
 
     public Action? PointerExited { get; set; }
@@ -143,7 +157,12 @@ public partial class Widget : Node
         InvalidateLayout();
     }
 
-    protected override void OnActivityChanged() => InvalidateLayout();
+    protected override void OnActivityChanged()
+    {
+        InvalidateLayout();
+        if (IsModal)
+            Modality.Track(this);
+    }
 
     internal virtual void Animate(float seconds)
     {
@@ -156,9 +175,10 @@ public partial class Widget : Node
             child.Animate(seconds);
     }
 
-    internal void Paint(Painter painter)
+    /// <param name="later">Left out, to be drawn with <see cref="PaintOver"/> once the rest is.</param>
+    internal void Paint(Painter painter, Widget? later = null)
     {
-        if (!IsDrawn)
+        if (!IsDrawn || this == later)
             return;
 
         var (outer, area) = (painter.State, Area.Of(m_box.Size));
@@ -168,7 +188,27 @@ public partial class Widget : Node
         if (Clips)
             painter.ClipTo(area);
         foreach (var child in Widgets)
-            child.Paint(painter);
+            child.Paint(painter, later);
+        painter.State = outer;
+    }
+
+    /// <summary>Draws this widget where it stands, as its ancestors would, but over all that they hold.</summary>
+    internal void PaintOver(Painter painter)
+    {
+        var outer = painter.State;
+        var ancestors = new Stack<Widget>();
+        for (var ancestor = Container; ancestor is not null; ancestor = ancestor.Container)
+            ancestors.Push(ancestor);
+        foreach (var ancestor in ancestors)
+        {
+            var area = Area.Of(ancestor.m_box.Size);
+            painter.Enter(ancestor.ToParent, ancestor.Tint.WithAlpha(ancestor.Tint.A * ancestor.Alpha), ancestor.Saturation);
+            ancestor.Restyle(painter, area);
+            if (ancestor.Clips)
+                painter.ClipTo(area);
+        }
+
+        Paint(painter);
         painter.State = outer;
     }
 

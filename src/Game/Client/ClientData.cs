@@ -30,6 +30,9 @@ public sealed class ClientData(ClientSettings settings)
     /// <summary>The last online match was left by pausing the application.</summary>
     public bool DidDisconnectEarly;
 
+    /// <summary>A room code that the home menu joined in vain, and why: the main menu offers it again to be put right.</summary>
+    public (string Code, string Reason)? RefusedJoin;
+
     public GameMode GameMode;
     public MatchMode MatchMode;
 

@@ -38,6 +38,7 @@ internal sealed class Relay : IDisposable
     private readonly Shard[] m_shards;
     private readonly RoomDirectory m_rooms;
     private readonly Action<Exception> m_onFault;
+    private readonly string m_shutdownNotice;
     private readonly Stopwatch m_clock = Stopwatch.StartNew();
     private readonly SessionCheck m_sessions;
     private readonly ECDiffieHellman m_key = LinkKeys.NewKey();
@@ -54,8 +55,10 @@ internal sealed class Relay : IDisposable
 
     /// <exception cref="SocketException">The port is taken.</exception>
     /// <param name="sessions">Who a join's session belongs to. The relay disposes of it.</param>
-    public Relay(IPAddress address, int port, string appId, RelaySettings settings, SessionCheck sessions, Action<Exception> onFault)
+    public Relay(
+        IPAddress address, int port, string appId, RelaySettings settings, SessionCheck sessions, Action<Exception> onFault, string shutdownNotice)
     {
+        m_shutdownNotice = shutdownNotice;
         m_sessions = sessions;
         m_publicKey = m_key.ExportSubjectPublicKeyInfo();
         m_onFault = onFault;
@@ -85,7 +88,7 @@ internal sealed class Relay : IDisposable
         foreach (var shard in m_shards)
         {
             shard.Thread.Join();
-            shard.Socket.DisconnectAll(new Farewell { Reason = "The server has shut down." }.ToByteArray());
+            shard.Socket.DisconnectAll(new Farewell { Reason = m_shutdownNotice }.ToByteArray());
             shard.Socket.Stop();
         }
 

@@ -2,6 +2,7 @@ using System.Net;
 using System.Net.Sockets;
 using Vorlan.LocalServer;
 using Vorlan.Shared;
+using Vorlan.Shared.Rooms;
 using Vorlan.Shared.User;
 using Vorlan.Zelvo.Desktop;
 
@@ -55,6 +56,29 @@ public sealed class SharedServerTests : IDisposable
         using var annsWindowSecond = Window(m_ann);
         Assert.False(annsWindowSecond.IsHosting);
         Assert.Equal(ann, LogIn(m_ann));
+    }
+
+    [Fact]
+    public void APlayerInARoomOfTheWindowThatClosesIsToldThatPlayGoesOnSoon()
+    {
+        using var game = TestGame.WithoutServer(m_bo.Path);
+        using var client = new RoomClient();
+        DisconnectCause? cause = null;
+        client.Disconnected += given => cause = given;
+        using (Window(m_ann))
+        {
+            var port = OnlineSettings.Current.Production.Port;
+            var room = new RoomRequest { Rules = 1, RoomName = "ABCD", MaxPlayers = 2, SessionToken = GuestLogin.Token(port) };
+            game.Finish(client.ConnectAsync(room));
+        }
+
+        game.PlayUntil(() =>
+        {
+            client.Service();
+            return cause is not null;
+        }, 10);
+        Assert.Equal(DisconnectCause.DisconnectByServerLogic, cause);
+        Assert.Contains("An open window runs the server again within seconds", client.DisconnectMessage);
     }
 
     [Fact]

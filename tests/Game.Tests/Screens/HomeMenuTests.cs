@@ -59,7 +59,7 @@ public sealed class HomeMenuTests : IDisposable
     }
 
     [Fact]
-    public void JoiningARoomThatNobodyHostsSaysSoAndReturnsToTheMenu()
+    public void JoiningARoomThatNobodyHostsSaysSoOnTheMenuBesideTheCode()
     {
         m_game.Click("Join Online");
         m_game.PlayUntilSees("Type the code of the room to join.");
@@ -68,11 +68,17 @@ public sealed class HomeMenuTests : IDisposable
 
         m_game.JoinOnline("abcd");
         Assert.Equal(("ABCD", true), (m_game.Data.MpRoomName, m_game.Data.IsJoining));
-        m_game.PlayUntilSees("There is no room with that code.");
         m_game.PlayUntilMainMenu();
+        m_game.PlayUntilSees("There is no room with that code.");
+        Assert.Single(Scenes.FindAll<DialogWindow>());
         m_game.Click("OK");
+        Assert.Equal("ABCD", ((TextField)m_game.FindWidget("Input_Room Code")).Value);
         Assert.False(m_game.Data.IsJoining);
         Assert.Null(m_game.Data.QuantumConnection.CurrentRoom);
+
+        m_game.JoinOnline("abcd");
+        m_game.PlayUntilMainMenu();
+        m_game.PlayUntilSees("There is no room with that code.");
     }
 
     [Fact]

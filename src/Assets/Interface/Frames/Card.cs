@@ -27,12 +27,12 @@ public class ListRow : Panel
     }
 }
 
-/// <summary>Darkens the screen and keeps the pointer from it.</summary>
+/// <summary>Darkens the screen and keeps the pointer, the keys and the pads from all but what it holds, until it goes.</summary>
 public class Veil : Panel
 {
     private const float DARKNESS = 0.74f;
 
-    public Veil() => (Anchor, Color) = (Anchor.Fill, Theme.Ink.WithAlpha(DARKNESS));
+    public Veil() => (Anchor, Color, IsModal) = (Anchor.Fill, Theme.Ink.WithAlpha(DARKNESS), true);
 
     protected override void OnAnimate(float seconds) => Color = Color.WithAlpha(DARKNESS * Maths.Progress(ShownFor + seconds, 0.12f));
 }

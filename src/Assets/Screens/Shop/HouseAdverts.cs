@@ -13,6 +13,7 @@ internal static class HouseAdverts
     {
         var poster = new Backdrop(Color.Hex(0xF0602A))
         {
+            IsModal = true,
             Flow = Flow.Column,
             Gap = 14,
             Children =

@@ -18,6 +18,12 @@ public static class Selection
     /// <summary>The controls that keys or a pad have pressed, the latest last: the places to come back to.</summary>
     private static readonly List<Control> s_pressed = [];
 
+    /// <summary>The modal widgets that came up, the front one last, each with the selection that it found.</summary>
+    private static readonly List<(Widget Modal, Control? Found)> s_modals = [];
+
+    /// <summary>As the player had it before this frame's presses, and what they and the components opened.</summary>
+    private static Control? s_settled;
+
     private static Control? s_current;
     private static double s_settledAt;
     private static Repeater s_repeater;
@@ -47,6 +53,8 @@ public static class Selection
 
     internal static void Update()
     {
+        FollowModals();
+        s_settled = s_current;
         if (Current is TextField { AcceptsInput: true } field)
             field.ReadKeys();
 
@@ -66,8 +74,32 @@ public static class Selection
 
     internal static void Reset()
     {
-        (s_current, First, s_repeater, s_heldDirection, s_settledAt) = (null, null, default, default, 0);
+        (s_current, First, s_repeater, s_heldDirection, s_settledAt, s_settled) = (null, null, default, default, 0, null);
         s_pressed.Clear();
+        s_modals.Clear();
+    }
+
+    /// <summary>A modal widget that comes up takes the selection, and one that goes gives back what it found.</summary>
+    private static void FollowModals()
+    {
+        var front = Modality.Front;
+        var (hasClosed, found) = (false, (Control?)null);
+        while (s_modals is [.., var (modal, before)] && modal != front && !Modality.IsUp(modal))
+        {
+            (hasClosed, found) = (true, before);
+            s_modals.RemoveAt(s_modals.Count - 1);
+        }
+
+        if (front is not null && !s_modals.Exists(entry => entry.Modal == front))
+        {
+            s_modals.Add((front, s_settled));
+            if (s_current?.IsWithin(front) != true)
+                Select(null);
+        }
+        else if (hasClosed)
+        {
+            Select(found is { IsDestroyed: false, IsShown: true } ? found : null);
+        }
     }
 
     /// <summary>A pad has no pointer, so its player must always see where a press would land.</summary>

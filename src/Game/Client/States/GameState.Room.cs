@@ -38,6 +38,14 @@ public sealed partial class GameState
         (Data.MpRoomName, Data.IsJoining) = (null, false);
         var args = new ConnectionArgs { RoomName = code, CanOnlyJoin = isJoining, MaxPlayers = ROOM_PLAYERS, IsVisible = false };
         var result = await connection.ConnectAsync(args, UserManager.Instance.OrNull()?.Username ?? "").WaitAsync(token);
+        if (!result.IsSuccess && isJoining)
+        {
+            // The home menu says why, beside the code, where the player can put it right.
+            Data.RefusedJoin = (code!, result.ErrorMessage ?? "");
+            FailQuietly(new(Success: false, result.ErrorMessage ?? "", result.CleanupTask));
+            return false;
+        }
+
         if (!result.IsSuccess)
         {
             OnStartFailed(new(Success: false, result.ErrorMessage, result.CleanupTask));

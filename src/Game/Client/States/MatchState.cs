@@ -1,5 +1,6 @@
 using Quantum;
 using Vorlan.Lockstep;
+using Vorlan.Shared.Rooms;
 
 namespace Vorlan.Zelvo;
 
@@ -37,6 +38,9 @@ public abstract class MatchState : StageState
         base.OnStartFailed(result);
         ShowError(result.ErrorMessage);
     }
+
+    /// <summary>Leaves without the dialog, for a failure that another screen explains.</summary>
+    protected void FailQuietly(QuantumManager.StartGameResult result) => base.OnStartFailed(result);
 
     protected static void ShowError(string? message) =>
         new Dialog("Error", string.IsNullOrEmpty(message) ? "Failed to start game" : message) { SurvivesSceneLoads = true }.Show();
@@ -90,6 +94,8 @@ public abstract class MatchState : StageState
 
     private string Explain(SessionFailure failure) => failure.Kind switch
     {
+        SessionFailureKind.ConnectionLost when Data.QuantumConnection.Client is { DisconnectCause: DisconnectCause.DisconnectByServerLogic } client
+            => client.DisconnectMessage,
         SessionFailureKind.ConnectionLost => "The connection to the server was lost.",
         _ when Data.GameMode == GameMode.OnlineMP => "The players' games no longer agree, so the match was stopped.",
         _ => failure.Message,

@@ -134,11 +134,9 @@ public sealed partial class CoopCharacterSelectScreen
     {
         foreach (var option in OptionsOf((HeroType)player.SelectedHeroIdx))
         {
+            // Both teams' lists mark the hero, so that either side reads at a glance who has taken it.
             option.m_CharacterImage.Color = Color.White.WithAlpha(value ? TAKEN_ALPHA : 1);
-            // The other team sees the hero as taken, but a badge on its own list would make the chooser one of its players.
-            var isOwnList = option.TeamIndex == TeamOf(player);
-            option.SelectedImage.SetSelected(
-                player.PlayerIndex + 1, m_colourProfiles.ColourDatas[player.PlayerIndex].MainColour, value && isOwnList);
+            option.SelectedImage.SetSelected(player.PlayerIndex + 1, m_colourProfiles.ColourDatas[player.PlayerIndex].MainColour, value);
         }
     }
 

@@ -17,6 +17,15 @@ public sealed class MainMenuScreen : UIScriptableScreen<UIMenuHome>
         m_container.ShowScreen(this);
     }
 
+    /// <summary>Opens the home menu again on a code that could not be joined, and says why.</summary>
+    public void ShowRefusedJoin(MainMenuTabbableScreen host, ClientData clientData, string code, string reason)
+    {
+        m_scriptableObject.RoomCode = code;
+        ShowHomeMenu(host, clientData);
+        var why = string.IsNullOrEmpty(reason) ? "The room could not be joined." : reason;
+        new Dialog("Could Not Join", $"{why} Check the code beside Join Online with its host, and join again.").Show();
+    }
+
     protected override void OnMenuFinishedOpening(UIScriptableObject data) => m_scriptableObject.StageSelect.ResetTrigger = true;
 
     protected override void OnMenuVariablesChanged(UIScriptableObject data, object value)
