@@ -59,7 +59,7 @@ public sealed class CouchTests
         game.Press(Key.Down);
         game.Press(Key.Comma);
         var choice = Scenes.Find<CoopCharacterSelectScreen>()!;
-        Assert.Equal(["P2"], choice.m_team1Buttons.Concat(choice.m_team2Buttons)
+        Assert.Equal(["P2", "P2"], choice.m_team1Buttons.Concat(choice.m_team2Buttons)
             .Where(option => option.SelectedImage.Node.Active).Select(option => option.SelectedImage.m_text.Value));
         game.Press(Key.Enter);
         game.PlayUntilSees("GO!");
