@@ -32,9 +32,10 @@ public sealed partial class UserManager
         return submitted;
     }
 
-    // Only a server that answered has heard the write; a login that has lapsed comes back with the keep-alive.
+    // A server that refused the write will refuse it again. One that was not reached, or failed on its side, as a server that is
+    // going away may, has kept nothing of it; a login that has lapsed comes back with the keep-alive.
     private static bool IsWorthSendingAgain(RequestError error) =>
-        error.Kind is ErrorKind.RequestFailed or ErrorKind.Unauthenticated or ErrorKind.Unexpected;
+        error.Kind is ErrorKind.RequestFailed or ErrorKind.Unauthenticated or ErrorKind.Unexpected || error.HttpStatus >= 500;
 
     private async Task<ResultVoid<RequestError>> Send(ScoreWrite write)
     {
