@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using Vorlan.LocalServer;
 using Vorlan.Shared;
@@ -13,6 +14,10 @@ namespace Vorlan.Zelvo.Desktop;
 public sealed class BuiltInServer : IDisposable
 {
     private static readonly TimeSpan s_watchPeriod = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan s_lookAgainPeriod = TimeSpan.FromMilliseconds(100);
+
+    // Longer than a server takes to start on a busy machine, from taking the folder to answering.
+    private static readonly TimeSpan s_racePatience = TimeSpan.FromSeconds(20);
 
     /// <summary>The other windows' players are in the middle of something that they can take up again at once.</summary>
     private const string HANDOVER_NOTICE = "The window that ran this machine's server has closed, and the match with it. "
@@ -85,6 +90,24 @@ public sealed class BuiltInServer : IDisposable
             return;
         }
 
+        // Windows started together race for the folder. The losers look again until the winner answers, and play on its server.
+        var racing = Stopwatch.StartNew();
+        while (FindOrStart(port) is { } lost)
+        {
+            if (racing.Elapsed > s_racePatience)
+            {
+                Notify("No Server", $"The built-in server did not start. {lost.Message}");
+                Watch(port);
+                break;
+            }
+
+            Thread.Sleep(s_lookAgainPeriod);
+        }
+    }
+
+    /// <returns>What kept this window from starting the server while another holds the folder; none once that is settled.</returns>
+    private ServerStartException? FindOrStart(int port)
+    {
         if (GameServer.AnnouncedPort(m_dataFolder) is { } announced && announced != port
                                                                   && GameServer.Identify(announced, m_dataFolder) == Answerer.OurServer)
             port = announced;
@@ -95,23 +118,30 @@ public sealed class BuiltInServer : IDisposable
                 OnlineSettings.Current.PointAt("127.0.0.1", port);
                 break;
             case Answerer.Nobody:
-                Start(port, m_dataFolder, quietly: false);
+                if (Start(port, m_dataFolder, quietly: false, tellsOfHeldFolder: false) is { IsFolderHeld: true } taken)
+                    return taken;
                 break;
             case Answerer.Stranger:
                 Log.Error($"Something other than this game's server answers on port {port}.");
-                if (!Start(0, m_dataFolder, quietly: true))
+                switch (Start(0, m_dataFolder, quietly: true, tellsOfHeldFolder: false))
                 {
-                    // Port 0 reaches nobody: the login fails, and says so, rather than hand the device id to a stranger.
-                    OnlineSettings.Current.PointAt("127.0.0.1", 0);
-                    Notify("No Server", $"Another program answers on port {port}, and the built-in server could not start elsewhere.");
+                    case { IsFolderHeld: true } held:
+                        return held;
+                    case not null:
+                        // Port 0 reaches nobody: the login fails, and says so, rather than hand the device id to a stranger.
+                        OnlineSettings.Current.PointAt("127.0.0.1", 0);
+                        Notify("No Server", $"Another program answers on port {port}, and the built-in server could not start elsewhere.");
+                        break;
                 }
 
-                return;
+                return null;
         }
 
-        var watched = OnlineSettings.Current.Production.Port;
-        m_watch = new Timer(_ => TakeOverIfGone(watched), null, s_watchPeriod, Timeout.InfiniteTimeSpan);
+        Watch(OnlineSettings.Current.Production.Port);
+        return null;
     }
+
+    private void Watch(int port) => m_watch = new Timer(_ => TakeOverIfGone(port), null, s_watchPeriod, Timeout.InfiniteTimeSpan);
 
     /// <summary>The game keeps its address, so it finds the new server there once its own keep-alive tries again.</summary>
     private void TakeOverIfGone(int port)
@@ -121,7 +151,7 @@ public sealed class BuiltInServer : IDisposable
             if (m_isDisposed)
                 return;
 
-            if (m_server == null && GameServer.Identify(port, m_dataFolder) == Answerer.Nobody && Start(port, m_dataFolder, quietly: true))
+            if (m_server == null && GameServer.Identify(port, m_dataFolder) == Answerer.Nobody && Start(port, m_dataFolder, quietly: true) == null)
                 Log.Info($"The window that ran the server has closed; this one runs it now, on port {port}.");
             m_watch?.Change(s_watchPeriod, Timeout.InfiniteTimeSpan);
         }
@@ -141,7 +171,9 @@ public sealed class BuiltInServer : IDisposable
     }
 
     /// <param name="quietly">What goes wrong is only logged: another window may have started first.</param>
-    private bool Start(int port, string dataFolder, bool quietly)
+    /// <param name="tellsOfHeldFolder">Whether a folder that another server holds is worth a word.</param>
+    /// <returns>None once the server runs.</returns>
+    private ServerStartException? Start(int port, string dataFolder, bool quietly, bool tellsOfHeldFolder = true)
     {
         try
         {
@@ -157,12 +189,13 @@ public sealed class BuiltInServer : IDisposable
                     quietly, Log.Error, "Account Reset", $"Your name, gems and scores could not be read. The damaged file is kept as {path}"),
             });
             OnlineSettings.Current.PointAt("127.0.0.1", m_server.Port);
-            return true;
+            return null;
         }
         catch (ServerStartException exception)
         {
-            Tell(quietly, Log.Info, "No Server", $"The built-in server did not start. {exception.Message}");
-            return false;
+            if (tellsOfHeldFolder || !exception.IsFolderHeld)
+                Tell(quietly, Log.Info, "No Server", $"The built-in server did not start. {exception.Message}");
+            return exception;
         }
     }
 

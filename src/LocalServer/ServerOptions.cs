@@ -18,7 +18,10 @@ public sealed record ServerOptions
     /// <summary>Where a data folder without a database yet takes its first data from: an older folder, which is left as it is.</summary>
     public string? AdoptFrom { get; init; }
 
-    /// <summary>Hears where a damaged database was moved to make way for a new one. Without it, damage fails the start.</summary>
+    /// <summary>
+    /// Hears where a damaged database was moved to make way for a new one, or where an older one too damaged to adopt is left.
+    /// Without it, damage fails the start.
+    /// </summary>
     public Action<string>? OnDataSetAside { get; init; }
 
     /// <summary>The calendar of tokens, energy and ad limits.</summary>

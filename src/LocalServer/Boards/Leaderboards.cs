@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Vorlan.Protocol;
 
 namespace Vorlan.LocalServer;
 
@@ -7,6 +8,9 @@ internal sealed class Leaderboards(Database database, EconomyRules rules)
 {
     private const int MAX_METADATA_LENGTH = 2048;
     private const int MAX_OWNERS = 100;
+
+    // In seconds: far longer than a game goes on sending a write that was not acknowledged.
+    private const long WRITE_KEY_LIFETIME = 7 * 24 * 60 * 60;
 
     private const string SELECT_RECORDS = """
         SELECT owner, (SELECT name FROM accounts WHERE accounts.id = owner), score, subscore, metadata, submissions, created, updated
@@ -25,7 +29,8 @@ internal sealed class Leaderboards(Database database, EconomyRules rules)
             throw Refusal.Invalid("The metadata is too large.");
 
         var metadata = string.IsNullOrEmpty(write.Metadata) ? "{}" : Wire.RequireJsonObject(write.Metadata, "The metadata");
-        Record(board, player.Id, write.Score ?? 0, write.Subscore ?? 0, metadata);
+        if (IsNew(player.Id, call.Header(WriteKey.HEADER)))
+            Record(board, player.Id, write.Score ?? 0, write.Subscore ?? 0, metadata);
         return RecordOf(board, player.Id)!;
     }
 
@@ -66,6 +71,19 @@ internal sealed class Leaderboards(Database database, EconomyRules rules)
         if (PlaceOf(board, call.Route("owner")) is not { } place)
             return Routes.Done;
         return Page(board, Math.Max(0, Math.Min(place - call.Limit / 2, Count(board) - call.Limit)), call.Limit);
+    }
+
+    /// <summary>Remembers the key of a write, so that the same write sent again, after its acknowledgement was lost, counts once.</summary>
+    private bool IsNew(string owner, string key)
+    {
+        if (key.Length == 0)
+            return true;
+        if (key.Length > WriteKey.MAX_LENGTH)
+            throw Refusal.Invalid($"A write's key may have at most {WriteKey.MAX_LENGTH} characters.");
+
+        database.Execute("DELETE FROM record_writes WHERE forget_at < $1", database.Now);
+        return database.Execute("INSERT INTO record_writes VALUES ($1, $2, $3) ON CONFLICT DO NOTHING", owner, key,
+            database.Now + WRITE_KEY_LIFETIME) == 1;
     }
 
     private static long Add(long a, long b) => a > long.MaxValue - b ? long.MaxValue : a + b;

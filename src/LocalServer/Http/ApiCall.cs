@@ -34,6 +34,9 @@ internal sealed class ApiCall(HttpRequest request, byte[] body)
     /// <summary>Every value that the query gives the name.</summary>
     public string[] Queries(string name) => [.. request.Query[name].OfType<string>().Where(value => value.Length > 0)];
 
+    /// <summary>The port of this machine that the call came in on.</summary>
+    public int LocalPort => request.HttpContext.Connection.LocalPort;
+
     public string Route(string name) => (string)request.RouteValues[name]!;
 
     public string? Query(string name) => request.Query[name] is [{ Length: > 0 } value, ..] ? value : null;

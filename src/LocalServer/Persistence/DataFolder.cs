@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Microsoft.Data.Sqlite;
 
 namespace Vorlan.LocalServer;
 
@@ -12,8 +13,8 @@ internal sealed class DataFolder : IDisposable
     private const string PORT_FILE = "server.port";
     private const string SECRET_FILE = "server.secret";
 
-    // What an older folder hands over: the database with its log, and the settings that override the standard ones.
-    private static readonly string[] s_adopted = ["server.db", "server.db-wal", "server.yaml", "economy.yaml"];
+    // What an older folder hands over besides its database: the settings that override the standard ones.
+    private static readonly string[] s_adoptedSettings = ["server.yaml", "economy.yaml"];
 
     private readonly FileStream m_lock;
 
@@ -26,8 +27,12 @@ internal sealed class DataFolder : IDisposable
     public string Location { get; }
 
     /// <exception cref="ServerStartException">Another server uses the folder.</exception>
+    /// <exception cref="IOException">The folder cannot be used; the message says why, such as a full disk.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder or a file in it may not be written.</exception>
+    /// <exception cref="SqliteException">The older database cannot be read, and nobody is told that it is left behind.</exception>
     /// <param name="adoptFrom">When the folder holds no database yet, it starts with a copy of this folder's.</param>
-    public static DataFolder Take(string path, string? adoptFrom)
+    /// <param name="onUnreadable">Hears the path of an older database that is too damaged to copy, and is left where it is.</param>
+    public static DataFolder Take(string path, string? adoptFrom, Action<string>? onUnreadable = null)
     {
         path = CreatePrivate(path);
         FileStream held;
@@ -35,15 +40,15 @@ internal sealed class DataFolder : IDisposable
         {
             held = new FileStream(Path.Combine(path, LOCK_FILE), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException exception)
+        catch (IOException exception) when (IsHeldElsewhere(exception))
         {
-            throw new ServerStartException($"Another server keeps its data in {path}.", exception);
+            throw new ServerStartException($"Another server keeps its data in {path}.", exception) { IsFolderHeld = true };
         }
 
         var folder = new DataFolder(path, held);
         try
         {
-            folder.Adopt(adoptFrom);
+            folder.Adopt(adoptFrom, onUnreadable);
             return folder;
         }
         catch
@@ -94,19 +99,58 @@ internal sealed class DataFolder : IDisposable
         }
     }
 
-    private void Adopt(string? older)
+    // Of every error that opening the lock file may meet, only a lock held elsewhere says that another server is here: a full disk,
+    // a missing right or a folder in the file's place must say what they are.
+    private static bool IsHeldElsewhere(IOException exception) => exception.GetType() == typeof(IOException) && exception.HResult == (
+        OperatingSystem.IsWindows() ? unchecked((int)0x80070020) // ERROR_SHARING_VIOLATION
+        : OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD() ? 35 // EWOULDBLOCK
+        : 11); // EWOULDBLOCK on Linux
+
+    private void Adopt(string? older, Action<string>? onUnreadable)
     {
-        if (older == null || File.Exists(Path.Combine(Location, "server.db"))
-                          || !File.Exists(Path.Combine(older, "server.db"))
-                          || Path.GetFullPath(older) == Location)
+        var (database, olderDatabase) = (Path.Combine(Location, Database.FILE_NAME), older == null ? null : Path.Combine(older, Database.FILE_NAME));
+        if (olderDatabase == null || File.Exists(database) || !File.Exists(olderDatabase) || Path.GetFullPath(older!) == Location)
             return;
 
-        // The database comes last, under its own name only once it is whole: a half copy is never taken for one.
-        foreach (var name in s_adopted.Reverse().Where(name => File.Exists(Path.Combine(older, name))))
+        foreach (var name in s_adoptedSettings.Where(name => File.Exists(Path.Combine(older!, name))))
+            Place(Path.Combine(Location, name), copy => File.Copy(Path.Combine(older!, name), copy, overwrite: true));
+
+        // An older game may still run its server on that database. SQLite's backup reads one committed state of it, with what its
+        // log holds, however that server writes meanwhile; a copy of the files one by one could pair a file with a log of another moment.
+        try
         {
-            var copy = Path.Combine(Location, $"{name}.adopting");
-            File.Copy(Path.Combine(older, name), copy, overwrite: true);
-            File.Move(copy, Path.Combine(Location, name), overwrite: true);
+            Place(database, copy => BackUp(olderDatabase, copy));
         }
+        catch (SqliteException exception) when (Database.IsDamage(exception) && onUnreadable != null)
+        {
+            onUnreadable(olderDatabase);
+        }
+    }
+
+    /// <summary>The file takes its name only once it is whole, so that a half copy is never taken for one.</summary>
+    private static void Place(string path, Action<string> write)
+    {
+        var copy = $"{path}.adopting";
+        write(copy);
+        File.Move(copy, path, overwrite: true);
+    }
+
+    private static void BackUp(string from, string to)
+    {
+        // A log without its database, left by an earlier attempt, would be read as the new file's own.
+        var final = to[..to.LastIndexOf('.')];
+        foreach (var stale in new[] { to, to + "-wal", to + "-shm", final + "-wal", final + "-shm" })
+            File.Delete(stale);
+
+        using var source = Open(from, SqliteOpenMode.ReadOnly);
+        using var target = Open(to, SqliteOpenMode.ReadWriteCreate);
+        source.BackupDatabase(target);
+    }
+
+    private static SqliteConnection Open(string path, SqliteOpenMode mode)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = mode, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
     }
 }

@@ -10,7 +10,7 @@ namespace Vorlan.LocalServer;
 /// </summary>
 internal sealed class Database : IDisposable
 {
-    private const string FILE_NAME = "server.db";
+    public const string FILE_NAME = "server.db";
     private const int MAX_BATCH = 32;
 
     private readonly SqliteConnection m_connection;

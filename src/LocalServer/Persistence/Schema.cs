@@ -35,6 +35,8 @@ internal static class Schema
             metadata TEXT NOT NULL, submissions INTEGER NOT NULL, created INTEGER NOT NULL, updated INTEGER NOT NULL,
             UNIQUE (board, owner));
         CREATE INDEX IF NOT EXISTS records_by_rank ON records (board, score DESC, subscore DESC, id);
+        CREATE TABLE IF NOT EXISTS record_writes (
+            owner TEXT NOT NULL, key TEXT NOT NULL, forget_at INTEGER NOT NULL, PRIMARY KEY (owner, key));
 
         CREATE TABLE IF NOT EXISTS objects (
             id INTEGER PRIMARY KEY AUTOINCREMENT, collection TEXT NOT NULL, key TEXT NOT NULL, owner TEXT NOT NULL, value TEXT NOT NULL,

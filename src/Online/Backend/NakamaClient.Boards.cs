@@ -6,17 +6,19 @@ namespace Vorlan.Nakama;
 // Leaderboards and tournaments. Each board's own rule decides how a score combines with an earlier one.
 public sealed partial class NakamaClient
 {
-    public Task<ResultVoid<RequestError>> SubmitLeaderboardScore(string id, long score, string? metadata, long? subscore = null) =>
-        WithSessionVoid(
-            "[NKM] Attempted to submit leaderboard score without being authenticated",
-            "[NKM] Failed to submit leaderboard score: {0}",
-            session => m_client.WriteLeaderboardRecordAsync(session, id, score, subscore ?? 0, metadata));
+    /// <param name="writeKey">Names the write, so that a server counts it once however often it is sent.</param>
+    public Task<ResultVoid<RequestError>> SubmitLeaderboardScore(
+        string id, long score, string? metadata, long? subscore = null, string? writeKey = null) => WithSessionVoid(
+        "[NKM] Attempted to submit leaderboard score without being authenticated",
+        "[NKM] Failed to submit leaderboard score: {0}",
+        session => Keyed(writeKey, () => m_client.WriteLeaderboardRecordAsync(session, id, score, subscore ?? 0, metadata)));
 
-    public Task<ResultVoid<RequestError>> SubmitTournamentScore(string id, long score, string? metadata, long? subscore = null) =>
-        WithSessionVoid(
-            "[NKM] Attempted to submit tournament score without being authenticated",
-            "[NKM] Failed to submit tournament score: {0}",
-            session => m_client.WriteTournamentRecordAsync(session, id, score, subscore ?? 0, metadata));
+    /// <param name="writeKey">Names the write, so that a server counts it once however often it is sent.</param>
+    public Task<ResultVoid<RequestError>> SubmitTournamentScore(
+        string id, long score, string? metadata, long? subscore = null, string? writeKey = null) => WithSessionVoid(
+        "[NKM] Attempted to submit tournament score without being authenticated",
+        "[NKM] Failed to submit tournament score: {0}",
+        session => Keyed(writeKey, () => m_client.WriteTournamentRecordAsync(session, id, score, subscore ?? 0, metadata)));
 
     public Task<Result<IApiLeaderboardRecordList, RequestError>> ListLeaderboardRecordsAsync(
         string id, int limit, long? expiry = null, string? cursor = null) => WithSession(
@@ -43,4 +45,6 @@ public sealed partial class NakamaClient
         "[NKM] Attempted to list tournament records around player without being authenticated",
         "[NKM] Failed to list tournament records around user: {0}",
         session => m_client.ListTournamentRecordsAroundOwnerAsync(session, id, ownerId ?? session.UserId, expiry, limit, cursor));
+
+    private static Task Keyed(string? writeKey, Func<Task> write) => writeKey == null ? write() : KeyedWrites.Keyed(writeKey, write);
 }

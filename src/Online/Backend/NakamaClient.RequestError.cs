@@ -22,6 +22,9 @@ public sealed partial class NakamaClient
         public static readonly RequestError UNAUTHENTICATED = new(ErrorKind.Unauthenticated, null);
         public static readonly RequestError PARSE_ERROR = new(ErrorKind.ResponseParseError, null);
 
+        /// <summary>The HTTP status of a server's error reply; none for every other kind.</summary>
+        public long? HttpStatus { get; init; }
+
         /// <summary>For a player to read: the server's own words without their status codes, if it could be asked at all.</summary>
         public string Explanation => Kind == ErrorKind.ApiResponseError && Message?.LastIndexOf(" [") is > 0 and var end
             ? Message[..end]
@@ -33,7 +36,10 @@ public sealed partial class NakamaClient
 
         public static RequestError FromException(Exception ex) => ex switch
         {
-            ApiResponseException reply => new(ErrorKind.ApiResponseError, $"{reply.Message} [{reply.StatusCode}/{reply.GrpcStatusCode}]"),
+            ApiResponseException reply => new(ErrorKind.ApiResponseError, $"{reply.Message} [{reply.StatusCode}/{reply.GrpcStatusCode}]")
+            {
+                HttpStatus = reply.StatusCode,
+            },
             HttpRequestException => new(ErrorKind.RequestFailed, ex.Message),
 
             // The library's way of giving up on a request that it has retried.

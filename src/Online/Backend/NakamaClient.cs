@@ -25,7 +25,10 @@ public sealed partial class NakamaClient : IDisposable
 
     public NakamaClient(ServerConfig config)
     {
-        m_client = new Client(config.Scheme, config.Address, config.Port, config.Key) { Logger = m_logger };
+        m_client = new Client(config.Scheme, config.Address, config.Port, config.Key, new KeyedWrites(HttpRequestAdapter.WithGzip()))
+        {
+            Logger = m_logger,
+        };
         m_socket = Socket.From(m_client);
         m_socket.ReceivedMatchmakerMatched += OnMatchMade;
         m_socket.ReceivedMatchState += OnMatchMsg;

@@ -65,17 +65,6 @@ public sealed partial class UserManager
         return renamed;
     }
 
-    public async Task<ResultVoid<RequestError>> SubmitLeaderboardScore(
-        string id, bool isTournament, long score, string? metadata, long? subscore = null)
-    {
-        var submitted = await (isTournament
-            ? Backend.SubmitTournamentScore(id, score, metadata, subscore)
-            : Backend.SubmitLeaderboardScore(id, score, metadata, subscore));
-        if (submitted.DidSucceed)
-            Log.Info($"[USR] Successfully submitted score to leaderboard [{id}:{(isTournament ? "tournament" : "non-tournament")}]");
-        return submitted;
-    }
-
     public Task<Result<IApiLeaderboardRecordList, RequestError>> ListLeaderboardRecords(string leaderboardId, int maxRecords) =>
         LogSuccess(Backend.ListLeaderboardRecordsAsync(leaderboardId, maxRecords), "[USR] Successfully listed leaderboard records");
 

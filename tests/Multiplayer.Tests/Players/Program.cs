@@ -9,14 +9,19 @@ public static class Program
 {
     public const string REPLY = "reply: ";
 
-    /// <param name="args">The server's port and the profile folder.</param>
+    /// <param name="args">
+    /// The server's port and the profile folder; or "window", the profile and the machine's server folder, for a game that finds or
+    /// starts its server there as the game's own window does, once it is told to open.
+    /// </param>
     public static void Main(string[] args)
     {
-        using var game = TestGame.Empty(args[1]);
-        game.UseServerAt(int.Parse(args[0]));
+        using var game = args is [Player.WINDOW, var profile, _] ? TestGame.WithoutServer(profile) : TestGame.Empty(args[1]);
+        if (args is not [Player.WINDOW, ..])
+            game.UseServerAt(int.Parse(args[0]));
         (game.KeepsRealTime, game.FrameSeconds) = (true, 1 / 20f);
 
-        var (player, orders) = (new Player(game), new BlockingCollection<string>());
+        using var player = args is [Player.WINDOW, _, var machine] ? new Player(game, machine) : new Player(game);
+        var orders = new BlockingCollection<string>();
         new Thread(() => Listen(orders)) { IsBackground = true }.Start();
         while (!orders.IsCompleted)
         {

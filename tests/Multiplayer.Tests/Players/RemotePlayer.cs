@@ -5,16 +5,29 @@ using System.Text.Json;
 namespace Vorlan.Zelvo.MultiplayerTests;
 
 /// <summary>A <see cref="Player"/> in a process of its own. Disposing of it kills it without warning.</summary>
-public sealed class RemotePlayer(int serverPort, string profile) : IDisposable
+public sealed class RemotePlayer : IDisposable
 {
     private static readonly TimeSpan s_longestStep = TimeSpan.FromMinutes(6);
 
-    private readonly Process m_process = Process.Start(new ProcessStartInfo("dotnet")
+    private readonly Process m_process;
+
+    public RemotePlayer(int serverPort, string profile)
+        : this($"{serverPort}", profile)
     {
-        ArgumentList = { typeof(Program).Assembly.Location, $"{serverPort}", profile },
-        RedirectStandardInput = true,
-        RedirectStandardOutput = true,
-    })!;
+    }
+
+    private RemotePlayer(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Program).Assembly.Location, .. arguments])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
+        m_process = Process.Start(start)!;
+    }
+
+    /// <summary>A game that finds or starts the machine's server in that folder, as the game's window does, at its first step.</summary>
+    public static RemotePlayer Window(string profile, string machineFolder) => new(Player.WINDOW, profile, machineFolder);
 
     /// <summary>The expression is one call of a step, whose arguments are worked out here.</summary>
     public Task Do(Expression<Action<Player>> step) => Send((MethodCallExpression)step.Body);

@@ -44,6 +44,17 @@ public sealed class BoardAndStorageTests : OnlineStory
     }
 
     [Fact]
+    public void AWriteSentAgainUnderItsKeyCountsOnceAndTheKeyGoesWithNoOtherWrite()
+    {
+        var player = OtherPlayer("Astrid");
+        foreach (var key in new[] { "first", "first", null, null })
+            Succeed(player.SubmitLeaderboardScore("points", 10, null, writeKey: key));
+
+        var own = Succeed(player.ListLeaderboardRecordsAroundOwnerAsync("points", 1)).Records.Single();
+        Assert.Equal(("30", 3), (own.Score, own.NumScore));
+    }
+
+    [Fact]
     public void StoredObjectsKeepTheirPermissionsAndVersions()
     {
         var (owner, stranger) = (OtherPlayer("Astrid"), OtherPlayer("Bjorn"));

@@ -213,7 +213,12 @@ public sealed class ScoreResultScreen : UIScreen
         var sending = UserManager.Instance.SubmitLeaderboardScore(board.Id, board.IsTournament, score, Json.Write(metadata));
         var sent = await sending.WaitAsync(Lifetime);
         (m_submittingPanel.Active, m_notSentNote.Active) = (false, !sent.DidSucceed);
+        if (!sent.DidSucceed && UserManager.Instance.HasUnsentScores)
+            WithdrawNoteOnceSent().Forget();
     }
+
+    // The user service sends the score again, to the server that takes over from one that went away.
+    private async Task WithdrawNoteOnceSent() => m_notSentNote.Active = !await UserManager.Instance.WhenScoresSent.WaitAsync(Lifetime);
 
     private void Report(Stage[] stages, int total) => AnalyticsOnlineModule.SendAnalytic(
         OnlineAnalyticsConsts.END_MATCH_RESULT,

@@ -1,0 +1,74 @@
+using Vorlan.Shared.Runtime;
+using static Vorlan.Nakama.NakamaClient;
+
+namespace Vorlan.Shared.User;
+
+// A score is kept until a server acknowledges it. One that no server heard, as when the window that ran the server closed around
+// the result, is sent again to whichever server answers at the address next, under the key it was first sent with, so that a server
+// that took it already, and only failed to say so, counts it once.
+public sealed partial class UserManager
+{
+    private readonly List<ScoreWrite> m_unsentScores = [];
+    private Task<bool> m_resending = Task.FromResult(true);
+
+    public bool HasUnsentScores => m_unsentScores.Count > 0;
+
+    /// <summary>True once every score kept for sending again has been acknowledged; false when the server refused one.</summary>
+    public Task<bool> WhenScoresSent => m_resending;
+
+    /// <returns>How the first attempt went. A write that reached no server is kept, and sent again until one answers.</returns>
+    public async Task<ResultVoid<RequestError>> SubmitLeaderboardScore(
+        string id, bool isTournament, long score, string? metadata, long? subscore = null)
+    {
+        var write = new ScoreWrite(id, isTournament, score, metadata, subscore, Guid.NewGuid().ToString("N"));
+        var submitted = await Send(write);
+        if (!submitted.DidSucceed && IsWorthSendingAgain(submitted.Error))
+        {
+            m_unsentScores.Add(write);
+            if (m_resending.IsCompleted)
+                m_resending = SendAgainUntilHeard();
+        }
+
+        return submitted;
+    }
+
+    // A server that refused the write will refuse it again. One that was not reached, or failed on its side, as a server that is
+    // going away may, has kept nothing of it; a login that has lapsed comes back with the keep-alive.
+    private static bool IsWorthSendingAgain(RequestError error) =>
+        error.Kind is ErrorKind.RequestFailed or ErrorKind.Unauthenticated or ErrorKind.Unexpected || error.HttpStatus >= 500;
+
+    private async Task<ResultVoid<RequestError>> Send(ScoreWrite write)
+    {
+        var submitted = await (write.IsTournament
+            ? Backend.SubmitTournamentScore(write.Board, write.Score, write.Metadata, write.Subscore, write.Key)
+            : Backend.SubmitLeaderboardScore(write.Board, write.Score, write.Metadata, write.Subscore, write.Key));
+        if (submitted.DidSucceed)
+            Log.Info($"[USR] Successfully submitted score to leaderboard [{write.Board}:{(write.IsTournament ? "tournament" : "non-tournament")}]");
+        return submitted;
+    }
+
+    /// <returns>Whether every write was acknowledged.</returns>
+    private async Task<bool> SendAgainUntilHeard()
+    {
+        var isEveryoneHeard = true;
+        while (m_unsentScores.Count > 0)
+        {
+            await WaitUnscaled(RETRY_SECONDS);
+            if (!Backend.IsAuthenticated)
+                continue;
+
+            var write = m_unsentScores[0];
+            var submitted = await Send(write);
+            if (!submitted.DidSucceed && IsWorthSendingAgain(submitted.Error))
+                continue;
+
+            m_unsentScores.Remove(write);
+            isEveryoneHeard &= submitted.DidSucceed;
+        }
+
+        return isEveryoneHeard;
+    }
+
+    /// <param name="Key">The same for every time the write is sent.</param>
+    private sealed record ScoreWrite(string Board, bool IsTournament, long Score, string? Metadata, long? Subscore, string Key);
+}
