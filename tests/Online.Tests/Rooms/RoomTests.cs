@@ -83,7 +83,7 @@ public sealed class RoomTests : RoomStory
         Assert.Contains("full", Refusal(Named));
         Assert.Contains("gone", Refusal(Named with { Reconnect = new("ABCD", "guess") }));
 
-        Game.Finish(astrid.ConnectAsync(LoggedIn(Named with { Reconnect = astrid.ReconnectInformation })));
+        Game.Finish(astrid.ConnectAsync(Return(astrid)));
         Game.Finish(cato.LeaveRoomAsync());
         ServiceUntil(() => bjorn.CurrentRoom!.Players.Select(player => player.ActorNumber).SequenceEqual([1, 2]));
         Assert.False(astrid.LocalPlayer!.IsMasterClient);
