@@ -1,3 +1,4 @@
+using Google.Protobuf;
 using LiteNetLib;
 using Vorlan.Protocol;
 using Vorlan.Shared.Rooms;
@@ -5,15 +6,17 @@ using Vorlan.Shared.Rooms;
 namespace Vorlan.Zelvo.MultiplayerTests;
 
 /// <summary>
-/// Vera's library forgets her connection and makes it again from the same port, as it does when the relay's first datagrams overtake
-/// its own record, so that the relay opens her link again under the same keys. Mallory shares her port and sends the datagrams of the
-/// first connection once more.
+/// Vera's library forgets her connection and makes it again from the same port, again and again, as it does when the relay's first
+/// datagrams overtake its own record of the connection: so the relay opens her link again under the same keys. The library numbers its
+/// connections from a port by four, so the fifth has the first one's number. Mallory shares her port and sends the first connection's
+/// datagrams once more, among them one that renamed Vera.
 /// </summary>
 [Trait("Category", "Hostile")]
 [Collection(IN_PROCESS)]
 public sealed class ReopenedLinkStory : LoopbackStory
 {
     private const string ROOM = "REOPENED";
+    private const int CONNECTION_NUMBERS = 4;
     private const byte PROPERTY_MASK = 0x1F, CONNECT_REQUEST = 6, DISCONNECT = 8;
 
     [Fact]
@@ -22,30 +25,36 @@ public sealed class ReopenedLinkStory : LoopbackStory
         var olga = Join(Request(ROOM, GuestLogin.Token(Server.Port, "olga's device")));
         var verasLogin = GuestLogin.Token(Server.Port, "vera's device");
         var join = TappedLink.JoinFor(Request(ROOM, verasLogin));
-        byte[][] firstConnection;
-        LinkOpening opening;
-        int port;
-        using (var first = new TappedLink(Server.Port, isShared: true))
+        var vera = new TappedLink(Server.Port, isShared: true);
+        try
         {
-            var relay = first.Connect(Game, join, verasLogin);
-            relay.Send(new ToRelay { Nickname = "Vera" });
-            relay.Send(new ToRelay { Nickname = "Vera's old name" });
+            var relay = vera.Connect(Game, join, verasLogin);
+            // Unreliably, as a match's inputs go: only the seal keeps such a datagram from coming twice.
+            relay.Send([(byte)PacketKind.Message, .. new ToRelay { Nickname = "Vera's old name" }.ToByteArray()], DeliveryMethod.Unreliable);
             Game.PlayUntil(() => NameOfVera(olga) == "Vera's old name");
-            (firstConnection, opening, port) = ([.. first.Sent], first.Opening, first.Port);
+            byte[][] firstConnection = [.. vera.Sent];
+            for (var again = 0; again < CONNECTION_NUMBERS; again++)
+            {
+                vera.Dispose();
+                vera = new TappedLink(Server.Port, vera.Port, vera.Opening, isShared: true);
+                relay = vera.Connect(Game, join, verasLogin);
+                Assert.Equal(ConnectionState.Connected, relay.ConnectionState);
+            }
+
+            relay.Send(new ToRelay { Nickname = "Vera's new name" });
+            Game.PlayUntil(() => NameOfVera(olga) == "Vera's new name");
+            using var mallory = new SharedPort(vera.Port);
+            foreach (var datagram in firstConnection.Where(datagram => (datagram[0] & PROPERTY_MASK) is not (CONNECT_REQUEST or DISCONNECT)))
+                mallory.Send(Server.Port, datagram);
+
+            Game.PlayFor(1);
+            Assert.Equal("Vera's new name", NameOfVera(olga));
+            Assert.Equal(ConnectionState.Connected, relay.ConnectionState);
         }
-
-        using var again = new TappedLink(Server.Port, port, opening, isShared: true);
-        var relayAgain = again.Connect(Game, join, verasLogin);
-        Assert.Equal(ConnectionState.Connected, relayAgain.ConnectionState);
-        relayAgain.Send(new ToRelay { Nickname = "Vera's new name" });
-        Game.PlayUntil(() => NameOfVera(olga) == "Vera's new name");
-
-        using var mallory = new SharedPort(port);
-        foreach (var datagram in firstConnection.Where(datagram => (datagram[0] & PROPERTY_MASK) is not (CONNECT_REQUEST or DISCONNECT)))
-            mallory.Send(Server.Port, datagram);
-        Game.PlayFor(1);
-        Assert.Equal("Vera's new name", NameOfVera(olga));
-        Assert.Equal(ConnectionState.Connected, relayAgain.ConnectionState);
+        finally
+        {
+            vera.Dispose();
+        }
     }
 
     private static string? NameOfVera(RoomClient olga)
