@@ -174,6 +174,30 @@ public sealed class RoomTests : RoomStory
     }
 
     [Fact]
+    public void AGreetingAnsweredUnderAnotherKeyThanTheRelaysOneEndsTheConnectBeforeAnyLoginIsSealed()
+    {
+        string? relayKey = null;
+        var listener = new EventBasedLiteNetListener();
+        listener.NetworkReceiveUnconnectedEvent += (_, answer, _) =>
+            relayKey ??= GreetingAnswer.Parser.ParseFrom(answer.GetRemainingBytesSpan()).RelayKey.ToBase64();
+        var socket = Bare(port: 0, listener);
+        try
+        {
+            ConnectBare(socket);
+        }
+        finally
+        {
+            socket.Stop();
+        }
+
+        using var stranger = LinkKeys.NewKey();
+        var strangeKey = Convert.ToBase64String(stranger.ExportSubjectPublicKeyInfo());
+        foreach (var expected in new[] { strangeKey, "not base64" })
+            Assert.Equal("The server could not be verified.", Refusal(Named with { Server = At(Server.Port) with { RelayKey = expected } }));
+        Assert.True(Join(Named with { Server = At(Server.Port) with { RelayKey = relayKey } }).IsConnected);
+    }
+
+    [Fact]
     public void ACancelledConnectLeavesTheClientFreeAndAStoppedServerSaysSo()
     {
         using var client = new RoomClient();
