@@ -43,15 +43,18 @@ internal sealed class Relay : IDisposable
     private readonly SessionCheck m_sessions;
     private readonly ECDiffieHellman m_key = LinkKeys.NewKey();
     private readonly byte[] m_publicKey;
+    private readonly ByteString m_relayKey;
+    private readonly AddressCookies m_cookies = new();
     private readonly LinkSeal m_seal = new(isRelay: true);
     private readonly ManualResetEventSlim m_stopping = new(initialState: false, spinCount: 0);
 
     private readonly ConcurrentQueue<RelayPeer> m_gone = [];
-    private readonly ConcurrentQueue<(IPEndPoint Peer, LinkKeys Keys, TimeSpan At)> m_closing = [];
+    private readonly ConcurrentQueue<(IDisposable Opening, TimeSpan At)> m_closing = [];
 
     // What these guard is touched only by a thread that holds the lock.
     private readonly Lock m_lock = new();
     private readonly HashSet<(IPAddress, int)> m_checking = [];
+    private readonly SpentJoins m_spent = new();
 
     /// <exception cref="SocketException">The port is taken.</exception>
     /// <param name="sessions">Who a join's session belongs to. The relay disposes of it.</param>
@@ -61,6 +64,7 @@ internal sealed class Relay : IDisposable
         m_shutdownNotice = shutdownNotice;
         m_sessions = sessions;
         m_publicKey = m_key.ExportSubjectPublicKeyInfo();
+        m_relayKey = ByteString.CopyFrom(m_publicKey);
         m_onFault = onFault;
 
         // Elsewhere a shared port does not share its datagrams out.
@@ -202,22 +206,45 @@ internal sealed class Relay : IDisposable
 
     // A connection request may wait for its answer. Meanwhile the client's library asks again, and the library here may pass that on as
     // a new request, which must not seat the client twice. The answer comes on the thread of the socket that the request came to.
+    // Only a request that brings back the cookie of its own address and port costs anything, and only that address.
     private void Admit(Shard shard, LiteConnectionRequest request)
     {
-        RoomJoin join;
-        var from = (request.RemoteEndPoint.Address, request.RemoteEndPoint.Port);
+        var (from, now) = (new IPEndPoint(request.RemoteEndPoint.Address, request.RemoteEndPoint.Port), m_clock.Elapsed);
+        SealedJoin sealedJoin;
         try
         {
-            join = RoomJoin.Parser.ParseFrom(request.Data.GetRemainingBytesSpan());
+            sealedJoin = SealedJoin.Parser.ParseFrom(request.Data.GetRemainingBytesSpan());
+        }
+        catch (InvalidProtocolBufferException)
+        {
+            request.RejectForce();
+            return;
+        }
+
+        if (!m_cookies.Fits(sealedJoin.Cookie.Span, from, now))
+        {
+            request.RejectForce();
+            return;
+        }
+
+        try
+        {
+            if (sealedJoin is not { Plugin: RoomWire.PLUGIN, ProtocolVersion: RoomWire.VERSION })
+                throw RoomDirectory.ForAnotherGame();
             lock (m_lock)
             {
-                if (m_checking.Contains(from))
+                if (m_checking.Contains((from.Address, from.Port)))
                     return;
+                if (m_spent.Find(sealedJoin.LinkKey, now) is { } spent)
+                {
+                    TakeAgain(shard, request, spent, from);
+                    return;
+                }
 
-                m_rooms.Knock(request.RemoteEndPoint, m_clock.Elapsed);
-                if (m_checking.Count >= MAX_PENDING_CHECKS)
+                m_rooms.Knock(from, now);
+                if (m_checking.Count >= MAX_PENDING_CHECKS || m_spent.IsFull(now))
                     throw Refusal.NotNow("The server is busy. Try again in a moment.");
-                m_checking.Add(from);
+                m_checking.Add((from.Address, from.Port));
             }
         }
         catch (Exception exception)
@@ -226,26 +253,37 @@ internal sealed class Relay : IDisposable
             return;
         }
 
-        Task.Run(() => Check(join)).ContinueWith(
-            result => shard.Checked.Enqueue((request, join, result)), TaskContinuationOptions.ExecuteSynchronously);
+        Task.Run(() => Check(sealedJoin)).ContinueWith(
+            result => shard.Checked.Enqueue((request, result)), TaskContinuationOptions.ExecuteSynchronously);
     }
 
-    // The keys come first: only the client whose key made them can have sealed the login inside.
-    private async Task<(LinkKeys, string)> Check(RoomJoin join)
+    // The keys come first: only the client whose key made them can have sealed the join, and only for the cookie beside it.
+    private async Task<Admission> Check(SealedJoin sealedJoin)
     {
         LinkKeys keys;
-        string sessionToken;
+        RoomJoin join;
         try
         {
-            keys = LinkKeys.Agree(m_key, join.LinkKey.Span, m_publicKey, isRelay: true);
-            sessionToken = keys.OpenLogin(join.SealedSessionToken.Span);
+            keys = LinkKeys.Agree(m_key, sealedJoin.LinkKey.Span, m_publicKey, isRelay: true);
+            join = RoomJoin.Parser.ParseFrom(keys.OpenJoin(sealedJoin.Join.Span, sealedJoin.Cookie.Span));
         }
         catch (CryptographicException)
         {
             throw Refusal.Unauthenticated("You are not logged in.");
         }
 
-        return (keys, await m_sessions.OwnerOf(sessionToken));
+        (join.UserId, join.Login) = (await m_sessions.OwnerOf(join.Login), "");
+        return new(sealedJoin.LinkKey, keys, join, IsAgain: false);
+    }
+
+    // A join that was taken once is the client's own library asking again for the connection that it forgot, from the same address,
+    // or a copy. Neither is checked or counted again, and a copy is dropped unanswered.
+    private void TakeAgain(Shard shard, LiteConnectionRequest request, SpentJoins.Spent spent, IPEndPoint from)
+    {
+        if (spent.From.Equals(from))
+            shard.Checked.Enqueue((request, Task.FromResult(new Admission(ByteString.Empty, spent.Keys, spent.Join.Clone(), IsAgain: true))));
+        else
+            request.RejectForce();
     }
 
     // The player is whoever the backend says owns the session, and everything after this may take the join's user id as true.
@@ -254,18 +292,28 @@ internal sealed class Relay : IDisposable
     {
         while (shard.Checked.TryDequeue(out var next))
         {
-            var (request, join, result) = next;
-            m_checking.Remove((request.RemoteEndPoint.Address, request.RemoteEndPoint.Port));
-            LinkKeys? keys = null;
+            var (request, result) = next;
+            var from = new IPEndPoint(request.RemoteEndPoint.Address, request.RemoteEndPoint.Port);
+            m_checking.Remove((from.Address, from.Port));
+            IDisposable? opening = null;
             try
             {
-                (keys, join.UserId) = result.GetAwaiter().GetResult();
+                var (linkKey, keys, join, isAgain) = result.GetAwaiter().GetResult();
                 SettleDepartures(now);
-                var room = m_rooms.Place(join, request.RemoteEndPoint, now);
+                if (!isAgain)
+                    m_spent.Add(linkKey, new(from, join.Clone(), keys), now);
+
+                var room = isAgain ? m_rooms.RetriedBy(join, from) : m_rooms.Place(join, from, now);
+                if (room == null)
+                {
+                    request.RejectForce();
+                    continue;
+                }
+
                 lock (room.Lock)
                 {
-                    room.RequirePlaceFor(join, request.RemoteEndPoint);
-                    m_seal.Open(request.RemoteEndPoint, keys);
+                    room.RequirePlaceFor(join, from);
+                    opening = m_seal.Open(from, keys);
                     var link = request.Accept();
                     link.Tag = room.Admit(link, join, shard.NoteSends);
                 }
@@ -273,8 +321,8 @@ internal sealed class Relay : IDisposable
             catch (Exception exception)
             {
                 request.Reject(Explain(exception).ToByteArray());
-                if (keys != null)
-                    m_closing.Enqueue((request.RemoteEndPoint, keys, now + s_keysOutliveLinks));
+                if (opening != null)
+                    m_closing.Enqueue((opening, now + s_keysOutliveLinks));
             }
         }
     }
@@ -283,13 +331,17 @@ internal sealed class Relay : IDisposable
     private void CloseDepartedLinks(TimeSpan now)
     {
         while (m_closing.TryPeek(out var due) && due.At <= now && m_closing.TryDequeue(out var taken))
-            m_seal.Close(taken.Peer, taken.Keys);
+            taken.Opening.Dispose();
     }
 
     private void AnswerGreeting(LiteNetManager socket, IPEndPoint from, NetPacketReader message, UnconnectedMessageType type)
     {
         if (type == UnconnectedMessageType.BasicMessage && LinkOpening.IsGreeting(message.GetRemainingBytesSpan()))
-            socket.SendUnconnectedMessage(m_publicKey, from);
+        {
+            var cookie = m_cookies.For(new IPEndPoint(from.Address, from.Port), m_clock.Elapsed);
+            var answer = new GreetingAnswer { RelayKey = m_relayKey, Cookie = ByteString.CopyFrom(cookie) };
+            socket.SendUnconnectedMessage(answer.ToByteArray(), from);
+        }
     }
 
     private void Receive(LiteNetPeer link, NetPacketReader packet, DeliveryMethod delivery)
@@ -316,8 +368,8 @@ internal sealed class Relay : IDisposable
     {
         var reason = info.Reason;
         var address = new IPEndPoint(link.Address, link.Port);
-        if (m_seal.KeysOf(address) is { } keys)
-            m_closing.Enqueue((address, keys, m_clock.Elapsed + s_keysOutliveLinks));
+        if (m_seal.OpeningOf(address) is { } opening)
+            m_closing.Enqueue((opening, m_clock.Elapsed + s_keysOutliveLinks));
 
         if (link.Tag is not RelayPeer peer)
             return;
@@ -334,12 +386,15 @@ internal sealed class Relay : IDisposable
         return new Farewell { Reason = (exception as Refusal ?? Wire.Malformed()).Message };
     }
 
+    /// <summary>A join whose keys have opened it and whose login has been checked, or one taken again.</summary>
+    private sealed record Admission(ByteString LinkKey, LinkKeys Keys, RoomJoin Join, bool IsAgain);
+
     /// <summary>One of the sockets on the relay's port, its thread, and the joins whose check is over.</summary>
     private sealed record Shard(LiteNetManager Socket, Thread Thread)
     {
         private int m_hasSends;
 
-        public ConcurrentQueue<(LiteConnectionRequest Request, RoomJoin Join, Task<(LinkKeys, string)> Checked)> Checked { get; } = [];
+        public ConcurrentQueue<(LiteConnectionRequest Request, Task<Admission> Checked)> Checked { get; } = [];
 
         /// <summary>The rooms whose time the thread keeps, copied each round, and those of them found empty for long enough.</summary>
         public List<RelayRoom> Rooms { get; } = [];

@@ -61,8 +61,10 @@ internal sealed class RelayRoom(
     {
         if (join.Rules != m_rules)
             throw Refusal.Forbidden("The players in this room have other game data than yours. You all need the same version.");
-        if (join.HasSeatKey && HeldFor(join) == null)
+        if (join.HasSeatKey && KeyedBy(join) == null)
             throw Refusal.NotFound("Your place in the room is gone.");
+        if (join.HasSeatKey && HeldFor(join) == null)
+            throw Refusal.Forbidden("That place in the room is another player's. Join the room as yourself.");
         if (!join.HasSeatKey && RetriedBy(join, from) == null && (IsClosed || IsFull))
             throw Refusal.NotNow(IsClosed ? "That room's match has already started." : "That room is full.");
     }
@@ -166,7 +168,10 @@ internal sealed class RelayRoom(
     private static T Within<T>(T state, int maxBytes) where T : IMessage =>
         state.CalculateSize() <= maxBytes ? state : throw Refusal.Invalid("The properties are too large.");
 
-    private Seat? HeldFor(RoomJoin join) => m_seats.Find(seat => Tokens.AreSame(join.SeatKey, seat.Key));
+    private Seat? KeyedBy(RoomJoin join) => m_seats.Find(seat => Tokens.AreSame(join.SeatKey, seat.Key));
+
+    // A key that has leaked, or been passed on, takes nothing from the login that it was given to.
+    private Seat? HeldFor(RoomJoin join) => KeyedBy(join) is { } seat && seat.Player.UserId == join.UserId ? seat : null;
 
     private Seat? RetriedBy(RoomJoin join, IPEndPoint from) =>
         m_seats.Find(seat => seat is { Peer: null } && from.Equals(seat.ForgottenBy) && seat.Player.UserId == join.UserId);

@@ -39,7 +39,7 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings, int gr
     public RelayRoom Place(RoomJoin join, IPEndPoint from, TimeSpan now)
     {
         if (join is not { Plugin: RoomWire.PLUGIN, ProtocolVersion: RoomWire.VERSION } || join.AppId != appId)
-            throw Refusal.Forbidden("This server is for another game, or another version of it.");
+            throw ForAnotherGame();
         Wire.RequireText(join.Nickname, "A nickname", 0, RoomWire.MAX_NAME_LENGTH);
         Wire.RequireText(join.UserId, "A user id", 0, 2 * RoomWire.MAX_NAME_LENGTH);
         Wire.RequireText(join.RoomName, "A room code", 0, RoomWire.MAX_NAME_LENGTH);
@@ -97,11 +97,17 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings, int gr
         return new IPAddress(bytes);
     }
 
+    public static Refusal ForAnotherGame() => Refusal.Forbidden("This server is for another game, or another version of it.");
+
+    /// <summary>The room that holds a seat for this retry of a connection that its client forgot, if any.</summary>
+    public RelayRoom? RetriedBy(RoomJoin join, IPEndPoint from) =>
+        m_rooms.Values.FirstOrDefault(room => Locked(room, () => room.IsRetriedBy(join, from)));
+
     private static Refusal TooQuickly() => Refusal.NotNow("You are joining rooms too quickly. Wait a few seconds, then try again.");
 
     // A retry goes back to the room that holds its seat, though that room may look full.
     private RelayRoom? AnyFor(RoomJoin join, IPEndPoint from) =>
-        m_rooms.Values.FirstOrDefault(room => Locked(room, () => room.IsRetriedBy(join, from)))
+        RetriedBy(join, from)
         ?? m_rooms.Values.FirstOrDefault(room => Locked(room, () => room.TakesAnyone(join.Rules)));
 
     private static bool Locked(RelayRoom room, Func<bool> ask)

@@ -24,18 +24,33 @@ internal sealed class RelayLink : IDisposable
     private bool m_isDisposed;
 
     /// <param name="sessionToken">The player's backend login, which reaches the relay sealed.</param>
+    /// <param name="relayKey">What the relay's key must be, as settings give it; none while it is not known.</param>
     /// <param name="isPolledOnly">The library gets no threads, and does all its work in <see cref="Poll"/>.</param>
     public RelayLink(
-        IPEndPoint relay, RoomJoin join, string sessionToken, bool isPolledOnly, PacketHandler receive, Action<DisconnectCause, string> end)
+        IPEndPoint relay,
+        RoomJoin join,
+        string sessionToken,
+        string? relayKey,
+        bool isPolledOnly,
+        PacketHandler receive,
+        Action<DisconnectCause, string> end)
     {
         m_isPolledOnly = isPolledOnly;
-        m_opening = new LinkOpening(relay);
+        m_opening = new LinkOpening(relay, LinkOpening.KeyFrom(relayKey));
         var listener = new EventBasedLiteNetListener();
         listener.ConnectionRequestEvent += request => request.RejectForce();
         listener.NetworkReceiveUnconnectedEvent += (from, answer, _) =>
         {
-            if (m_opening.TakeAnswer(from, answer.GetRemainingBytesSpan()))
-                m_relay = m_socket!.Connect(relay, m_opening.SealJoin(join, sessionToken));
+            // Nothing is sealed to whoever answered under another key, the login least of all.
+            switch (m_opening.TakeAnswer(from, answer.GetRemainingBytesSpan()))
+            {
+                case LinkOpening.Answer.Taken:
+                    m_relay = m_socket!.Connect(relay, m_opening.SealJoin(join, sessionToken));
+                    break;
+                case LinkOpening.Answer.Unverified when !m_isDisposed:
+                    end(DisconnectCause.Unreachable, "The server could not be verified.");
+                    break;
+            }
         };
         listener.PeerDisconnectedEvent += (_, info) =>
         {

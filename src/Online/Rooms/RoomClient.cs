@@ -86,7 +86,8 @@ public sealed class RoomClient : IDisposable
         {
             var relay = await Resolve(request.Server, cancellation);
             if (State == RoomClientState.Connecting)
-                m_link = new RelayLink(relay, request.ToMessage(Nickname), request.SessionToken, IsPolledOnly, Receive, End);
+                m_link = new RelayLink(
+                    relay, request.ToMessage(Nickname), request.SessionToken, request.Server.RelayKey, IsPolledOnly, Receive, End);
             if (!await PollUntil(() => State != RoomClientState.Connecting, s_connectTimeout, cancellation))
                 End(DisconnectCause.Timeout, "The server did not answer.");
         }

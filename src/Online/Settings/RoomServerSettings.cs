@@ -21,6 +21,12 @@ public sealed record RoomServerSettings
     }
 
     /// <summary>
+    /// The relay's public key, the base64 of its SubjectPublicKeyInfo: a greeting answered under any other is refused. Null or empty
+    /// while it is not known, and then the key that answers is taken.
+    /// </summary>
+    public string? RelayKey { get; init; }
+
+    /// <summary>
     /// How long a room that this client makes asks to keep the seat of a player whose connection broke. The relay keeps to its own limit.
     /// </summary>
     public int PlayerTtlSeconds { get; init; }

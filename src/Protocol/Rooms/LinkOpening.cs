@@ -7,13 +7,29 @@ namespace Vorlan.Protocol;
 
 /// <summary>
 /// A client's side of opening a sealed room connection: it greets the relay out of any connection, and the relay's public key in the
-/// answer makes the keys that seal the join and everything after it.
+/// answer makes the keys that seal the join and everything after it. The answer's cookie goes back in the join, to show the relay
+/// that the client receives at its address.
 /// </summary>
-public sealed class LinkOpening(IPEndPoint relay) : IDisposable
+/// <param name="relayKey">
+/// The relay's public key as the client was told it, or null while it has not been: then whichever key answers is taken.
+/// </param>
+public sealed class LinkOpening(IPEndPoint relay, byte[]? relayKey = null) : IDisposable
 {
     private static readonly byte[] s_greeting = [.. "zelvo relay key?"u8, .. new byte[RoomWire.GREETING_BYTES - 16]];
 
     private readonly ECDiffieHellman m_key = LinkKeys.NewKey();
+    private ByteString m_cookie = ByteString.Empty;
+
+    /// <summary>What an answer to the greeting came to.</summary>
+    public enum Answer
+    {
+        /// <summary>Not the relay's, or not the first.</summary>
+        Ignored,
+        Taken,
+
+        /// <summary>Under another key than the relay's: whoever answered is not the relay that the client was told of.</summary>
+        Unverified,
+    }
 
     /// <summary>The socket's layer; it seals nothing until the relay has answered.</summary>
     public LinkSeal Seal { get; } = new(isRelay: false);
@@ -22,37 +38,67 @@ public sealed class LinkOpening(IPEndPoint relay) : IDisposable
 
     public static bool IsGreeting(ReadOnlySpan<byte> message) => message.SequenceEqual(s_greeting);
 
+    /// <summary>The relay's key as settings give it, the base64 of its SubjectPublicKeyInfo; null for none.</summary>
+    /// <returns>Nothing that any key matches, if the text is not base64.</returns>
+    public static byte[]? KeyFrom(string? base64)
+    {
+        if (string.IsNullOrEmpty(base64))
+            return null;
+
+        var key = new byte[base64.Length];
+        return Convert.TryFromBase64String(base64, key, out var length) ? key[..length] : [];
+    }
+
     /// <summary>Unconnected messages may be lost, so this is repeated until the answer comes.</summary>
     public void Greet(LiteNetManager socket) => socket.SendUnconnectedMessage(s_greeting, relay);
 
     /// <summary>Takes the relay's answer to the greeting, which opens the seal. Later answers change nothing.</summary>
-    /// <returns>Whether this was the first answer from the relay.</returns>
-    public bool TakeAnswer(IPEndPoint from, ReadOnlySpan<byte> answer)
+    public Answer TakeAnswer(IPEndPoint from, ReadOnlySpan<byte> answer)
     {
         if (Keys != null || !from.Equals(relay))
-            return false;
+            return Answer.Ignored;
+
+        GreetingAnswer reply;
+        try
+        {
+            reply = GreetingAnswer.Parser.ParseFrom(answer);
+        }
+        catch (InvalidProtocolBufferException)
+        {
+            return Answer.Ignored;
+        }
+
+        if (relayKey != null && !CryptographicOperations.FixedTimeEquals(reply.RelayKey.Span, relayKey))
+            return Answer.Unverified;
 
         try
         {
-            Keys = LinkKeys.Agree(m_key, m_key.ExportSubjectPublicKeyInfo(), answer, isRelay: false);
+            Keys = LinkKeys.Agree(m_key, m_key.ExportSubjectPublicKeyInfo(), reply.RelayKey.Span, isRelay: false);
         }
         catch (CryptographicException)
         {
-            return false;
+            return Answer.Ignored;
         }
 
+        m_cookie = reply.Cookie;
         Seal.Open(relay, Keys);
-        return true;
+        return Answer.Taken;
     }
 
-    /// <summary>The join with the client's public key and the login sealed, for the connection request.</summary>
-    public byte[] SealJoin(RoomJoin join, string sessionToken)
+    /// <summary>The join for the connection request, sealed whole with the login inside and bound to the relay's cookie.</summary>
+    public byte[] SealJoin(RoomJoin join, string login)
     {
         var keys = Keys ?? throw new InvalidOperationException("The relay has not answered yet.");
-        var sealedJoin = join.Clone();
-        sealedJoin.LinkKey = ByteString.CopyFrom(m_key.ExportSubjectPublicKeyInfo());
-        sealedJoin.SealedSessionToken = ByteString.CopyFrom(keys.SealLogin(sessionToken));
-        return sealedJoin.ToByteArray();
+        var content = join.Clone();
+        content.Login = login;
+        return new SealedJoin
+        {
+            Plugin = join.Plugin,
+            ProtocolVersion = join.ProtocolVersion,
+            LinkKey = ByteString.CopyFrom(m_key.ExportSubjectPublicKeyInfo()),
+            Cookie = m_cookie,
+            Join = ByteString.CopyFrom(keys.SealJoin(content.ToByteArray(), m_cookie.Span)),
+        }.ToByteArray();
     }
 
     public void Dispose() => m_key.Dispose();

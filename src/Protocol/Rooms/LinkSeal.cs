@@ -34,17 +34,15 @@ public sealed class LinkSeal(bool isRelay) : PacketLayerBase(TRAILER_BYTES)
     public long Refused => Interlocked.Read(ref m_refused);
 
     /// <summary>From now on, datagrams to and from that address are sealed by those keys.</summary>
-    public void Open(IPEndPoint peer, LinkKeys keys) => m_links[(peer.Address, peer.Port)] = new Link(keys);
-
-    /// <returns>The keys of the address, if it has any.</returns>
-    public LinkKeys? KeysOf(IPEndPoint peer) => m_links.TryGetValue((peer.Address, peer.Port), out var link) ? link.Keys : null;
-
-    /// <summary>Unless the address has been opened again since with other keys.</summary>
-    public void Close(IPEndPoint peer, LinkKeys keys)
+    /// <returns>What ends this opening, unless the address has been opened again since.</returns>
+    public IDisposable Open(IPEndPoint peer, LinkKeys keys)
     {
-        if (m_links.TryGetValue((peer.Address, peer.Port), out var link) && link.Keys == keys)
-            m_links.TryRemove(new((peer.Address, peer.Port), link));
+        var address = (peer.Address, peer.Port);
+        return m_links[address] = new Link(this, address, keys);
     }
+
+    /// <returns>What ends the address's present opening, if it has one.</returns>
+    public IDisposable? OpeningOf(IPEndPoint peer) => m_links.GetValueOrDefault((peer.Address, peer.Port));
 
     public override void ProcessOutBoundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int offset, ref int length)
     {
@@ -94,30 +92,19 @@ public sealed class LinkSeal(bool isRelay) : PacketLayerBase(TRAILER_BYTES)
         UnconnectedMessage = 9,
     }
 
-    /// <summary>
-    /// One address's keys and what has come from it. Each direction keeps its keyed hash, which would cost two more blocks to key
-    /// afresh for every datagram, and the library's threads take turns with it.
-    /// </summary>
-    private sealed class Link(LinkKeys keys)
+    /// <summary>One opening of an address under its keys, which hold what has been sealed and opened under them so far.</summary>
+    private sealed class Link(LinkSeal seal, (IPAddress, int) address, LinkKeys keys) : IDisposable
     {
-        private readonly ReplayWindow m_window = new();
-        private readonly IncrementalHash m_sending = IncrementalHash.CreateHMAC(HashAlgorithmName.SHA256, keys.Sending);
-        private readonly IncrementalHash m_receiving = IncrementalHash.CreateHMAC(HashAlgorithmName.SHA256, keys.Receiving);
-        private long m_sent;
-
-        public LinkKeys Keys => keys;
-
-        /// <summary>A sealed datagram has come from the other end.</summary>
-        public bool IsEstablished { get; private set; }
+        public bool IsEstablished => keys.IsEstablished;
 
         /// <param name="packet">The datagram and the room behind it for the trailer.</param>
         /// <returns>How much longer the datagram is.</returns>
         public int Seal(Span<byte> packet)
         {
             var body = packet.Length - TRAILER_BYTES;
-            var sequence = Interlocked.Increment(ref m_sent);
+            var sequence = keys.NextSequence();
             BinaryPrimitives.WriteUInt16LittleEndian(packet.Slice(body, SEQUENCE_BYTES), (ushort)sequence);
-            Tag(m_sending, packet[..(body + SEQUENCE_BYTES)], sequence, packet[(body + SEQUENCE_BYTES)..]);
+            Tag(keys.SendingTags, packet[..(body + SEQUENCE_BYTES)], sequence, packet[(body + SEQUENCE_BYTES)..]);
             return TRAILER_BYTES;
         }
 
@@ -127,16 +114,18 @@ public sealed class LinkSeal(bool isRelay) : PacketLayerBase(TRAILER_BYTES)
                 return false;
 
             var signed = packet[..^TAG_BYTES];
-            var sequence = m_window.Widen(BinaryPrimitives.ReadUInt16LittleEndian(signed[^SEQUENCE_BYTES..]));
+            var sequence = keys.Window.Widen(BinaryPrimitives.ReadUInt16LittleEndian(signed[^SEQUENCE_BYTES..]));
             Span<byte> expected = stackalloc byte[TAG_BYTES];
-            Tag(m_receiving, signed, sequence, expected);
-            if (!CryptographicOperations.FixedTimeEquals(expected, packet[^TAG_BYTES..]) || !m_window.TryTake(sequence))
+            Tag(keys.ReceivingTags, signed, sequence, expected);
+            if (!CryptographicOperations.FixedTimeEquals(expected, packet[^TAG_BYTES..]) || !keys.Window.TryTake(sequence))
                 return false;
 
-            IsEstablished = true;
+            keys.IsEstablished = true;
             length -= TRAILER_BYTES;
             return true;
         }
+
+        public void Dispose() => seal.m_links.TryRemove(new(address, this));
 
         private static void Tag(IncrementalHash hash, ReadOnlySpan<byte> signed, long sequence, Span<byte> tag)
         {

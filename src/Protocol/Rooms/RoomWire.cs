@@ -17,7 +17,7 @@ public enum PacketKind : byte
 public static class RoomWire
 {
     public const string PLUGIN = "QuantumPlugin";
-    public const int VERSION = 2;
+    public const int VERSION = 3;
     public const int TICK_RATE = 64;
     public const int MAX_SLOTS = 6;
     public const int MAX_NAME_LENGTH = 64;

@@ -51,7 +51,7 @@ public sealed class LinkSealTests
     }
 
     [Fact]
-    public void OnlyAJoinOrAGreetingComesBeforeTheKeysAndTheLoginOpensOnlyForItsLink()
+    public void OnlyAJoinOrAGreetingComesBeforeTheKeysAndTheJoinOpensOnlyWholeForItsLinkAndItsCookie()
     {
         const byte CONNECT_REQUEST = 6, DISCONNECT = 8;
         var stranger = new IPEndPoint(IPAddress.Loopback, 6000);
@@ -62,9 +62,14 @@ public sealed class LinkSealTests
         using var alice = LinkKeys.NewKey();
         using var eve = LinkKeys.NewKey();
         using var relay = LinkKeys.NewKey();
-        var login = Agree(alice, relay).Client.SealLogin("alice's token");
-        Assert.Equal("alice's token", Agree(alice, relay).Relay.OpenLogin(login));
-        Assert.ThrowsAny<CryptographicException>(() => Agree(eve, relay).Relay.OpenLogin(login));
+        byte[] cookie = [1, 2, 3];
+        var join = Agree(alice, relay).Client.SealJoin("alice's join"u8, cookie);
+        Assert.Equal("alice's join"u8.ToArray(), Agree(alice, relay).Relay.OpenJoin(join, cookie));
+
+        byte[] changed = [.. join];
+        changed[^20] ^= 1;
+        foreach (var (keys, sealedJoin, boundTo) in new[] { (eve, join, cookie), (alice, changed, cookie), (alice, join, [1, 2, 4]) })
+            Assert.ThrowsAny<CryptographicException>(() => Agree(keys, relay).Relay.OpenJoin(sealedJoin, boundTo));
     }
 
     private static (LinkKeys Client, LinkKeys Relay) Agree(ECDiffieHellman client, ECDiffieHellman relay)

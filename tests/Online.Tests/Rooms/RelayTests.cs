@@ -104,7 +104,7 @@ public sealed class RelayTests : RoomStory
         line.Loss = 1;
         ReceiveUntil(sessions[1], m_record, tick => tick.Inputs[0] is [] && stayer.LocalPlayer!.IsMasterClient && !sessions[0].IsConnected);
         Assert.Equal(DisconnectCause.Timeout, cutOff.DisconnectCause);
-        Assert.Equal(1, Join(Named with { Reconnect = cutOff.ReconnectInformation }).LocalPlayer!.ActorNumber);
+        Assert.Equal(1, Join(Return(cutOff)).LocalPlayer!.ActorNumber);
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public sealed class RelayTests : RoomStory
         Game.Finish(returner.LeaveRoomAsync(becomeInactive: true));
         ReceiveUntil(stayed, [], tick => tick.Tick > 15);
 
-        Game.Finish(returner.ConnectAsync(LoggedIn(Named with { Reconnect = returner.ReconnectInformation })));
+        Game.Finish(returner.ConnectAsync(Return(returner)));
         var resumed = Start(returner)[0];
         ReceiveUntil(resumed, m_record, _ => CommandTicks(slot: 0).Count == 1);
         Assert.Equal([1], resumed.LocalSlots);

@@ -10,14 +10,13 @@ namespace Vorlan.Shared.Tests;
 public abstract class RoomStory : IDisposable
 {
     private readonly List<RoomClient> m_clients = [];
+    private readonly Dictionary<RoomClient, string> m_logins = [];
     private readonly Lazy<string> m_bareLogin;
-    private readonly LinkOpening m_bareLink;
 
-    protected RoomStory()
-    {
-        m_bareLogin = new(() => GuestLogin.Token(Server.Port));
-        m_bareLink = new LinkOpening(Relay);
-    }
+    /// <summary>By port: the relay answers each address and port with a cookie of its own.</summary>
+    private readonly Dictionary<int, LinkOpening> m_bareLinks = [];
+
+    protected RoomStory() => m_bareLogin = new(() => GuestLogin.Token(Server.Port));
 
     private protected IPEndPoint Relay => new(IPAddress.Loopback, Server.Port);
 
@@ -30,7 +29,7 @@ public abstract class RoomStory : IDisposable
     public void Dispose()
     {
         m_clients.ForEach(client => client.Dispose());
-        m_bareLink.Dispose();
+        m_bareLinks.Values.ToList().ForEach(link => link.Dispose());
         Game.Dispose();
         Server.Dispose();
     }
@@ -43,34 +42,44 @@ public abstract class RoomStory : IDisposable
     {
         var client = new RoomClient { Nickname = nickname };
         m_clients.Add(client);
-        Game.Finish(client.ConnectAsync(LoggedIn(request ?? Named)));
+        request = LoggedIn(request ?? Named);
+        m_logins[client] = request.SessionToken;
+        Game.Finish(client.ConnectAsync(request));
         return client;
     }
+
+    /// <summary>What takes the client's seat back: its key, under the login that the seat was given to.</summary>
+    protected RoomRequest Return(RoomClient client) =>
+        Named with { Reconnect = client.ReconnectInformation, SessionToken = m_logins[client] };
 
     protected RoomRequest LoggedIn(RoomRequest request) =>
         request.SessionToken == "" ? request with { SessionToken = GuestLogin.Token(Server.Port) } : request;
 
     /// <summary>
     /// A connection as the library keeps it below a room client, from that port, and sealed as a room client's is. Every bare
-    /// connection of a story is one player's, on one link whose library may forget its connection. The caller stops it.
+    /// connection of a story is one player's; those on one port share a link whose library may forget its connection. The caller
+    /// stops it.
     /// </summary>
     protected LiteNetManager Bare(int port, EventBasedLiteNetListener? listener = null)
     {
+        var link = m_bareLinks.GetValueOrDefault(port) ?? new LinkOpening(Relay);
         listener ??= new EventBasedLiteNetListener();
-        listener.NetworkReceiveUnconnectedEvent += (from, answer, _) => m_bareLink.TakeAnswer(from, answer.GetRemainingBytesSpan());
-        var socket = RoomWire.NewSocket(listener, m_bareLink.Seal);
+        listener.NetworkReceiveUnconnectedEvent += (from, answer, _) => link.TakeAnswer(from, answer.GetRemainingBytesSpan());
+        var socket = RoomWire.NewSocket(listener, link.Seal);
         Assert.True(socket.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, port));
+        m_bareLinks[socket.LocalPort] = link;
         return socket;
     }
 
     /// <summary>Asks the relay for <see cref="Named"/>, or for any room, as a room client would.</summary>
     protected LiteNetPeer ConnectBare(LiteNetManager socket, bool isNamed = true)
     {
+        var link = m_bareLinks[socket.LocalPort];
         ServiceUntil(() =>
         {
-            m_bareLink.Greet(socket);
+            link.Greet(socket);
             socket.PollEvents();
-            return m_bareLink.Keys != null;
+            return link.Keys != null;
         });
 
         var join = new RoomJoin
@@ -81,7 +90,7 @@ public abstract class RoomStory : IDisposable
             Rules = Named.Rules,
             RoomName = isNamed ? Named.RoomName : "",
         };
-        return socket.Connect(Relay, m_bareLink.SealJoin(join, m_bareLogin.Value));
+        return socket.Connect(Relay, link.SealJoin(join, m_bareLogin.Value));
     }
 
     protected string Refusal(RoomRequest request) => Assert.Throws<RoomException>(() => Join(request)).Message;

@@ -83,7 +83,7 @@ public sealed class RoomTests : RoomStory
         Assert.Contains("full", Refusal(Named));
         Assert.Contains("gone", Refusal(Named with { Reconnect = new("ABCD", "guess") }));
 
-        Game.Finish(astrid.ConnectAsync(LoggedIn(Named with { Reconnect = astrid.ReconnectInformation })));
+        Game.Finish(astrid.ConnectAsync(Return(astrid)));
         Game.Finish(cato.LeaveRoomAsync());
         ServiceUntil(() => bjorn.CurrentRoom!.Players.Select(player => player.ActorNumber).SequenceEqual([1, 2]));
         Assert.False(astrid.LocalPlayer!.IsMasterClient);
@@ -171,6 +171,30 @@ public sealed class RoomTests : RoomStory
         var login = GuestLogin.Token(Server.Port);
         Server.Stop();
         Assert.Contains("cannot check your login", Refusal(Named with { Server = At(relay.Port), SessionToken = login }));
+    }
+
+    [Fact]
+    public void AGreetingAnsweredUnderAnotherKeyThanTheRelaysOneEndsTheConnectBeforeAnyLoginIsSealed()
+    {
+        string? relayKey = null;
+        var listener = new EventBasedLiteNetListener();
+        listener.NetworkReceiveUnconnectedEvent += (_, answer, _) =>
+            relayKey ??= GreetingAnswer.Parser.ParseFrom(answer.GetRemainingBytesSpan()).RelayKey.ToBase64();
+        var socket = Bare(port: 0, listener);
+        try
+        {
+            ConnectBare(socket);
+        }
+        finally
+        {
+            socket.Stop();
+        }
+
+        using var stranger = LinkKeys.NewKey();
+        var strangeKey = Convert.ToBase64String(stranger.ExportSubjectPublicKeyInfo());
+        foreach (var expected in new[] { strangeKey, "not base64" })
+            Assert.Equal("The server could not be verified.", Refusal(Named with { Server = At(Server.Port) with { RelayKey = expected } }));
+        Assert.True(Join(Named with { Server = At(Server.Port) with { RelayKey = relayKey } }).IsConnected);
     }
 
     [Fact]
