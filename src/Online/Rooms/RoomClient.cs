@@ -85,8 +85,10 @@ public sealed class RoomClient : IDisposable
         try
         {
             var relay = await Resolve(request.Server, cancellation);
-            if (State == RoomClientState.Connecting)
-                m_link = new RelayLink(relay, request.ToMessage(Nickname), request.SessionToken, IsPolledOnly, Receive, End);
+            if (KeyOf(request.Server) is not { } relayKey)
+                End(DisconnectCause.Unreachable, RelayLink.UNVERIFIED);
+            else if (State == RoomClientState.Connecting)
+                m_link = new RelayLink(relay, relayKey, request.ToMessage(Nickname), request.SessionToken, IsPolledOnly, Receive, End);
             if (!await PollUntil(() => State != RoomClientState.Connecting, s_connectTimeout, cancellation))
                 End(DisconnectCause.Timeout, "The server did not answer.");
         }
@@ -204,6 +206,13 @@ public sealed class RoomClient : IDisposable
         var addresses = await Dns.GetHostAddressesAsync(server.Address, cancellation);
         var best = addresses.MaxBy(address => address.AddressFamily == AddressFamily.InterNetwork);
         return new IPEndPoint(best ?? throw new SocketException((int)SocketError.HostNotFound), server.Port);
+    }
+
+    // Without a key to expect, the game cannot tell the relay from whoever answers in its place, and would seal its join to them.
+    private static byte[]? KeyOf(RoomServerSettings server)
+    {
+        var key = new byte[server.RelayKey.Length];
+        return Convert.TryFromBase64String(server.RelayKey, key, out var length) && length > 0 ? key[..length] : null;
     }
 
     // The relay keeps real time, whatever the frame clock does.

@@ -7,9 +7,11 @@ namespace Vorlan.Protocol;
 
 /// <summary>
 /// A client's side of opening a sealed room connection: it greets the relay out of any connection, and the relay's public key in the
-/// answer makes the keys that seal the join and everything after it.
+/// answer makes the keys that seal the join and everything after it. Only the key that the client was told to expect will do, so a
+/// join is sealed to no other.
 /// </summary>
-public sealed class LinkOpening(IPEndPoint relay) : IDisposable
+/// <param name="relayKey">The relay's public key, as its SubjectPublicKeyInfo.</param>
+public sealed class LinkOpening(IPEndPoint relay, byte[] relayKey) : IDisposable
 {
     private static readonly byte[] s_greeting = [.. "zelvo relay key?"u8, .. new byte[RoomWire.GREETING_BYTES - 16]];
 
@@ -19,6 +21,9 @@ public sealed class LinkOpening(IPEndPoint relay) : IDisposable
     public LinkSeal Seal { get; } = new(isRelay: false);
 
     public LinkKeys? Keys { get; private set; }
+
+    /// <summary>Something answered from the relay's address under another key: whoever it is, it is not the relay.</summary>
+    public bool IsUnverified { get; private set; }
 
     public static bool IsGreeting(ReadOnlySpan<byte> message) => message.SequenceEqual(s_greeting);
 
@@ -31,6 +36,12 @@ public sealed class LinkOpening(IPEndPoint relay) : IDisposable
     {
         if (Keys != null || !from.Equals(relay))
             return false;
+
+        if (!answer.SequenceEqual(relayKey))
+        {
+            IsUnverified = true;
+            return false;
+        }
 
         try
         {

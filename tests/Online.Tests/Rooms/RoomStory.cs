@@ -15,8 +15,8 @@ public abstract class RoomStory : IDisposable
 
     protected RoomStory()
     {
-        m_bareLogin = new(() => GuestLogin.Token(Server.Port));
-        m_bareLink = new LinkOpening(Relay);
+        m_bareLogin = new(() => Ticket());
+        m_bareLink = new LinkOpening(Relay, Convert.FromBase64String(Server.RelayKey));
     }
 
     private protected IPEndPoint Relay => new(IPAddress.Loopback, Server.Port);
@@ -35,8 +35,9 @@ public abstract class RoomStory : IDisposable
         Server.Dispose();
     }
 
-    protected static RoomServerSettings At(int port) =>
-        new() { AppId = "zelvo", Address = "127.0.0.1", Port = port, PlayerTtlSeconds = 10 };
+    /// <summary>The relay of <see cref="Server"/>, reached through that port.</summary>
+    protected RoomServerSettings At(int port) =>
+        new() { AppId = "zelvo", Address = "127.0.0.1", Port = port, RelayKey = Server.RelayKey, PlayerTtlSeconds = 10 };
 
     /// <summary>Without a session in the request, as a new guest.</summary>
     protected RoomClient Join(RoomRequest? request = null, string nickname = "Player")
@@ -47,8 +48,11 @@ public abstract class RoomStory : IDisposable
         return client;
     }
 
-    protected RoomRequest LoggedIn(RoomRequest request) =>
-        request.SessionToken == "" ? request with { SessionToken = GuestLogin.Token(Server.Port) } : request;
+    protected RoomRequest LoggedIn(RoomRequest request) => request.SessionToken == "" ? request with { SessionToken = Ticket() } : request;
+
+    /// <summary>What the backend gives a new guest for a join.</summary>
+    protected string Ticket(string? deviceId = null) =>
+        GuestLogin.Pass(Server.Port, GuestLogin.Token(Server.Port, deviceId), At(Server.Port)).Credential;
 
     /// <summary>
     /// A connection as the library keeps it below a room client, from that port, and sealed as a room client's is. Every bare

@@ -147,9 +147,11 @@ public sealed class RoomTests : RoomStory
         Assert.NotEqual(alice.UserId, impostor.UserId);
         Assert.Equal([alice.UserId, impostor.UserId], alice.CurrentRoom!.Players.Select(player => player.UserId));
 
+        // A login is no ticket: the relay takes only what the backend issued for it.
         using var other = new TestServer();
-        var login = GuestLogin.Token(Server.Port);
-        foreach (var token in new[] { "", "not.a.token", login[..^4] + (login.EndsWith("AAAA") ? "BBBB" : "AAAA"), GuestLogin.Token(other.Port) })
+        var ticket = Ticket();
+        var elsewhere = GuestLogin.Pass(other.Port, GuestLogin.Token(other.Port), At(other.Port)).Credential;
+        foreach (var token in new[] { "", "not.a.token", ticket[..^4] + (ticket.EndsWith("AAAA") ? "BBBB" : "AAAA"), GuestLogin.Token(Server.Port), elsewhere })
         {
             using var client = new RoomClient();
             var refusal = Assert.Throws<RoomException>(() => Game.Finish(client.ConnectAsync(Named with { SessionToken = token })));
@@ -163,14 +165,15 @@ public sealed class RoomTests : RoomStory
         using var folder = new TemporaryFolder();
         File.WriteAllText(Path.Combine(folder.Path, "server.yaml"), $"sessionsFrom: http://127.0.0.1:{Server.Port}\n");
         using var relay = GameServer.Start(new ServerOptions { DataFolder = folder.Path });
-        var atHome = Join(Named with { SessionToken = GuestLogin.Token(Server.Port, "device-of-dagny") });
-        var away = Join(Named with { Server = At(relay.Port), SessionToken = GuestLogin.Token(Server.Port, "device-of-dagny") });
+        var atHome = Join(Named with { SessionToken = Ticket("device-of-dagny") });
+        var beside = At(relay.Port) with { RelayKey = relay.RelayKey };
+        var away = Join(Named with { Server = beside, SessionToken = GuestLogin.Token(Server.Port, "device-of-dagny") });
         Assert.Equal(atHome.UserId, away.UserId);
 
-        Assert.Contains("not logged in", Refusal(Named with { Server = At(relay.Port), SessionToken = GuestLogin.Token(relay.Port) }));
+        Assert.Contains("not logged in", Refusal(Named with { Server = beside, SessionToken = GuestLogin.Token(relay.Port) }));
         var login = GuestLogin.Token(Server.Port);
         Server.Stop();
-        Assert.Contains("cannot check your login", Refusal(Named with { Server = At(relay.Port), SessionToken = login }));
+        Assert.Contains("cannot check your login", Refusal(Named with { Server = beside, SessionToken = login }));
     }
 
     [Fact]
