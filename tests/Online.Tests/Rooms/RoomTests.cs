@@ -2,6 +2,7 @@ using System.Net;
 using Google.Protobuf;
 using LiteNetLib;
 using Vorlan.LocalServer;
+using Vorlan.Nakama;
 using Vorlan.Protocol;
 using Vorlan.Shared.Rooms;
 using Vorlan.Testing;
@@ -171,6 +172,11 @@ public sealed class RoomTests : RoomStory
         Assert.Equal(atHome.UserId, away.UserId);
 
         Assert.Contains("not logged in", Refusal(Named with { Server = beside, SessionToken = GuestLogin.Token(relay.Port) }));
+
+        // A backend with no relay of its own to vouch for leaves the relay and its key to the settings, and the join carries the login.
+        using var hosted = new NakamaClient(ServerConfig.Http("127.0.0.1", (ushort)relay.Port, "defaultkey"));
+        Assert.True(Game.Finish(hosted.AuthCustomAsync("custom-erin", "erin", createIfNotExists: true)).DidSucceed);
+        Assert.Equal(new RelayPass(beside, hosted.SessionToken!), Game.Finish(hosted.FetchRelayPass(beside)).Value);
         var login = GuestLogin.Token(Server.Port);
         Server.Stop();
         Assert.Contains("cannot check your login", Refusal(Named with { Server = beside, SessionToken = login }));
