@@ -33,7 +33,7 @@ public sealed class RelayTrustStory(ITestOutputHelper output) : LoopbackStory
     [Fact]
     public void AnotherUserCannotShareTheRelaysPortHoweverItAsks()
     {
-        if (!OperatingSystem.IsLinux() || Environment.UserName != "root" || !File.Exists("/usr/bin/setpriv"))
+        if (!OperatingSystem.IsLinux() || !Environment.IsPrivilegedProcess || !File.Exists("/usr/bin/setpriv"))
         {
             output.WriteLine("Skipped: only root can run a squatter as another user, with setpriv, on Linux.");
             return;
@@ -46,11 +46,10 @@ public sealed class RelayTrustStory(ITestOutputHelper output) : LoopbackStory
             ("127.0.0.1", [SO_REUSEADDR, SO_REUSEPORT]),
             ("0.0.0.0", [SO_REUSEADDR, SO_REUSEPORT]),
         ];
-        using var free = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
-        var freePort = ((IPEndPoint)free.Client.LocalEndPoint!).Port;
-        free.Dispose();
+        var freePort = FreePort();
         foreach (var (address, options) in squatters)
         {
+            // What the relay's port refuses, a free one takes: so it is the relay's hold on its port that keeps the squatter out.
             Assert.Equal(0, BindAsNobody(address, freePort, options));
             Assert.True(BindAsNobody(address, Server.Port, options) == 1, $"Nobody bound {address}:{Server.Port} with {string.Join(", ", options)}");
         }
@@ -97,6 +96,12 @@ public sealed class RelayTrustStory(ITestOutputHelper output) : LoopbackStory
         }
 
         Assert.True(Join(Request("LEAK", login)).IsConnected);
+    }
+
+    private static int FreePort()
+    {
+        using var free = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        return ((IPEndPoint)free.Client.LocalEndPoint!).Port;
     }
 
     private static int BindAsNobody(string address, int port, int[] options)
