@@ -79,7 +79,8 @@ public sealed class RelayTrustStory(ITestOutputHelper output) : LoopbackStory
     public void WhatAJoinCarriesSeatsThePlayerButOpensNothingOfTheAccount()
     {
         var login = GuestLogin.Token(Server.Port, "vic's device");
-        var leaked = Request("LEAK", login).SessionToken;
+        var join = Request("LEAK", login);
+        var leaked = join.SessionToken;
         using var http = new HttpClient { BaseAddress = new Uri($"http://127.0.0.1:{Server.Port}") };
         (HttpMethod Method, string Path, string Body)[] calls =
         [
@@ -95,7 +96,7 @@ public sealed class RelayTrustStory(ITestOutputHelper output) : LoopbackStory
             Assert.Equal(HttpStatusCode.OK, Send(http, HttpMethod.Get, "/v2/account", "", login));
         }
 
-        Assert.True(Join(Request("LEAK", login)).IsConnected);
+        Assert.True(Join(join).IsConnected);
     }
 
     private static int FreePort()
