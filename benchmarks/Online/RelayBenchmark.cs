@@ -196,14 +196,10 @@ public sealed class RelayBenchmark : Benchmark
         /// <summary>All the copies join at once, and a relay that is checking too many logins already asks them to come back.</summary>
         public async Task Join(string room, int port)
         {
-            var request = new RoomRequest
-            {
-                Rules = 1,
-                RoomName = room,
-                MaxPlayers = PLAYERS,
-                Server = OnlineSettings.Current.Rooms with { Address = "127.0.0.1", Port = port },
-                SessionToken = sessionToken,
-            };
+            // A ticket lasts a minute, and the copies may take longer than that to log in.
+            var relay = OnlineSettings.Current.Rooms with { Address = "127.0.0.1" };
+            var pass = await Task.Run(() => GuestLogin.Pass(port, sessionToken, relay));
+            var request = new RoomRequest { Rules = 1, RoomName = room, MaxPlayers = PLAYERS }.With(pass);
             for (var attempt = 1; ; attempt++)
             {
                 try

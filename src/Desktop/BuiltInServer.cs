@@ -183,12 +183,15 @@ public sealed class BuiltInServer : IDisposable
                 Port = port,
                 DataFolder = dataFolder,
                 AdoptFrom = m_olderData,
+                RelayMayMove = true,
                 OnFault = Log.Exception,
                 ShutdownNotice = HANDOVER_NOTICE,
                 OnDataSetAside = path => Tell(
                     quietly, Log.Error, "Account Reset", $"Your name, gems and scores could not be read. The damaged file is kept as {path}"),
             });
             OnlineSettings.Current.PointAt("127.0.0.1", m_server.Port);
+            if (m_server.RelayPort != m_server.Port)
+                Log.Info($"UDP port {m_server.Port} is taken, so the relay answers on {m_server.RelayPort}.");
             return null;
         }
         catch (ServerStartException exception)

@@ -1,4 +1,6 @@
+using Google.Protobuf;
 using Microsoft.AspNetCore.Builder;
+using Vorlan.Protocol;
 
 namespace Vorlan.LocalServer;
 
@@ -14,11 +16,15 @@ internal sealed class Backend
     private readonly RealtimeHub m_realtime;
     private readonly PlayerData m_playerData;
     private readonly Identity m_identity;
+    private readonly RelayTickets? m_relayTickets;
 
-    public Backend(Database database, ServerSettings settings, EconomyRules economy, Identity identity, Action<Exception> onFault)
+    /// <param name="relayKey">The public key of the relay that seats this backend's players; none when it seats another's.</param>
+    public Backend(
+        Database database, ServerSettings settings, EconomyRules economy, Identity identity, byte[]? relayKey, Action<Exception> onFault)
     {
         m_identity = identity;
         var tokens = new Tokens(database, settings);
+        m_relayTickets = relayKey == null ? null : new RelayTickets(tokens, relayKey);
         var wallets = new Wallets(database, economy);
         m_database = database;
         m_onFault = onFault;
@@ -31,9 +37,15 @@ internal sealed class Backend
         m_playerData = new PlayerData(database, tokens);
     }
 
-    /// <summary>The user id of a live session's token, for the relay.</summary>
-    /// <exception cref="Refusal">The token is forged, expired or ended, or its account is gone.</exception>
-    public Task<string> OwnerOf(string sessionToken) => m_accounts.TransactAs(sessionToken, player => player.Id);
+    /// <summary>The relay's port, once it has one.</summary>
+    public int RelayPort
+    {
+        set => m_relayTickets?.Port = value;
+    }
+
+    /// <summary>The user id of a live relay ticket, for the relay.</summary>
+    /// <exception cref="Refusal">The ticket is forged, expired or no ticket, its session has ended, or its account is gone.</exception>
+    public Task<string> OwnerOf(string relayTicket) => m_accounts.TransactAs(relayTicket, player => player.Id, TokenUse.Relay);
 
     public void Map(WebApplication web)
     {
@@ -51,8 +63,8 @@ internal sealed class Backend
         routes.Player("GET", "/v2/account", (_, player) => m_accounts.Describe(player));
         routes.Player("PUT", "/v2/account", m_accounts.Update);
 
-        routes.PlayerOrService("GET", "/v2/rpc/{id}", (call, player) => m_functions.Call(player, call.Route("id"), call.Query("payload")));
-        routes.PlayerOrService("POST", "/v2/rpc/{id}", (call, player) => m_functions.Call(player, call.Route("id"), call.RpcBody()));
+        routes.PlayerOrService("GET", "/v2/rpc/{id}", (call, player) => Call(call, player, call.Query("payload")));
+        routes.PlayerOrService("POST", "/v2/rpc/{id}", (call, player) => Call(call, player, call.RpcBody()));
 
         foreach (var (path, tournament) in new[] { ("/v2/leaderboard/{id}", false), ("/v2/tournament/{id}", true) })
         {
@@ -79,4 +91,12 @@ internal sealed class Backend
         routes.Raw("GET", "/ws", context => m_realtime.Serve(context, web.Lifetime.ApplicationStopping));
         routes.RefuseTheRest();
     }
+
+    // A relay ticket is issued for the very login that asks, so that it ends with it.
+    private Rpc Call(ApiCall call, Account? player, string? payload) => call.Route("id") switch
+    {
+        RpcIds.RELAY_TICKET when m_relayTickets != null => new(
+            RpcIds.RELAY_TICKET, Convert.ToBase64String(m_relayTickets.Issue(call.Authorization("Bearer")).ToByteArray())),
+        var id => m_functions.Call(player, id, payload),
+    };
 }

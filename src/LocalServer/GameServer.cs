@@ -24,7 +24,17 @@ public sealed class GameServer : IDisposable
     {
     }
 
+    /// <summary>The backend's TCP port.</summary>
     public int Port { get; private set; }
+
+    /// <summary>The relay's UDP port: the backend's number, unless <see cref="ServerOptions.RelayMayMove"/> let it take another.</summary>
+    public int RelayPort => m_relay?.Port ?? 0;
+
+    /// <summary>
+    /// The relay's public key, as base64 of its SubjectPublicKeyInfo: what a game whose backend is hosted elsewhere is told to expect,
+    /// in its services.yaml. It lasts as long as the data folder.
+    /// </summary>
+    public string RelayKey { get; private set; } = "";
 
     /// <summary>
     /// Where the built-in server keeps every account of this machine, beside the default profile, whichever window or tool runs it.
@@ -92,15 +102,43 @@ public sealed class GameServer : IDisposable
         var economy = SettingsFile.Load<EconomyRules>("economy.yaml", options.DataFolder).Checked();
         m_database = OpenDatabase(options);
 
+        var relayKey = RelayKeyFile.Load(m_folder?.Location);
+        var publicKey = relayKey.ExportSubjectPublicKeyInfo();
+        RelayKey = Convert.ToBase64String(publicKey);
+
         m_web = BuildWebHost(options);
         var identity = new Identity(m_folder?.Secret() ?? RandomNumberGenerator.GetBytes(32));
-        var backend = new Backend(m_database, settings, economy, identity, options.OnFault);
+        var backend = new Backend(m_database, settings, economy, identity, settings.SessionsFrom == null ? publicKey : null, options.OnFault);
         backend.Map(m_web);
         Wait(() => m_web.StartAsync());
         Port = new Uri(m_web.Urls.First()).Port;
         var sessions = settings.SessionsFrom is { } hosted ? SessionCheck.Hosted(BackendAt(hosted)) : SessionCheck.Local(backend.OwnerOf);
-        m_relay = new Relay(options.Address, Port, settings.RoomsAppId, settings.Rooms, sessions, options.OnFault, options.ShutdownNotice);
+        m_relay = OpenRelay(options, settings, relayKey, sessions);
+        backend.RelayPort = m_relay.Port;
         m_folder?.Announce(Port);
+    }
+
+    private Relay OpenRelay(ServerOptions options, ServerSettings settings, ECDiffieHellman key, SessionCheck sessions)
+    {
+        Relay Open(int port) =>
+            new(options.Address, port, settings.RoomsAppId, settings.Rooms, key, sessions, options.OnFault, options.ShutdownNotice);
+        try
+        {
+            try
+            {
+                return Open(Port);
+            }
+            catch (SocketException exception) when (options.RelayMayMove && exception.SocketErrorCode == SocketError.AddressAlreadyInUse)
+            {
+                return Open(port: 0);
+            }
+        }
+        catch
+        {
+            key.Dispose();
+            sessions.Dispose();
+            throw;
+        }
     }
 
     private static Uri BackendAt(string address) =>

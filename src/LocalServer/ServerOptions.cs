@@ -12,6 +12,12 @@ public sealed record ServerOptions
     /// <summary>The backend's TCP port and the relay's UDP port; 0 picks a free one.</summary>
     public int Port { get; init; }
 
+    /// <summary>
+    /// When the relay's UDP port is taken, the relay takes a free one rather than fail the start, and the backend tells the games where
+    /// it is. For a server that games of this machine find by its TCP port.
+    /// </summary>
+    public bool RelayMayMove { get; init; }
+
     /// <summary>Holds the database and any overriding settings. Without one, nothing outlives the server.</summary>
     public string? DataFolder { get; init; }
 

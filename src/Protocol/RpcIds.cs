@@ -14,6 +14,9 @@ public static class RpcIds
     public const string CLAIM_REFERRAL_CODE = "claim_referral_code";
     public const string GET_TITLE_DATA = "get_title_data";
 
+    /// <summary>Only a backend with a relay of its own has it.</summary>
+    public const string RELAY_TICKET = "relay_ticket";
+
     // Payload and reply are plain text.
     public const string USER_MMR = "user_mmr";
     public const string ACCESS_COUNTDOWN = "access_countdown";

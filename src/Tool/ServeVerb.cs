@@ -40,6 +40,9 @@ internal sealed class ServeVerb : Verb
         using var interruption = new Interruption();
         using var server = GameServer.Start(new() { Address = address, Port = arguments.GetValue(m_port), DataFolder = folder });
         output.WriteLine($"Serving on {new IPEndPoint(address, server.Port)} with data in {folder}. Ctrl+C stops.");
+
+        // Games whose backend is ours learn the key from it; a hosted backend knows nothing of the relay.
+        output.WriteLine($"For the services.yaml of games with a hosted backend: rooms: {{ relayKey: {server.RelayKey} }}");
         interruption.Token.WaitHandle.WaitOne();
         return true;
     }

@@ -44,14 +44,14 @@ public sealed class RandomPeer(int relayPort, int seed, int? backendPort = null)
 
     public void Dispose() => m_client.Dispose();
 
-    private Task Join(string room, int capacity) => m_client.ConnectAsync(new RoomRequest
+    // The relay is reached through the port given, whatever port the backend names.
+    private Task Join(string room, int capacity)
     {
-        Rules = GameRules.Shipped.Assets.Fingerprint,
-        RoomName = room,
-        MaxPlayers = capacity,
-        Server = OnlineSettings.Current.Rooms with { Address = "127.0.0.1", Port = relayPort },
-        SessionToken = GuestLogin.Token(backendPort ?? relayPort),
-    });
+        var backend = backendPort ?? relayPort;
+        var pass = GuestLogin.Pass(backend, GuestLogin.Token(backend), OnlineSettings.Current.Rooms with { Address = "127.0.0.1" });
+        var request = new RoomRequest { Rules = GameRules.Shipped.Assets.Fingerprint, RoomName = room, MaxPlayers = capacity };
+        return m_client.ConnectAsync(request.With(pass with { Relay = pass.Relay with { Port = relayPort } }));
+    }
 
     private async Task Start(int players)
     {

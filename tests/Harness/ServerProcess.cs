@@ -34,9 +34,13 @@ public sealed class ServerProcess : IDisposable
         }
 
         Port = int.Parse(Regex.Match(greeting, @":(\d+) ").Groups[1].Value);
+        RelayKey = Regex.Match(m_process.StandardOutput.ReadLine() ?? "", @"relayKey: (\S+) ").Groups[1].Value;
     }
 
     public int Port { get; }
+
+    /// <summary>As <c>./tool serve</c> prints it, for the games of a hosted backend.</summary>
+    public string RelayKey { get; }
 
     public TimeSpan ProcessorTime
     {

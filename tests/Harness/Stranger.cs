@@ -37,14 +37,9 @@ public sealed class Stranger(TestHost game, string name) : IDisposable
     /// <summary>Joins the room, or makes it. Without a name, any open one.</summary>
     public Stranger Enter(string? room, int capacity = 4, ulong? rules = null)
     {
-        var request = new RoomRequest
-        {
-            Rules = rules ?? GameRules.Shipped.Assets.Fingerprint,
-            RoomName = room,
-            MaxPlayers = capacity,
-            SessionToken = LogIn().SessionToken!,
-        };
-        game.Finish(m_client.ConnectAsync(request));
+        var request = new RoomRequest { Rules = rules ?? GameRules.Shipped.Assets.Fingerprint, RoomName = room, MaxPlayers = capacity };
+        var pass = game.Finish(LogIn().FetchRelayPass(request.Server));
+        game.Finish(m_client.ConnectAsync(request.With(pass.Value)));
         return this;
     }
 

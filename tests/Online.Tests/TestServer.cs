@@ -16,6 +16,9 @@ internal sealed class TestServer : TimeProvider, IDisposable
 
     public int Port { get; private set; }
 
+    /// <summary>What the relay answers under; it outlives a restart.</summary>
+    public string RelayKey => m_server!.RelayKey;
+
     /// <summary>How far the server's calendar is ahead of the clients'.</summary>
     public TimeSpan Ahead { get; set; }
 

@@ -14,9 +14,10 @@ internal sealed class Accounts(Database database, ServerSettings settings, Token
     private const int MAX_VARIABLES_BYTES = 1024;
 
     /// <summary>Runs the work as one transaction of the token's player. A forged token never reaches the database's thread.</summary>
-    public Task<T> TransactAs<T>(string? sessionToken, Func<Account, T> work)
+    /// <param name="use">What the token must have been issued for.</param>
+    public Task<T> TransactAs<T>(string? sessionToken, Func<Account, T> work, TokenUse use = TokenUse.Session)
     {
-        var claims = tokens.Verify(TokenUse.Session, sessionToken);
+        var claims = tokens.Verify(use, sessionToken);
         return database.Transact(() => work(Find(tokens.RequireLive(claims).Uid)));
     }
 

@@ -10,6 +10,9 @@ internal enum TokenUse
     Session,
     Refresh,
     PlayerData,
+
+    /// <summary>What a join carries to the relay: it seats its player there and is no session anywhere else.</summary>
+    Relay,
 }
 
 /// <summary>What clients read out of a token. A session's tokens share one <paramref name="Tid"/> through every refresh.</summary>
@@ -20,6 +23,9 @@ internal sealed class Tokens
 {
     private const int SECRET_DIGITS = 64;
     private const int MAX_REMEMBERED_TOKENS = 10_000;
+
+    /// <summary>A join follows its ticket within seconds, and one that leaks is worth little for longer.</summary>
+    private const int RELAY_TICKET_SECONDS = 60;
 
     private static readonly string s_header = Base64Url.EncodeToString("""{"alg":"HS256","typ":"JWT"}"""u8);
 
@@ -43,7 +49,12 @@ internal sealed class Tokens
 
     public string Issue(TokenUse use, TokenClaims claims)
     {
-        var lifetime = use == TokenUse.Session ? m_settings.SessionSeconds : m_settings.RefreshSeconds;
+        var lifetime = use switch
+        {
+            TokenUse.Session => m_settings.SessionSeconds,
+            TokenUse.Relay => RELAY_TICKET_SECONDS,
+            _ => m_settings.RefreshSeconds,
+        };
         var dated = claims with { Iat = m_database.Now, Exp = m_database.Now + lifetime };
         var content = $"{s_header}.{Base64Url.EncodeToString(Wire.Write(dated))}";
         return $"{content}.{Sign(use, content)}";

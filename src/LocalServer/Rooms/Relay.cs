@@ -41,7 +41,7 @@ internal sealed class Relay : IDisposable
     private readonly string m_shutdownNotice;
     private readonly Stopwatch m_clock = Stopwatch.StartNew();
     private readonly SessionCheck m_sessions;
-    private readonly ECDiffieHellman m_key = LinkKeys.NewKey();
+    private readonly ECDiffieHellman m_key;
     private readonly byte[] m_publicKey;
     private readonly ByteString m_relayKey;
     private readonly AddressCookies m_cookies = new();
@@ -57,24 +57,36 @@ internal sealed class Relay : IDisposable
     private readonly SpentJoins m_spent = new();
 
     /// <exception cref="SocketException">The port is taken.</exception>
-    /// <param name="sessions">Who a join's session belongs to. The relay disposes of it.</param>
+    /// <param name="key">What games are told that the relay answers under. The relay disposes of it.</param>
+    /// <param name="sessions">Who a join's login belongs to. The relay disposes of it.</param>
+    /// <param name="shutdownNotice">What the players of its rooms are told when it stops.</param>
     public Relay(
-        IPAddress address, int port, string appId, RelaySettings settings, SessionCheck sessions, Action<Exception> onFault, string shutdownNotice)
+        IPAddress address,
+        int port,
+        string appId,
+        RelaySettings settings,
+        ECDiffieHellman key,
+        SessionCheck sessions,
+        Action<Exception> onFault,
+        string shutdownNotice)
     {
+        m_key = key;
         m_shutdownNotice = shutdownNotice;
         m_sessions = sessions;
         m_publicKey = m_key.ExportSubjectPublicKeyInfo();
         m_relayKey = ByteString.CopyFrom(m_publicKey);
         m_onFault = onFault;
 
-        // Elsewhere a shared port does not share its datagrams out.
-        var count = OperatingSystem.IsLinux() ? Math.Clamp(Environment.ProcessorCount, 1, MOST_SOCKETS) : 1;
+        // Elsewhere a shared port does not share its datagrams out; and the library keeps its IPv6 socket to itself, so a relay on
+        // an IPv6 address has one socket for both kinds of address.
+        var isSharing = OperatingSystem.IsLinux() && address.AddressFamily == AddressFamily.InterNetwork;
+        var count = isSharing ? Math.Clamp(Environment.ProcessorCount, 1, MOST_SOCKETS) : 1;
         m_rooms = new RoomDirectory(appId, settings, groups: count);
         m_shards = new Shard[count];
         try
         {
             for (var index = 0; index < count; index++)
-                m_shards[index] = Open(index, address, index == 0 ? port : m_shards[0].Socket.LocalPort, isShared: count > 1);
+                m_shards[index] = Open(index, address, index == 0 ? port : Port, isShared: count > 1);
         }
         catch
         {
@@ -100,26 +112,25 @@ internal sealed class Relay : IDisposable
         m_key.Dispose();
     }
 
+    /// <summary>The UDP port that the relay answers on.</summary>
+    public int Port => m_shards[0].Socket.Port;
+
     /// <summary>Datagrams that were dropped unread, because they were not sealed by their address's keys.</summary>
     public long RefusedDatagrams => m_seal.Refused;
 
     private Shard Open(int index, IPAddress address, int port, bool isShared)
     {
         var listener = new EventBasedLiteNetListener();
-        var socket = RoomWire.NewSocket(listener, m_seal);
+        var socket = RoomWire.Configure(new RelaySocket(listener, m_seal));
         var shard = new Shard(socket, new Thread(() => Run(index)) { Name = $"Relay {index}", IsBackground = true });
         listener.NetworkReceiveUnconnectedEvent += (from, message, type) => AnswerGreeting(socket, from, message, type);
         listener.ConnectionRequestEvent += request => Admit(shard, request);
         listener.NetworkReceiveEvent += Receive;
         listener.PeerDisconnectedEvent += NoteDeparture;
-        socket.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;
-        socket.ReuseAddress = isShared;
 
         // Bounded, so that a flood cannot keep the thread from the rooms' clocks.
         socket.MaxPacketPerManualReceive = 2048;
-        var ipv4 = !socket.IPv6Enabled ? address : address.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback;
-        if (!socket.StartInManualMode(ipv4, socket.IPv6Enabled ? address : IPAddress.IPv6Loopback, port))
-            throw new SocketException((int)SocketError.AddressAlreadyInUse);
+        socket.Open(address, port, isShared);
         return shard;
     }
 
@@ -390,7 +401,7 @@ internal sealed class Relay : IDisposable
     private sealed record Admission(ByteString LinkKey, LinkKeys Keys, RoomJoin Join, bool IsAgain);
 
     /// <summary>One of the sockets on the relay's port, its thread, and the joins whose check is over.</summary>
-    private sealed record Shard(LiteNetManager Socket, Thread Thread)
+    private sealed record Shard(RelaySocket Socket, Thread Thread)
     {
         private int m_hasSends;
 

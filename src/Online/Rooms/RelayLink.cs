@@ -12,6 +12,8 @@ namespace Vorlan.Shared.Rooms;
 /// </summary>
 internal sealed class RelayLink : IDisposable
 {
+    public const string UNVERIFIED = "The server could not be verified.";
+
     private static readonly TimeSpan s_greetingInterval = TimeSpan.FromMilliseconds(250);
 
     private readonly LinkSocket m_socket;
@@ -23,20 +25,20 @@ internal sealed class RelayLink : IDisposable
     private long m_lastUpdate = Stopwatch.GetTimestamp();
     private bool m_isDisposed;
 
-    /// <param name="sessionToken">The player's backend login, which reaches the relay sealed.</param>
-    /// <param name="relayKey">What the relay's key must be, as settings give it; none while it is not known.</param>
+    /// <param name="relayKey">What the relay must answer under, as its SubjectPublicKeyInfo.</param>
+    /// <param name="credential">What shows the relay who the player is; it reaches the relay sealed.</param>
     /// <param name="isPolledOnly">The library gets no threads, and does all its work in <see cref="Poll"/>.</param>
     public RelayLink(
         IPEndPoint relay,
+        byte[] relayKey,
         RoomJoin join,
-        string sessionToken,
-        string? relayKey,
+        string credential,
         bool isPolledOnly,
         PacketHandler receive,
         Action<DisconnectCause, string> end)
     {
         m_isPolledOnly = isPolledOnly;
-        m_opening = new LinkOpening(relay, LinkOpening.KeyFrom(relayKey));
+        m_opening = new LinkOpening(relay, relayKey);
         var listener = new EventBasedLiteNetListener();
         listener.ConnectionRequestEvent += request => request.RejectForce();
         listener.NetworkReceiveUnconnectedEvent += (from, answer, _) =>
@@ -45,10 +47,10 @@ internal sealed class RelayLink : IDisposable
             switch (m_opening.TakeAnswer(from, answer.GetRemainingBytesSpan()))
             {
                 case LinkOpening.Answer.Taken:
-                    m_relay = m_socket!.Connect(relay, m_opening.SealJoin(join, sessionToken));
+                    m_relay = m_socket!.Connect(relay, m_opening.SealJoin(join, credential));
                     break;
                 case LinkOpening.Answer.Unverified when !m_isDisposed:
-                    end(DisconnectCause.Unreachable, "The server could not be verified.");
+                    end(DisconnectCause.Unreachable, UNVERIFIED);
                     break;
             }
         };

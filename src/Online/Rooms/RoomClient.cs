@@ -85,9 +85,11 @@ public sealed class RoomClient : IDisposable
         try
         {
             var relay = await Resolve(request.Server, cancellation);
-            if (State == RoomClientState.Connecting)
-                m_link = new RelayLink(
-                    relay, request.ToMessage(Nickname), request.SessionToken, request.Server.RelayKey, IsPolledOnly, Receive, End);
+            // A join is sealed to no relay that the game was not told of.
+            if (LinkOpening.KeyFrom(request.Server.RelayKey) is not { Length: > 0 } relayKey)
+                End(DisconnectCause.Unreachable, RelayLink.UNVERIFIED);
+            else if (State == RoomClientState.Connecting)
+                m_link = new RelayLink(relay, relayKey, request.ToMessage(Nickname), request.SessionToken, IsPolledOnly, Receive, End);
             if (!await PollUntil(() => State != RoomClientState.Connecting, s_connectTimeout, cancellation))
                 End(DisconnectCause.Timeout, "The server did not answer.");
         }
@@ -207,6 +209,7 @@ public sealed class RoomClient : IDisposable
         return new IPEndPoint(best ?? throw new SocketException((int)SocketError.HostNotFound), server.Port);
     }
 
+    // Without a key to expect, the game cannot tell the relay from whoever answers in its place, and would seal its join to them.
     // The relay keeps real time, whatever the frame clock does.
     private async Task<bool> PollUntil(Func<bool> isDone, TimeSpan timeout, CancellationToken cancellation)
     {

@@ -24,11 +24,14 @@ public sealed record RoomRequest
     /// <summary>What the player would like to be known by. The relay goes by <see cref="SessionToken"/> and may say otherwise.</summary>
     public string UserId { get; init; } = "";
 
-    /// <summary>The player's backend login, which tells the relay who they are. A secret.</summary>
+    /// <summary>What tells the relay who the player is: the credential of a <see cref="RelayPass"/>. A secret.</summary>
     public string SessionToken { get; init; } = "";
 
     /// <summary>Takes back an earlier seat in place of joining anew.</summary>
     public ReconnectInformation? Reconnect { get; init; }
+
+    /// <summary>The request for the relay that the pass names, carrying what the pass gives.</summary>
+    public RoomRequest With(RelayPass pass) => this with { Server = pass.Relay, SessionToken = pass.Credential };
 
     internal RoomJoin ToMessage(string nickname)
     {

@@ -21,10 +21,11 @@ public sealed record RoomServerSettings
     }
 
     /// <summary>
-    /// The relay's public key, the base64 of its SubjectPublicKeyInfo: a greeting answered under any other is refused. Null or empty
-    /// while it is not known, and then the key that answers is taken.
+    /// The relay's public key, as base64 of its SubjectPublicKeyInfo. The game seals a join only to a relay that answers under it, and
+    /// without it joins none. A backend of ours names it before every join; a hosted one knows nothing of the relay, so the key that
+    /// <c>./tool serve</c> prints goes here, beside the relay's address.
     /// </summary>
-    public string? RelayKey { get; init; }
+    public string RelayKey { get; init; } = "";
 
     /// <summary>
     /// How long a room that this client makes asks to keep the seat of a player whose connection broke. The relay keeps to its own limit.

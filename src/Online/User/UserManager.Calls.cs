@@ -5,6 +5,7 @@ using Vorlan.Nakama.Protobuf.EnergyMessages;
 using Vorlan.Nakama.Protobuf.GemsMessages;
 using Vorlan.Nakama.Protobuf.PurchaseMessages;
 using Vorlan.Nakama.Protobuf.ReferralMessages;
+using Vorlan.Shared.Rooms;
 using Vorlan.Shared.Runtime;
 using static Vorlan.Nakama.NakamaClient;
 
@@ -38,6 +39,9 @@ public sealed partial class UserManager
     public Task<Result<GetUserReferralInfoResponse, RequestError>> FetchReferralInfo() => Backend.FetchReferralInfo();
 
     public Task<Result<ClaimReferralCodeResponse, RequestError>> ClaimReferralCode(string code) => Backend.ClaimReferralCode(code);
+
+    /// <summary>The relay of these settings, as the backend vouches for it before a join.</summary>
+    public Task<Result<RelayPass, RequestError>> FetchRelayPass(RoomServerSettings settings) => Backend.FetchRelayPass(settings);
 
     public Task<Result<string, RequestError>> GetMMR() => Backend.GetMMR();
 

@@ -7,13 +7,11 @@ namespace Vorlan.Protocol;
 
 /// <summary>
 /// A client's side of opening a sealed room connection: it greets the relay out of any connection, and the relay's public key in the
-/// answer makes the keys that seal the join and everything after it. The answer's cookie goes back in the join, to show the relay
-/// that the client receives at its address.
+/// answer makes the keys that seal the join and everything after it. Only the key that the client was told to expect will do, so a
+/// join is sealed to no other. The answer's cookie goes back in the join, to show the relay that the client receives at its address.
 /// </summary>
-/// <param name="relayKey">
-/// The relay's public key as the client was told it, or null while it has not been: then whichever key answers is taken.
-/// </param>
-public sealed class LinkOpening(IPEndPoint relay, byte[]? relayKey = null) : IDisposable
+/// <param name="relayKey">The relay's public key, as its SubjectPublicKeyInfo.</param>
+public sealed class LinkOpening(IPEndPoint relay, byte[] relayKey) : IDisposable
 {
     private static readonly byte[] s_greeting = [.. "zelvo relay key?"u8, .. new byte[RoomWire.GREETING_BYTES - 16]];
 
@@ -38,13 +36,10 @@ public sealed class LinkOpening(IPEndPoint relay, byte[]? relayKey = null) : IDi
 
     public static bool IsGreeting(ReadOnlySpan<byte> message) => message.SequenceEqual(s_greeting);
 
-    /// <summary>The relay's key as settings give it, the base64 of its SubjectPublicKeyInfo; null for none.</summary>
+    /// <summary>The relay's key as settings give it, the base64 of its SubjectPublicKeyInfo.</summary>
     /// <returns>Nothing that any key matches, if the text is not base64.</returns>
-    public static byte[]? KeyFrom(string? base64)
+    public static byte[] KeyFrom(string base64)
     {
-        if (string.IsNullOrEmpty(base64))
-            return null;
-
         var key = new byte[base64.Length];
         return Convert.TryFromBase64String(base64, key, out var length) ? key[..length] : [];
     }
@@ -68,7 +63,7 @@ public sealed class LinkOpening(IPEndPoint relay, byte[]? relayKey = null) : IDi
             return Answer.Ignored;
         }
 
-        if (relayKey != null && !CryptographicOperations.FixedTimeEquals(reply.RelayKey.Span, relayKey))
+        if (relayKey.Length == 0 || !CryptographicOperations.FixedTimeEquals(reply.RelayKey.Span, relayKey))
             return Answer.Unverified;
 
         try

@@ -28,7 +28,7 @@ public sealed class ForgedSenderStory : LoopbackStory
     [Fact]
     public void DatagramsWithAPlayersAddressButNotTheirSealNeverReachTheRoom()
     {
-        using var veraLink = new LinkOpening(new IPEndPoint(IPAddress.Loopback, Server.Port));
+        using var veraLink = new LinkOpening(new IPEndPoint(IPAddress.Loopback, Server.Port), Convert.FromBase64String(Server.RelayKey));
         var listener = new EventBasedLiteNetListener();
         listener.NetworkReceiveUnconnectedEvent += (from, answer, _) => veraLink.TakeAnswer(from, answer.GetRemainingBytesSpan());
         var veraSocket = RoomWire.NewSocket(listener, veraLink.Seal);

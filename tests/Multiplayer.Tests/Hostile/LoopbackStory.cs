@@ -26,15 +26,22 @@ public abstract class LoopbackStory : IDisposable
         m_folder.Dispose();
     }
 
-    protected RoomRequest Request(string room, string sessionToken, string claim = "") => new()
+    /// <param name="sessionToken">The login that asks the backend for the join's ticket. Without one, the join carries nothing.</param>
+    protected RoomRequest Request(string room, string sessionToken, string claim = "")
     {
-        Rules = 1,
-        RoomName = room,
-        MaxPlayers = 2,
-        UserId = claim,
-        SessionToken = sessionToken,
-        Server = OnlineSettings.Current.Rooms with { Address = "127.0.0.1", Port = Server.Port },
-    };
+        var request = new RoomRequest
+        {
+            Rules = 1,
+            RoomName = room,
+            MaxPlayers = 2,
+            UserId = claim,
+            Server = OnlineSettings.Current.Rooms with { Address = "127.0.0.1", Port = Server.Port, RelayKey = Server.RelayKey },
+        };
+        return sessionToken == "" ? request : request.With(GuestLogin.Pass(Server.Port, sessionToken, request.Server));
+    }
+
+    /// <summary>What the backend gives the login for a join to carry, as the game asks for it before each join.</summary>
+    protected string Ticket(string sessionToken) => Request("", sessionToken).SessionToken;
 
     protected RoomClient Join(RoomRequest request)
     {

@@ -25,10 +25,10 @@ public sealed class ReopenedLinkStory : LoopbackStory
         var olga = Join(Request(ROOM, GuestLogin.Token(Server.Port, "olga's device")));
         var verasLogin = GuestLogin.Token(Server.Port, "vera's device");
         var join = TappedLink.JoinFor(Request(ROOM, verasLogin));
-        var vera = new TappedLink(Server.Port, isShared: true);
+        var vera = new TappedLink(Server.Port, Server.RelayKey, isShared: true);
         try
         {
-            var relay = vera.Connect(Game, join, verasLogin);
+            var relay = vera.Connect(Game, join, Ticket(verasLogin));
             // Unreliably, as a match's inputs go: only the seal keeps such a datagram from coming twice.
             relay.Send([(byte)PacketKind.Message, .. new ToRelay { Nickname = "Vera's old name" }.ToByteArray()], DeliveryMethod.Unreliable);
             Game.PlayUntil(() => NameOfVera(olga) == "Vera's old name");
@@ -36,8 +36,8 @@ public sealed class ReopenedLinkStory : LoopbackStory
             for (var again = 0; again < CONNECTION_NUMBERS; again++)
             {
                 vera.Dispose();
-                vera = new TappedLink(Server.Port, vera.Port, vera.Opening, isShared: true);
-                relay = vera.Connect(Game, join, verasLogin);
+                vera = new TappedLink(Server.Port, Server.RelayKey, vera.Port, vera.Opening, isShared: true);
+                relay = vera.Connect(Game, join, Ticket(verasLogin));
                 Assert.Equal(ConnectionState.Connected, relay.ConnectionState);
             }
 

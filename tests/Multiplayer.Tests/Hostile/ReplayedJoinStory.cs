@@ -31,8 +31,8 @@ public sealed class ReplayedJoinStory : LoopbackStory
         else
             join.Create = new() { Capacity = 6, Visible = true };
 
-        using var vera = new TappedLink(Server.Port);
-        Assert.Equal(ConnectionState.Connected, vera.Connect(Game, join, verasLogin).ConnectionState);
+        using var vera = new TappedLink(Server.Port, Server.RelayKey);
+        Assert.Equal(ConnectionState.Connected, vera.Connect(Game, join, Ticket(verasLogin)).ConnectionState);
         Game.PlayUntil(() => Serviced(olga).CurrentRoom!.PlayerCount == 2);
         var heard = new List<RoomEventCode>();
         olga.EventReceived += happened => heard.Add(happened.Code);

@@ -23,10 +23,10 @@ internal sealed class TappedLink : IDisposable
 
     /// <param name="opening">That of an earlier link on the same port, as the library of a client that forgot its connection has it.</param>
     /// <param name="isShared">Another socket may share the port, and send from it what a forger would.</param>
-    public TappedLink(int relayPort, int port = 0, LinkOpening? opening = null, bool isShared = false)
+    public TappedLink(int relayPort, string relayKey, int port = 0, LinkOpening? opening = null, bool isShared = false)
     {
         m_relay = new IPEndPoint(IPAddress.Loopback, relayPort);
-        m_opening = opening ?? new LinkOpening(m_relay);
+        m_opening = opening ?? new LinkOpening(m_relay, Convert.FromBase64String(relayKey));
         m_tap = new Tap(m_opening.Seal);
         var listener = new EventBasedLiteNetListener();
         listener.NetworkReceiveUnconnectedEvent += (from, answer, _) => m_opening.TakeAnswer(from, answer.GetRemainingBytesSpan());

@@ -46,7 +46,7 @@ public sealed class UnprovenRequestsStory : LoopbackStory
     private byte[] UnprovenRequest()
     {
         using var key = LinkKeys.NewKey();
-        using var mallory = new TappedLink(Server.Port);
+        using var mallory = new TappedLink(Server.Port, Server.RelayKey);
         mallory.Greet(Game);
         var join = new SealedJoin
         {

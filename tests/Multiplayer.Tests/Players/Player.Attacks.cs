@@ -34,10 +34,8 @@ public sealed partial class Player
         {
             var client = new RoomClient();
             m_heldRooms.Add(client);
-            var request = Request($"hoarder {index % names}", $"HOARD {m_heldRooms.Count}", capacity: 6) with
-            {
-                Server = Relay with { PlayerTtlSeconds = 300, EmptyRoomTtlSeconds = 300 },
-            };
+            var request = Request(
+                $"hoarder {index % names}", $"HOARD {m_heldRooms.Count}", capacity: 6, Relay with { PlayerTtlSeconds = 300, EmptyRoomTtlSeconds = 300 });
             return RefusalOf(client, client.ConnectAsync(request));
         }).ToList();
         var refusals = game.Finish(Task.WhenAll(asked));
@@ -133,12 +131,13 @@ public sealed partial class Player
         return refused.Message;
     }
 
-    /// <summary>Each name is an account of its own, as anyone can make on any device.</summary>
-    private RoomRequest Request(string name, string room, int capacity)
+    /// <summary>Each name is an account of its own, as anyone can make on any device. Each request has a ticket of its own.</summary>
+    private RoomRequest Request(string name, string room, int capacity, RoomServerSettings? relay = null)
     {
         if (!m_logins.TryGetValue(name, out var token))
             m_logins[name] = token = GuestLogin.Token(game.ServerPort, $"{name}'s device");
-        return new() { Rules = 1, RoomName = room, MaxPlayers = capacity, SessionToken = token, Server = Relay };
+        var request = new RoomRequest { Rules = 1, RoomName = room, MaxPlayers = capacity };
+        return request.With(GuestLogin.Pass(game.ServerPort, token, relay ?? Relay));
     }
 
     private RoomClient Enter(string name, string room, int capacity)

@@ -18,7 +18,7 @@ public sealed class HostedRoomStory : Story
 
         await ann.Do(p => p.Click("More Modes"));
         var code = await ann.Ask(p => p.HostOnline());
-        await bob.Do(p => p.Click("More Modes"));
+        // A refused code brings the player back to More Modes, beside the code.
         await bob.Do(p => p.Click("Stone Circle"));
         await bob.Do(p => p.Click("Frozen Ruin"));
         await bob.Do(p => p.JoinOnline(code));

@@ -16,7 +16,7 @@ public abstract class RoomStory : IDisposable
     /// <summary>By port: the relay answers each address and port with a cookie of its own.</summary>
     private readonly Dictionary<int, LinkOpening> m_bareLinks = [];
 
-    protected RoomStory() => m_bareLogin = new(() => GuestLogin.Token(Server.Port));
+    protected RoomStory() => m_bareLogin = new(() => Ticket());
 
     private protected IPEndPoint Relay => new(IPAddress.Loopback, Server.Port);
 
@@ -34,8 +34,9 @@ public abstract class RoomStory : IDisposable
         Server.Dispose();
     }
 
-    protected static RoomServerSettings At(int port) =>
-        new() { AppId = "zelvo", Address = "127.0.0.1", Port = port, PlayerTtlSeconds = 10 };
+    /// <summary>The relay of <see cref="Server"/>, reached through that port.</summary>
+    protected RoomServerSettings At(int port) =>
+        new() { AppId = "zelvo", Address = "127.0.0.1", Port = port, RelayKey = Server.RelayKey, PlayerTtlSeconds = 10 };
 
     /// <summary>Without a session in the request, as a new guest.</summary>
     protected RoomClient Join(RoomRequest? request = null, string nickname = "Player")
@@ -52,8 +53,11 @@ public abstract class RoomStory : IDisposable
     protected RoomRequest Return(RoomClient client) =>
         Named with { Reconnect = client.ReconnectInformation, SessionToken = m_logins[client] };
 
-    protected RoomRequest LoggedIn(RoomRequest request) =>
-        request.SessionToken == "" ? request with { SessionToken = GuestLogin.Token(Server.Port) } : request;
+    protected RoomRequest LoggedIn(RoomRequest request) => request.SessionToken == "" ? request with { SessionToken = Ticket() } : request;
+
+    /// <summary>What the backend gives a new guest for a join.</summary>
+    protected string Ticket(string? deviceId = null) =>
+        GuestLogin.Pass(Server.Port, GuestLogin.Token(Server.Port, deviceId), At(Server.Port)).Credential;
 
     /// <summary>
     /// A connection as the library keeps it below a room client, from that port, and sealed as a room client's is. Every bare
@@ -62,7 +66,7 @@ public abstract class RoomStory : IDisposable
     /// </summary>
     protected LiteNetManager Bare(int port, EventBasedLiteNetListener? listener = null)
     {
-        var link = m_bareLinks.GetValueOrDefault(port) ?? new LinkOpening(Relay);
+        var link = m_bareLinks.GetValueOrDefault(port) ?? new LinkOpening(Relay, Convert.FromBase64String(Server.RelayKey));
         listener ??= new EventBasedLiteNetListener();
         listener.NetworkReceiveUnconnectedEvent += (from, answer, _) => link.TakeAnswer(from, answer.GetRemainingBytesSpan());
         var socket = RoomWire.NewSocket(listener, link.Seal);

@@ -2,6 +2,7 @@ using System.Net;
 using Google.Protobuf;
 using LiteNetLib;
 using Vorlan.LocalServer;
+using Vorlan.Nakama;
 using Vorlan.Protocol;
 using Vorlan.Shared.Rooms;
 using Vorlan.Testing;
@@ -147,9 +148,11 @@ public sealed class RoomTests : RoomStory
         Assert.NotEqual(alice.UserId, impostor.UserId);
         Assert.Equal([alice.UserId, impostor.UserId], alice.CurrentRoom!.Players.Select(player => player.UserId));
 
+        // A login is no ticket: the relay takes only what the backend issued for it.
         using var other = new TestServer();
-        var login = GuestLogin.Token(Server.Port);
-        foreach (var token in new[] { "", "not.a.token", login[..^4] + (login.EndsWith("AAAA") ? "BBBB" : "AAAA"), GuestLogin.Token(other.Port) })
+        var ticket = Ticket();
+        var elsewhere = GuestLogin.Pass(other.Port, GuestLogin.Token(other.Port), At(other.Port)).Credential;
+        foreach (var token in new[] { "", "not.a.token", ticket[..^4] + (ticket.EndsWith("AAAA") ? "BBBB" : "AAAA"), GuestLogin.Token(Server.Port), elsewhere })
         {
             using var client = new RoomClient();
             var refusal = Assert.Throws<RoomException>(() => Game.Finish(client.ConnectAsync(Named with { SessionToken = token })));
@@ -163,38 +166,20 @@ public sealed class RoomTests : RoomStory
         using var folder = new TemporaryFolder();
         File.WriteAllText(Path.Combine(folder.Path, "server.yaml"), $"sessionsFrom: http://127.0.0.1:{Server.Port}\n");
         using var relay = GameServer.Start(new ServerOptions { DataFolder = folder.Path });
-        var atHome = Join(Named with { SessionToken = GuestLogin.Token(Server.Port, "device-of-dagny") });
-        var away = Join(Named with { Server = At(relay.Port), SessionToken = GuestLogin.Token(Server.Port, "device-of-dagny") });
+        var atHome = Join(Named with { SessionToken = Ticket("device-of-dagny") });
+        var beside = At(relay.Port) with { RelayKey = relay.RelayKey };
+        var away = Join(Named with { Server = beside, SessionToken = GuestLogin.Token(Server.Port, "device-of-dagny") });
         Assert.Equal(atHome.UserId, away.UserId);
 
-        Assert.Contains("not logged in", Refusal(Named with { Server = At(relay.Port), SessionToken = GuestLogin.Token(relay.Port) }));
+        Assert.Contains("not logged in", Refusal(Named with { Server = beside, SessionToken = GuestLogin.Token(relay.Port) }));
+
+        // A backend with no relay of its own to vouch for leaves the relay and its key to the settings, and the join carries the login.
+        using var hosted = new NakamaClient(ServerConfig.Http("127.0.0.1", (ushort)relay.Port, "defaultkey"));
+        Assert.True(Game.Finish(hosted.AuthCustomAsync("custom-erin", "erin", createIfNotExists: true)).DidSucceed);
+        Assert.Equal(new RelayPass(beside, hosted.SessionToken!), Game.Finish(hosted.FetchRelayPass(beside)).Value);
         var login = GuestLogin.Token(Server.Port);
         Server.Stop();
-        Assert.Contains("cannot check your login", Refusal(Named with { Server = At(relay.Port), SessionToken = login }));
-    }
-
-    [Fact]
-    public void AGreetingAnsweredUnderAnotherKeyThanTheRelaysOneEndsTheConnectBeforeAnyLoginIsSealed()
-    {
-        string? relayKey = null;
-        var listener = new EventBasedLiteNetListener();
-        listener.NetworkReceiveUnconnectedEvent += (_, answer, _) =>
-            relayKey ??= GreetingAnswer.Parser.ParseFrom(answer.GetRemainingBytesSpan()).RelayKey.ToBase64();
-        var socket = Bare(port: 0, listener);
-        try
-        {
-            ConnectBare(socket);
-        }
-        finally
-        {
-            socket.Stop();
-        }
-
-        using var stranger = LinkKeys.NewKey();
-        var strangeKey = Convert.ToBase64String(stranger.ExportSubjectPublicKeyInfo());
-        foreach (var expected in new[] { strangeKey, "not base64" })
-            Assert.Equal("The server could not be verified.", Refusal(Named with { Server = At(Server.Port) with { RelayKey = expected } }));
-        Assert.True(Join(Named with { Server = At(Server.Port) with { RelayKey = relayKey } }).IsConnected);
+        Assert.Contains("cannot check your login", Refusal(Named with { Server = beside, SessionToken = login }));
     }
 
     [Fact]

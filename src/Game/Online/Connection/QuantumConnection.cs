@@ -2,9 +2,11 @@ using System.Diagnostics.CodeAnalysis;
 using Quantum;
 using Quantum.Zelvo;
 using Vorlan.Lockstep;
+using Vorlan.Nakama;
 using Vorlan.Protocol;
 using Vorlan.Shared;
 using Vorlan.Shared.Rooms;
+using Vorlan.Shared.Runtime;
 using Vorlan.Shared.User;
 
 namespace Vorlan.Zelvo;
@@ -108,7 +110,7 @@ public sealed partial class QuantumConnection
         var client = new RoomClient { Nickname = playerName };
         try
         {
-            await RunPending(token => client.ConnectAsync(ToRequest(args), token));
+            await RunPending(async token => await client.ConnectAsync(await Vouched(ToRequest(args)), token));
         }
         catch (Exception exception)
         {
@@ -194,9 +196,22 @@ public sealed partial class QuantumConnection
         MaxPlayers = args.MaxPlayers,
         IsVisible = args.IsVisible,
         UserId = args.AuthValues!.UserId,
-        SessionToken = UserManager.Instance.OrNull()?.SessionToken ?? "",
         Reconnect = args.Reconnect,
     };
+
+    /// <exception cref="RoomException">The backend could not be asked for the relay.</exception>
+    private static async Task<RoomRequest> Vouched(RoomRequest request)
+    {
+        Result<RelayPass, NakamaClient.RequestError> pass = UserManager.Instance.OrNull() is { } users
+            ? await users.FetchRelayPass(request.Server)
+            : NakamaClient.RequestError.UNAUTHENTICATED;
+        return pass.DidSucceed ? request.With(pass.Value) : throw new RoomException(DisconnectCause.Unreachable, pass.Error.Kind switch
+        {
+            NakamaClient.ErrorKind.Unauthenticated => "You are not logged in.",
+            NakamaClient.ErrorKind.ApiResponseError => pass.Error.Explanation,
+            _ => "The server cannot be reached.",
+        });
+    }
 
     private async Task RunPending(Func<CancellationToken, Task> operation)
     {
