@@ -20,15 +20,16 @@ internal sealed class Backend
         m_identity = identity;
         var tokens = new Tokens(database, settings);
         var wallets = new Wallets(database, economy);
+        var ledger = new Ledger(database);
         m_database = database;
         m_onFault = onFault;
-        m_accounts = new Accounts(database, settings, tokens, wallets);
+        m_accounts = new Accounts(database, settings, tokens, wallets, ledger);
         m_boards = new Leaderboards(database, economy);
-        m_storage = new StoredObjects(database);
-        m_functions = new RemoteFunctions(
-            settings, economy, wallets, new Shop(database, economy, wallets), new Referrals(database, economy, wallets, m_boards));
+        m_storage = new StoredObjects(database, m_accounts, ledger, settings.Quotas);
+        var referrals = new Referrals(database, economy, wallets, m_boards, ledger, settings.Quotas);
+        m_functions = new RemoteFunctions(settings, economy, wallets, new Shop(database, economy, wallets), referrals);
         m_realtime = new RealtimeHub(database, m_accounts, m_functions, wallets, onFault);
-        m_playerData = new PlayerData(database, tokens);
+        m_playerData = new PlayerData(database, tokens, ledger, settings.Quotas);
     }
 
     /// <summary>The user id of a live session's token, for the relay.</summary>

@@ -47,6 +47,12 @@ internal static class Schema
             id INTEGER PRIMARY KEY, player TEXT NOT NULL, name TEXT NOT NULL, body TEXT NOT NULL, time INTEGER NOT NULL);
         CREATE INDEX IF NOT EXISTS analytics_events_of_player ON analytics_events (player, time);
 
+        CREATE TABLE IF NOT EXISTS account_origins (account TEXT PRIMARY KEY, address TEXT NOT NULL, network TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS ledger (
+            what INTEGER NOT NULL, source TEXT NOT NULL, part INTEGER NOT NULL, amount INTEGER NOT NULL, PRIMARY KEY (what, source, part))
+            WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS ledger_by_age ON ledger (what, part);
+
         COMMIT;
         """;
 }
