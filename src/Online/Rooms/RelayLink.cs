@@ -23,10 +23,12 @@ internal sealed class RelayLink : IDisposable
     private long m_lastUpdate = Stopwatch.GetTimestamp();
     private bool m_isDisposed;
 
+    /// <param name="ownAddress">Where the datagrams leave from; without one, loopback for a relay on loopback, else any address.</param>
     /// <param name="sessionToken">The player's backend login, which reaches the relay sealed.</param>
     /// <param name="isPolledOnly">The library gets no threads, and does all its work in <see cref="Poll"/>.</param>
     public RelayLink(
-        IPEndPoint relay, RoomJoin join, string sessionToken, bool isPolledOnly, PacketHandler receive, Action<DisconnectCause, string> end)
+        IPEndPoint relay, IPAddress? ownAddress, RoomJoin join, string sessionToken, bool isPolledOnly, PacketHandler receive,
+        Action<DisconnectCause, string> end)
     {
         m_isPolledOnly = isPolledOnly;
         m_opening = new LinkOpening(relay);
@@ -56,7 +58,7 @@ internal sealed class RelayLink : IDisposable
 
         m_socket = RoomWire.Configure(new LinkSocket(listener, m_opening.Seal));
         m_socket.IPv6Enabled = relay.AddressFamily == AddressFamily.InterNetworkV6;
-        var ownAddress = IPAddress.IsLoopback(relay.Address) ? IPAddress.Loopback : IPAddress.Any;
+        ownAddress ??= IPAddress.IsLoopback(relay.Address) ? IPAddress.Loopback : IPAddress.Any;
         if (!m_socket.Start(ownAddress, IPAddress.IPv6Any, port: 0, isPolledOnly))
             throw new SocketException((int)SocketError.NetworkDown);
         Poll();

@@ -65,6 +65,9 @@ public sealed class RoomClient : IDisposable
     /// </summary>
     public bool IsPolledOnly { get; init; }
 
+    /// <summary>The address of this machine that the connection leaves from, for a machine with several; by default one that reaches the relay.</summary>
+    public IPAddress? OwnAddress { get; init; }
+
     /// <summary>Why the last connection ended.</summary>
     public DisconnectCause DisconnectCause { get; private set; }
 
@@ -86,7 +89,7 @@ public sealed class RoomClient : IDisposable
         {
             var relay = await Resolve(request.Server, cancellation);
             if (State == RoomClientState.Connecting)
-                m_link = new RelayLink(relay, request.ToMessage(Nickname), request.SessionToken, IsPolledOnly, Receive, End);
+                m_link = new RelayLink(relay, OwnAddress, request.ToMessage(Nickname), request.SessionToken, IsPolledOnly, Receive, End);
             if (!await PollUntil(() => State != RoomClientState.Connecting, s_connectTimeout, cancellation))
                 End(DisconnectCause.Timeout, "The server did not answer.");
         }
