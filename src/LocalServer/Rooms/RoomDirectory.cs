@@ -110,7 +110,8 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings, int gr
         return true;
     }
 
-    private static string Lasting(TimeSpan time) => time.TotalSeconds < 120 ? $"{time.TotalSeconds:0} seconds" : $"{time.TotalMinutes:0} minutes";
+    private static string Lasting(TimeSpan time) =>
+        time.TotalSeconds < 120 ? $"{time.TotalSeconds:0} seconds" : $"{time.TotalMinutes:0} minutes";
 
     private static T Locked<T>(RelayRoom room, Func<T> ask)
     {

@@ -126,8 +126,8 @@ internal sealed class StoredObjects(Database database, Accounts accounts, Ledger
     }
 
     private static Refusal TooMuchFrom(string place, double megabytes) => Refusal.TooMuch(
-        $"The accounts made at this {place} keep the {Ledger.Megabytes(Ledger.Bytes(megabytes))} MB of objects that the server allows. "
-        + "Try again once some of them are deleted.");
+        $"The accounts made at the same {place} as yours keep the {Ledger.Megabytes(Ledger.Bytes(megabytes))} MB of objects that the "
+        + "server allows. Try again once some of them are deleted.");
 
     private static long CostOf(StoredObject? stored) => stored == null ? 0 : CostOf(stored.Collection, stored.Key, stored.Value);
 

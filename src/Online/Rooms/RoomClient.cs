@@ -65,7 +65,7 @@ public sealed class RoomClient : IDisposable
     /// </summary>
     public bool IsPolledOnly { get; init; }
 
-    /// <summary>The address of this machine that the connection leaves from, for a machine with several; by default one that reaches the relay.</summary>
+    /// <summary>Which of the machine's addresses the connection leaves from; by default one that reaches the relay.</summary>
     public IPAddress? OwnAddress { get; init; }
 
     /// <summary>Why the last connection ended.</summary>

@@ -57,7 +57,7 @@ public sealed class FreshAccountsStory : IDisposable
         Assert.Contains(refusals, refusal => Regex.IsMatch(
             refusal, @"^This address has made the 30 new accounts that the server allows in an hour\. Try again in \d+ minutes\.$"));
         Assert.Contains(
-            "The accounts made at this address keep the 8 MB of objects that the server allows. Try again once some of them are deleted.",
+            "The accounts made at the same address as yours keep the 8 MB of objects that the server allows. Try again once some of them are deleted.",
             refusals);
         Assert.InRange(DataBytes() - before, 0, 30 << 20);
         await AssertABystanderIsServed(server.Port);
@@ -69,8 +69,8 @@ public sealed class FreshAccountsStory : IDisposable
     [InlineData("accounts", 4, @"^This network has made the 20 new accounts that the server allows in an hour\. Try again in \d+ minutes\.$", 20)]
     [InlineData("events", 1, @"^This address has sent the 1 MB of events that the server takes in a day\. Try again in \d+ hours\.$", 1 << 20)]
     [InlineData("events", 4, @"^This network has sent the 2 MB of events that the server takes in a day\. Try again in \d+ hours\.$", 2 << 20)]
-    [InlineData("objects", 1, @"^The accounts made at this address keep the 1 MB of objects that the server allows\.", 1 << 20)]
-    [InlineData("objects", 4, @"^The accounts made at this network keep the 2 MB of objects that the server allows\.", 2 << 20)]
+    [InlineData("objects", 1, @"^The accounts made at the same address as yours keep the 1 MB of objects that the server allows\.", 1 << 20)]
+    [InlineData("objects", 4, @"^The accounts made at the same network as yours keep the 2 MB of objects that the server allows\.", 2 << 20)]
     public async Task NewAccountsDoNotMultiplyWhatAnAddressOrItsNetworkIsGiven(string spending, int addresses, string refusal, int most)
     {
         var server = Serve(SMALL_QUOTAS);
