@@ -28,6 +28,9 @@ public sealed class BackendBenchmark() : Benchmark("backend", $"{CLIENTS} client
     {
         using var data = new TemporaryFolder();
         await File.WriteAllTextAsync(data["economy.yaml"], $"startingGems: {Player.STARTING_GEMS}");
+
+        // Every client comes from this machine, which would otherwise make only a few accounts an hour.
+        await File.WriteAllTextAsync(data["server.yaml"], "quotas: { accountsPerHourPerAddress: 100000, accountsPerHourPerNetwork: 100000 }");
         var options = new ServerOptions { DataFolder = data.Path };
 
         var (players, rates, slowest) = (new List<Player>(), new List<double>(), new List<double>());

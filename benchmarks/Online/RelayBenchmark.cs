@@ -58,8 +58,12 @@ public sealed class RelayBenchmark : Benchmark
     private void Serve(int rooms)
     {
         using var data = new TemporaryFolder();
-        // Every peer comes from this machine, which the relay would otherwise take for one address that hoards rooms.
-        using var server = new ServerProcess(data.Path, settings: "rooms: { roomsPerAddress: 100000, joinsPerSecondPerAddress: 100000 }");
+        // Every peer comes from this machine, which the server would otherwise take for one address that hoards accounts and rooms.
+        const string ONE_ADDRESS = """
+            rooms: { roomsPerAddress: 100000, roomsPerNetwork: 100000, joinsPerSecondPerAddress: 100000 }
+            quotas: { accountsPerHourPerAddress: 100000, accountsPerHourPerNetwork: 100000 }
+            """;
+        using var server = new ServerProcess(data.Path, settings: ONE_ADDRESS);
         var players = Enumerable.Range(0, (rooms + ROOMS_PER_PROCESS - 1) / ROOMS_PER_PROCESS)
             .Select(index => PlayerProcess.Start(server.Port, index * ROOMS_PER_PROCESS, Math.Min(ROOMS_PER_PROCESS, rooms - index * ROOMS_PER_PROCESS)))
             .ToList();

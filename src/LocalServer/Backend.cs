@@ -26,15 +26,16 @@ internal sealed class Backend
         var tokens = new Tokens(database, settings);
         m_relayTickets = relayKey == null ? null : new RelayTickets(tokens, relayKey);
         var wallets = new Wallets(database, economy);
+        var ledger = new Ledger(database);
         m_database = database;
         m_onFault = onFault;
-        m_accounts = new Accounts(database, settings, tokens, wallets);
+        m_accounts = new Accounts(database, settings, tokens, wallets, ledger);
         m_boards = new Leaderboards(database, economy);
-        m_storage = new StoredObjects(database);
-        m_functions = new RemoteFunctions(
-            settings, economy, wallets, new Shop(database, economy, wallets), new Referrals(database, economy, wallets, m_boards));
+        m_storage = new StoredObjects(database, m_accounts, ledger, settings.Quotas);
+        var referrals = new Referrals(database, economy, wallets, m_boards, ledger, settings.Quotas);
+        m_functions = new RemoteFunctions(settings, economy, wallets, new Shop(database, economy, wallets), referrals);
         m_realtime = new RealtimeHub(database, m_accounts, m_functions, wallets, onFault);
-        m_playerData = new PlayerData(database, tokens);
+        m_playerData = new PlayerData(database, tokens, ledger, settings.Quotas);
     }
 
     /// <summary>The relay's port, once it has one.</summary>

@@ -98,7 +98,7 @@ public sealed class GameServer : IDisposable
     private void Open(ServerOptions options)
     {
         m_folder = options.DataFolder == null ? null : DataFolder.Take(options.DataFolder, options.AdoptFrom, options.OnDataSetAside);
-        var settings = SettingsFile.Load<ServerSettings>("server.yaml", options.DataFolder);
+        var settings = SettingsFile.Load<ServerSettings>("server.yaml", options.DataFolder, settings => settings.Quotas.FindFlaw());
         var economy = SettingsFile.Load<EconomyRules>("economy.yaml", options.DataFolder).Checked();
         m_database = OpenDatabase(options);
 

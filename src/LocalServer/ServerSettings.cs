@@ -7,6 +7,7 @@ internal sealed class ServerSettings
     public required string HttpKey { get; init; }
     public required string RoomsAppId { get; init; }
     public RelaySettings Rooms { get; init; } = new();
+    public QuotaSettings Quotas { get; init; } = new();
     public int SessionSeconds { get; init; }
     public int RefreshSeconds { get; init; }
     public required string MinimumVersion { get; init; }

@@ -1,11 +1,12 @@
 using System.Globalization;
+using System.Net;
 using System.Text;
 using Vorlan.Nakama.Protobuf.UsernameQuery;
 
 namespace Vorlan.LocalServer;
 
 /// <summary>Logging in and out, and what a player may do with their account.</summary>
-internal sealed class Accounts(Database database, ServerSettings settings, Tokens tokens, Wallets wallets)
+internal sealed class Accounts(Database database, ServerSettings settings, Tokens tokens, Wallets wallets, Ledger ledger)
 {
     private const int MAX_NAME_LENGTH = 24;
     private const int MAX_PROFILE_TEXT_LENGTH = 255;
@@ -39,7 +40,7 @@ internal sealed class Accounts(Database database, ServerSettings settings, Token
         if (bool.TryParse(call.Query("create"), out var create) && !create)
             throw Refusal.NotFound("There is no account for this player yet.");
 
-        var account = Create(call.Query("username"));
+        var account = Create(call.Query("username"), call.Origin);
         AddCredential(account, kind, digest);
         return OpenSession(account, Guid.NewGuid().ToString(), credential.Vars, created: true);
     }
@@ -132,14 +133,29 @@ internal sealed class Accounts(Database database, ServerSettings settings, Token
             throw Refusal.Unauthenticated("The server key is wrong.");
     }
 
-    private Account Create(string? wantedName)
+    /// <summary>Where the account was made, which what it keeps counts against; for one made before that was noted, where it is now.</summary>
+    public Origin OriginOf(Account player, Origin now)
     {
+        NoteOrigin(player.Id, now);
+        return database.All(
+            "SELECT address, network FROM account_origins WHERE account = $1",
+            row => new Origin(IPAddress.Parse(row.GetString(0)), IPAddress.Parse(row.GetString(1))),
+            player.Id)[0];
+    }
+
+    private Account Create(string? wantedName, Origin origin)
+    {
+        ledger.SpendNewAccount(Spending.Accounts, origin, settings.Quotas);
         var id = Guid.NewGuid().ToString();
         var name = wantedName == null ? GuestNames.Invent(name => HolderOf(name) == null) : CheckedName(wantedName, id);
         database.Execute("INSERT INTO accounts VALUES ($1, $2, $3, $3)", id, name, database.Now);
+        NoteOrigin(id, origin);
         wallets.Open(id);
         return Find(id);
     }
+
+    private void NoteOrigin(string account, Origin origin) => database.Execute(
+        "INSERT OR IGNORE INTO account_origins VALUES ($1, $2, $3)", account, origin.Address.ToString(), origin.Network.ToString());
 
     private object OpenSession(Account account, string sessionId, Dictionary<string, string>? variables, bool created)
     {

@@ -3,14 +3,21 @@ using Vorlan.Nakama.Protobuf.ReferralMessages;
 
 namespace Vorlan.LocalServer;
 
-/// <summary>Every player has a code to give to friends, and may claim one friend's code, once, unless that friend claimed theirs.</summary>
-internal sealed class Referrals(Database database, EconomyRules rules, Wallets wallets, Leaderboards boards)
+/// <summary>
+/// Every player has a code to give to friends, and may claim one friend's code, once, unless that friend came to the game through
+/// theirs. A code pays for a few new players a day, since anyone can make new players.
+/// </summary>
+internal sealed class Referrals(
+    Database database, EconomyRules rules, Wallets wallets, Leaderboards boards, Ledger ledger, QuotaSettings quotas)
 {
     public const string BOARD_TYPE = "referrals";
 
     // Without the characters that are misread for one another.
     private const string ALPHABET = "ABCDEFGHJKMNPQRSTUVWXYZ23456789";
     private const int CODE_LENGTH = 6;
+
+    /// <summary>The refusal of a ring keeps every chain of claims open, so this bound is only against a damaged table.</summary>
+    private const int MAX_CHAIN = 1_000_000;
 
     public GetUserReferralInfoResponse Describe(Account player) => new()
     {
@@ -24,11 +31,23 @@ internal sealed class Referrals(Database database, EconomyRules rules, Wallets w
                        ?? throw Refusal.NotFound("Nobody has that referral code.");
         if (referrer == player.Id)
             throw Refusal.Invalid("You cannot use your own referral code.");
-        // Otherwise two friends would each be paid twice for one friendship.
-        if (database.Text("SELECT referee FROM referrals WHERE referee = $1 AND referrer = $2", referrer, player.Id) != null)
-            throw Refusal.Invalid("That friend already used your referral code.");
+
+        // Otherwise friends who claimed each other's codes, two or more around a ring, would each be paid again for one friendship.
+        if (ClaimsUp(referrer, player.Id) is { } claims)
+        {
+            throw Refusal.Invalid(claims == 1
+                ? "That friend already used your referral code."
+                : "That friend came to the game through your referral code, by way of others.");
+        }
+
         if (database.Execute("INSERT OR IGNORE INTO referrals VALUES ($1, $2)", player.Id, referrer) == 0)
             throw Refusal.Taken("You have already used a referral code.");
+        if (ledger.TrySpend(Spending.Referees, referrer, 1, quotas.RefereesPerDay, Ledger.DAY) is { } wait)
+        {
+            throw Refusal.TooMuch(
+                $"That referral code has paid for the {quotas.RefereesPerDay} new players that the server allows it in a day. "
+                + $"Try again {Ledger.In(wait)}.");
+        }
 
         wallets.GiveGems(player.Id, rules.ReferralGems);
         wallets.GiveGems(referrer, rules.ReferralGems);
@@ -40,6 +59,17 @@ internal sealed class Referrals(Database database, EconomyRules rules, Wallets w
             ReferrerUserId = referrer,
         };
     }
+
+    /// <summary>How many claims lead from the account up to the one whose code it came by, at one claim an account; none if none do.</summary>
+    private long? ClaimsUp(string account, string ancestor) => database.Number(
+        """
+        WITH RECURSIVE chain (account, claims) AS (
+            SELECT $1, 0
+            UNION ALL
+            SELECT referrer, claims + 1 FROM referrals JOIN chain ON referee = chain.account WHERE claims < $3)
+        SELECT MIN(claims) FROM chain WHERE account = $2 AND claims > 0
+        """,
+        account, ancestor, MAX_CHAIN);
 
     private string CodeOf(Account player)
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using Microsoft.AspNetCore.Http;
 
 namespace Vorlan.LocalServer;
@@ -9,6 +10,9 @@ internal sealed class ApiCall(HttpRequest request, byte[] body)
     private const int MAX_PAGE = 100;
 
     public byte[] Body => body;
+
+    /// <summary>Whoever sent the request, as this server's own connection saw them: a header that names anyone else is not believed.</summary>
+    public Origin Origin => Origin.Of(request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None);
 
     /// <summary>How many entries a listing may hold.</summary>
     public int Limit => Query("limit") switch

@@ -4,11 +4,14 @@ namespace Vorlan.LocalServer;
 internal static class Schema
 {
     // With a write-ahead log, a commit has reached the operating system when it returns: killing the server cannot lose it.
-    // The checkpointer empties the log; the writer does so itself only when it has had no pause for that many pages.
+    // The checkpointer empties the log; the writer does so itself only when it has had no pause for that many pages, 8 MB, since
+    // the log holds all that was written meanwhile, several times over. When the log starts again it gives back what it took beyond
+    // that, so that a burst of writes does not keep its size on the disk.
     public const string SCRIPT = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
-        PRAGMA wal_autocheckpoint = 20000;
+        PRAGMA wal_autocheckpoint = 2000;
+        PRAGMA journal_size_limit = 8388608;
         PRAGMA temp_store = MEMORY;
         BEGIN IMMEDIATE;
 
@@ -48,6 +51,12 @@ internal static class Schema
         CREATE TABLE IF NOT EXISTS analytics_events (
             id INTEGER PRIMARY KEY, player TEXT NOT NULL, name TEXT NOT NULL, body TEXT NOT NULL, time INTEGER NOT NULL);
         CREATE INDEX IF NOT EXISTS analytics_events_of_player ON analytics_events (player, time);
+
+        CREATE TABLE IF NOT EXISTS account_origins (account TEXT PRIMARY KEY, address TEXT NOT NULL, network TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS ledger (
+            what INTEGER NOT NULL, source TEXT NOT NULL, part INTEGER NOT NULL, amount INTEGER NOT NULL, PRIMARY KEY (what, source, part))
+            WITHOUT ROWID;
+        CREATE INDEX IF NOT EXISTS ledger_by_age ON ledger (what, part);
 
         COMMIT;
         """;

@@ -56,6 +56,7 @@ internal sealed class RelayPeer(LiteNetPeer link, RelayRoom room, Seat seat, Act
         m_allowance = Math.Min(MAX_ALLOWANCE, m_allowance + (now - m_lastPacket).TotalSeconds * ALLOWANCE_PER_SECOND);
         m_lastPacket = now;
         Spend(1);
+        room.NotePlay(now);
         if (packet.Rest.Length > MAX_PACKET_BYTES)
             throw Refusal.Invalid("The message is too large.");
 

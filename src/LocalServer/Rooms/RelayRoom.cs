@@ -43,6 +43,9 @@ internal sealed class RelayRoom(
 
     public IPAddress MadeFrom => madeFrom;
 
+    /// <summary>When one of its players last sent it anything, such as an input, a command or a change; at first, when it was made.</summary>
+    public TimeSpan LastPlayed { get; private set; } = created;
+
     private IEnumerable<Seat> Present => m_seats.Where(seat => seat.Peer != null);
 
     // Anyone's request closes the room, since that player is loading the match; it opens again when all who asked have gone.
@@ -198,6 +201,23 @@ internal sealed class RelayRoom(
 
     /// <summary>Gives back what its match has kept, once the room is gone.</summary>
     public void Close() => Session?.Release();
+
+    public void NotePlay(TimeSpan now) => LastPlayed = now;
+
+    /// <summary>Closes the room under its players, for a room that needs its place. Their departures then find no seat to leave.</summary>
+    public void Reclaim(string reason)
+    {
+        foreach (var seat in m_seats)
+        {
+            var peer = seat.Peer;
+            Vacate(seat);
+            peer?.Drop(reason);
+        }
+
+        m_seats.Clear();
+        Close();
+        Session = null;
+    }
 
     // The start follows the master's properties down the same ordered channel, so every player has the line-up by then.
     private void StartSession(SessionRequest request, TimeSpan now)

@@ -19,6 +19,15 @@ internal sealed class RelaySettings
 
     public int RoomsPerAddress { get; init; } = 32;
 
+    /// <summary>A /24 of IPv4; for IPv6 an address is already its /64.</summary>
+    public int RoomsPerNetwork { get; init; } = 64;
+
+    /// <summary>
+    /// A room in which nobody has joined, played or changed anything for this long gives its place to a new room once the server is
+    /// full, so that a bystander can still make one.
+    /// </summary>
+    public int IdleRoomSeconds { get; init; } = 180;
+
     /// <summary>A few seconds' worth may come at once.</summary>
     public double JoinsPerSecondPerUser { get; init; } = 2;
 

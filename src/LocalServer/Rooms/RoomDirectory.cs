@@ -1,5 +1,4 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Security.Cryptography;
 using Vorlan.Protocol;
 
@@ -69,7 +68,9 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings, int gr
                 room.Close();
             }
 
-            m_rooms.Remove(room.Name);
+            // A room that was reclaimed may have left its name to another.
+            if (m_rooms.GetValueOrDefault(room.Name) == room)
+                m_rooms.Remove(room.Name);
             m_groups[group].Remove(room);
         }
     }
@@ -85,17 +86,7 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings, int gr
     }
 
     /// <summary>One who holds a block of IPv6 addresses is one sender, as a block of 2^64 is what a single line is given.</summary>
-    private static IPAddress Sender(IPAddress address)
-    {
-        if (address.IsIPv4MappedToIPv6)
-            return address.MapToIPv4();
-        if (address.AddressFamily != AddressFamily.InterNetworkV6)
-            return address;
-
-        var bytes = address.GetAddressBytes();
-        Array.Clear(bytes, 8, 8);
-        return new IPAddress(bytes);
-    }
+    private static IPAddress Sender(IPAddress address) => Origin.Of(address).Address;
 
     public static Refusal ForAnotherGame() => Refusal.Forbidden("This server is for another game, or another version of it.");
 
@@ -110,7 +101,25 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings, int gr
         RetriedBy(join, from)
         ?? m_rooms.Values.FirstOrDefault(room => Locked(room, () => room.TakesAnyone(join.Rules)));
 
-    private static bool Locked(RelayRoom room, Func<bool> ask)
+    /// <summary>Closes the room that nobody has played in for longest, if that is long enough.</summary>
+    private bool ReclaimIdle(TimeSpan now)
+    {
+        var idlest = m_rooms.Values.MinBy(room => Locked(room, () => room.LastPlayed));
+        var idle = TimeSpan.FromSeconds(settings.IdleRoomSeconds);
+        if (idlest == null || !Locked(idlest, () => now - idlest.LastPlayed >= idle))
+            return false;
+
+        lock (idlest.Lock)
+            idlest.Reclaim($"The room was closed for another, since nobody had played in it for {Lasting(idle)}.");
+        m_rooms.Remove(idlest.Name);
+        Array.ForEach(m_groups, group => group.Remove(idlest));
+        return true;
+    }
+
+    private static string Lasting(TimeSpan time) =>
+        time.TotalSeconds < 120 ? $"{time.TotalSeconds:0} seconds" : $"{time.TotalMinutes:0} minutes";
+
+    private static T Locked<T>(RelayRoom room, Func<T> ask)
     {
         lock (room.Lock)
             return ask();
@@ -122,12 +131,15 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings, int gr
             throw Refusal.NotFound(join.RoomName == "" ? "No room is open." : "There is no room with that code.");
         if (join.Create.Capacity is < 1 or > RoomWire.MAX_SLOTS)
             throw Refusal.Invalid($"A room holds 1 to {RoomWire.MAX_SLOTS} players.");
-        if (m_rooms.Count >= settings.Rooms)
-            throw Refusal.NotNow("The server is full.");
         if (join.UserId != "" && m_rooms.Values.Count(room => room.Maker == join.UserId) >= settings.RoomsPerUser)
             throw Refusal.NotNow("You already have as many open rooms as the server allows one player.");
         if (m_rooms.Values.Count(room => sender.Equals(room.MadeFrom)) >= settings.RoomsPerAddress)
             throw Refusal.NotNow("Your address already has as many open rooms as the server allows.");
+        var network = Origin.Of(sender).Network;
+        if (m_rooms.Values.Count(room => network.Equals(Origin.Of(room.MadeFrom).Network)) >= settings.RoomsPerNetwork)
+            throw Refusal.NotNow("Your network already has as many open rooms as the server allows. Try again when one of them has closed.");
+        if (m_rooms.Count >= settings.Rooms && !ReclaimIdle(now))
+            throw Refusal.NotNow("The server is full.");
 
         var name = join.RoomName;
         while (name == "" || m_rooms.ContainsKey(name))

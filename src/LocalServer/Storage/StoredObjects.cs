@@ -3,8 +3,11 @@ using Microsoft.Data.Sqlite;
 
 namespace Vorlan.LocalServer;
 
-/// <summary>JSON objects that players keep under a collection and a key. A player writes only their own, within a quota.</summary>
-internal sealed class StoredObjects(Database database)
+/// <summary>
+/// JSON objects that players keep under a collection and a key. A player writes only their own, within a quota; and since anyone can
+/// make new players, the accounts made at one address, and on one network, share a quota too.
+/// </summary>
+internal sealed class StoredObjects(Database database, Accounts accounts, Ledger ledger, QuotaSettings quotas)
 {
     private const int MAX_BATCH = 100;
     private const int MAX_OBJECTS_PER_PLAYER = 1000;
@@ -14,13 +17,19 @@ internal sealed class StoredObjects(Database database)
     private const int PUBLIC_READ = 2;
     private const int OWNER_WRITE = 1;
 
+    /// <summary>What an object's row and its index entries take besides the texts, as its share of the quota.</summary>
+    private const int ROW_BYTES = 128;
+
     /// <summary>As the expected version: the object must not exist yet.</summary>
     private const string NO_VERSION_YET = "*";
 
     private const string COLUMNS = "collection, key, owner, value, version, read, write, created, updated, id";
 
-    public object Write(ApiCall call, Account player) =>
-        new { Acks = Batch(call.Json<WriteRequest>().Objects).Select(write => WriteOne(write, player)).ToList() };
+    public object Write(ApiCall call, Account player)
+    {
+        var origin = accounts.OriginOf(player, call.Origin);
+        return new { Acks = Batch(call.Json<WriteRequest>().Objects).Select(write => WriteOne(write, player, origin)).ToList() };
+    }
 
     public object Read(ApiCall call, Account player) => new
     {
@@ -32,9 +41,12 @@ internal sealed class StoredObjects(Database database)
 
     public object Delete(ApiCall call, Account player)
     {
+        var origin = accounts.OriginOf(player, call.Origin);
         foreach (var id in Batch(call.Json<IdsRequest>().ObjectIds))
         {
-            RequireChangeable(Find(id.Collection, id.Key, player.Id), id.Version);
+            var existing = Find(id.Collection, id.Key, player.Id);
+            RequireChangeable(existing, id.Version);
+            Keep(origin, -CostOf(existing));
             database.Execute("DELETE FROM objects WHERE collection = $1 AND owner = $2 AND key = $3", id.Collection, player.Id, id.Key);
         }
 
@@ -58,7 +70,7 @@ internal sealed class StoredObjects(Database database)
         };
     }
 
-    private object WriteOne(ObjectWrite write, Account player)
+    private object WriteOne(ObjectWrite write, Account player, Origin origin)
     {
         var collection = Wire.RequireText(write.Collection, "A collection", 1, 128);
         var key = Wire.RequireText(write.Key, "A key", 1, 128);
@@ -66,8 +78,10 @@ internal sealed class StoredObjects(Database database)
         if (write is not { PermissionRead: >= 0 and <= PUBLIC_READ, PermissionWrite: >= 0 and <= OWNER_WRITE })
             throw Refusal.Invalid("There is no such permission.");
 
-        RequireChangeable(Find(collection, key, player.Id), write.Version);
+        var existing = Find(collection, key, player.Id);
+        RequireChangeable(existing, write.Version);
         RequireRoom(player, collection, key, value);
+        Keep(origin, CostOf(collection, key, value) - CostOf(existing));
         database.Execute(
             """
             INSERT INTO objects VALUES (NULL, $1, $2, $3, $4, $5, $6, $7, $8, $8)
@@ -101,6 +115,24 @@ internal sealed class StoredObjects(Database database)
             > MAX_BYTES_PER_PLAYER)
             throw Refusal.TooMuch($"A player may keep at most {MAX_BYTES_PER_PLAYER / 1024} KB of objects.");
     }
+
+    /// <summary>Counts the change against the quotas of where the owner's account was made.</summary>
+    private void Keep(Origin origin, long bytes)
+    {
+        if (!ledger.TryKeep(Spending.ObjectBytes, origin.AddressSource, bytes, Ledger.Bytes(quotas.ObjectMegabytesPerAddress)))
+            throw TooMuchFrom("address", quotas.ObjectMegabytesPerAddress);
+        if (!ledger.TryKeep(Spending.ObjectBytes, origin.NetworkSource, bytes, Ledger.Bytes(quotas.ObjectMegabytesPerNetwork)))
+            throw TooMuchFrom("network", quotas.ObjectMegabytesPerNetwork);
+    }
+
+    private static Refusal TooMuchFrom(string place, double megabytes) => Refusal.TooMuch(
+        $"The accounts made at the same {place} as yours keep the {Ledger.Megabytes(Ledger.Bytes(megabytes))} MB of objects that the "
+        + "server allows. Try again once some of them are deleted.");
+
+    private static long CostOf(StoredObject? stored) => stored == null ? 0 : CostOf(stored.Collection, stored.Key, stored.Value);
+
+    private static long CostOf(string collection, string key, string value) =>
+        Encoding.UTF8.GetByteCount(collection) + Encoding.UTF8.GetByteCount(key) + Encoding.UTF8.GetByteCount(value) + ROW_BYTES;
 
     private static int PermissionToRead(Account player, string? owner) => owner == player.Id ? OWNER_READ : PUBLIC_READ;
 
