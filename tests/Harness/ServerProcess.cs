@@ -47,6 +47,18 @@ public sealed class ServerProcess : IDisposable
         }
     }
 
+    /// <summary>What of the server's memory is resident, in bytes.</summary>
+    public long ResidentBytes
+    {
+        get
+        {
+            m_process.Refresh();
+            return m_process.WorkingSet64;
+        }
+    }
+
+    public int ProcessId => m_process.Id;
+
     public void Dispose()
     {
         m_process.Kill();
