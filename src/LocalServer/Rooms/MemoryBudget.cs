@@ -6,8 +6,9 @@ namespace Vorlan.LocalServer;
 /// </summary>
 /// <remarks>
 /// What a match gives back is garbage until the collector next runs, and a relay that has gone quiet allocates nothing that would make
-/// it run; even then the runtime keeps what it collected, for later. So once a good part of the bound has been given back, the runtime
-/// is asked to collect and to hand the memory back to the system.
+/// it run; even then the runtime keeps what it collected, for later. So once what the matches hold has fallen a good way below its
+/// peak, the runtime is asked to collect and to hand the memory back to the system. Rooms that close while others open, as they do all
+/// day, leave the peak where it was, and the memory to the matches that follow.
 /// </remarks>
 internal sealed class MemoryBudget(RelaySettings settings)
 {
@@ -16,7 +17,7 @@ internal sealed class MemoryBudget(RelaySettings settings)
 
     private long m_held;
     private int m_shares;
-    private long m_givenBack;
+    private long m_peak;
     private int m_isCollecting;
 
     public long PerRoom { get; } = (long)(settings.HistoryMegabytesPerRoom * MEGABYTE);
@@ -35,15 +36,27 @@ internal sealed class MemoryBudget(RelaySettings settings)
         return new Share(this);
     }
 
-
     private void Change(long bytes)
     {
-        Interlocked.Add(ref m_held, bytes);
-        if (bytes >= 0 || Interlocked.Add(ref m_givenBack, -bytes) < WorthCollecting || Interlocked.Exchange(ref m_isCollecting, 1) == 1)
-            return;
+        var held = Interlocked.Add(ref m_held, bytes);
+        if (bytes > 0)
+            RaisePeak(held);
+        else if (Interlocked.Read(ref m_peak) - held >= WorthCollecting && Interlocked.Exchange(ref m_isCollecting, 1) == 0)
+        {
+            Interlocked.Exchange(ref m_peak, held);
+            ThreadPool.UnsafeQueueUserWorkItem(_ => HandBack(), null);
+        }
+    }
 
-        Interlocked.Exchange(ref m_givenBack, 0);
-        ThreadPool.UnsafeQueueUserWorkItem(_ => HandBack(), null);
+    private void RaisePeak(long held)
+    {
+        for (var peak = Interlocked.Read(ref m_peak); held > peak;)
+        {
+            var seen = Interlocked.CompareExchange(ref m_peak, held, peak);
+            if (seen == peak)
+                return;
+            peak = seen;
+        }
     }
 
     // Blocking, since that is the kind of collection that decommits what it frees, and off the relay's threads, which it stops anyway.
