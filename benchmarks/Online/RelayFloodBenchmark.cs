@@ -23,6 +23,9 @@ public sealed class RelayFloodBenchmark : Benchmark
     private static readonly TimeSpan s_afterLeaving = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(30);
 
+    /// <summary>How often the server's memory is read during a flood, for its peak.</summary>
+    private static readonly TimeSpan s_lookInterval = TimeSpan.FromSeconds(0.5);
+
     private readonly Option<int> m_rooms = CountOption("--rooms", "How many rooms flood at once.", usual: 32);
     private readonly Option<int> m_seconds = CountOption("--seconds", "How long each flood lasts.", usual: 120);
     private readonly Option<int> m_floods = CountOption("--floods", "How many floods follow one another.", usual: 2);
@@ -53,14 +56,16 @@ public sealed class RelayFloodBenchmark : Benchmark
             var rooms = Enumerable.Range(0, arguments.GetValue(m_rooms))
                 .Select(index => new Flooder(host, server.Port, tokens[index % ACCOUNTS], $"FLOOD {flood} {index}"))
                 .ToList();
-            var clock = Stopwatch.StartNew();
-            var peak = 0L;
+            var (clock, peak, nextLook) = (Stopwatch.StartNew(), server.ResidentBytes, s_lookInterval);
             while (clock.Elapsed.TotalSeconds < arguments.GetValue(m_seconds) && rooms.Exists(room => room.IsPlaying))
             {
                 host.Step();
                 rooms.ForEach(room => room.Flood());
-                if (clock.ElapsedMilliseconds % 1000 < 3)
-                    peak = Math.Max(peak, server.ResidentBytes);
+                if (clock.Elapsed < nextLook)
+                    continue;
+
+                peak = Math.Max(peak, server.ResidentBytes);
+                nextLook += s_lookInterval;
             }
 
             Report($"flood_{flood}_peak_mb", Megabytes(Math.Max(peak, server.ResidentBytes)));

@@ -57,8 +57,6 @@ public sealed class ServerProcess : IDisposable
         }
     }
 
-    public int ProcessId => m_process.Id;
-
     public void Dispose()
     {
         m_process.Kill();
