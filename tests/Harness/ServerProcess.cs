@@ -51,6 +51,16 @@ public sealed class ServerProcess : IDisposable
         }
     }
 
+    /// <summary>What of the server's memory is resident, in bytes.</summary>
+    public long ResidentBytes
+    {
+        get
+        {
+            m_process.Refresh();
+            return m_process.WorkingSet64;
+        }
+    }
+
     public void Dispose()
     {
         m_process.Kill();

@@ -33,6 +33,10 @@ internal sealed class RelayPeer(LiteNetPeer link, RelayRoom room, Seat seat, Act
     /// <summary>The client knew nothing of the connection, or made another from the same address, and may be retrying.</summary>
     public bool WasForgotten { get; set; }
 
+    /// <summary>What waits in the connection's queue until the other end has it, near enough: each packet as large as a datagram.</summary>
+    public long QueuedBytes =>
+        (long)link.GetPacketsCountInReliableQueue(ordered: true) * link.GetMaxSinglePacketSize(DeliveryMethod.ReliableOrdered);
+
     public void Send(FromRelay message)
     {
         link.Send(message);

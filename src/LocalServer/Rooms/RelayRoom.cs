@@ -7,7 +7,7 @@ namespace Vorlan.LocalServer;
 
 /// <summary>A room on the relay: its seats in the order they were taken, its master, its properties and, in the end, its match.</summary>
 internal sealed class RelayRoom(
-    string name, RoomJoin made, IPAddress madeFrom, RelaySettings settings, HistoryBudget history, TimeSpan created)
+    string name, RoomJoin made, IPAddress madeFrom, RelaySettings settings, MemoryBudget memory, TimeSpan created)
 {
     private const int MAX_PLAYER_BYTES = 1024;
     private const int MAX_ROOM_BYTES = 4096;
@@ -222,7 +222,7 @@ internal sealed class RelayRoom(
     // The start follows the master's properties down the same ordered channel, so every player has the line-up by then.
     private void StartSession(SessionRequest request, TimeSpan now)
     {
-        if (history.IsSpent)
+        if (memory.IsSpent)
         {
             m_configuredBy = null;
             foreach (var seat in Present.Where(HasAsked))
@@ -230,7 +230,7 @@ internal sealed class RelayRoom(
             return;
         }
 
-        Session = new RelaySession(request.Config, DealSlots(request.SlotActors), history, now);
+        Session = new RelaySession(request.Config, DealSlots(request.SlotActors), memory, now);
         foreach (var seat in Present.Where(HasAsked).ToList())
         {
             if (Session.Includes(seat))

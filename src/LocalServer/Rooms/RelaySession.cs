@@ -7,9 +7,10 @@ namespace Vorlan.LocalServer;
 /// <summary>A room's match. It knows no rules: it confirms one input set a tick by its own clock, and never waits for a peer.</summary>
 /// <remarks>
 /// The history is kept whole while it fits, for peers that start late or come back, since they replay the match from its first tick.
-/// Past its room's bound, or the relay's, it keeps only the last few seconds, which peers still playing may ask for again.
+/// Past its room's bound, or past the relay's while the match holds more than most, it keeps only the last few seconds, which peers
+/// still playing may ask for again.
 /// </remarks>
-internal sealed class RelaySession(ByteString config, List<Seat> slotOwners, HistoryBudget budget, TimeSpan asked)
+internal sealed class RelaySession(ByteString config, List<Seat> slotOwners, MemoryBudget budget, TimeSpan asked)
 {
     public const string STARTED_WITHOUT_YOU = "The match started without you.";
 
@@ -36,7 +37,7 @@ internal sealed class RelaySession(ByteString config, List<Seat> slotOwners, His
     private readonly TickHistory m_history = new(slotOwners.Count);
     private readonly Dictionary<int, ulong> m_checksums = [];
     private readonly NetDataWriter m_packet = new();
-    private long m_keptBytes;
+    private readonly MemoryBudget.Share m_share = budget.NewShare();
     private bool m_isDisputed;
 
     /// <summary>From the first tick on.</summary>
@@ -115,11 +116,12 @@ internal sealed class RelaySession(ByteString config, List<Seat> slotOwners, His
             seat.Peer!.Send(new FromRelay { DisputedTick = report.Tick });
     }
 
-    /// <summary>Gives back what the history took, once the room is gone.</summary>
+    /// <summary>Lets go of what the match holds and gives it back to the budget, once the room is gone.</summary>
     public void Release()
     {
-        budget.Give(m_keptBytes);
-        m_keptBytes = 0;
+        m_history.Release();
+        m_checksums.Clear();
+        m_share.Dispose();
     }
 
     private void Confirm(int tick)
@@ -141,19 +143,22 @@ internal sealed class RelaySession(ByteString config, List<Seat> slotOwners, His
         }
     }
 
-    /// <summary>Tells the relay's budget what the match keeps now.</summary>
+    /// <summary>Tells the relay's budget what the match holds now.</summary>
     private void Keep()
     {
         Recount();
-        if (!IsWhole || m_keptBytes > budget.PerRoom || budget.IsSpent)
+        if (!IsWhole || m_history.Bytes > budget.PerRoom || m_share.IsAskedBack)
             KeepOnlyRecent();
     }
 
     private void Recount()
     {
         var bytes = m_history.Bytes + m_checksums.Count * CHECKSUM_BYTES;
-        budget.Take(bytes - m_keptBytes);
-        m_keptBytes = bytes;
+        foreach (var slot in m_slots)
+            bytes += slot.WaitingBytes;
+        foreach (var seat in m_seats)
+            bytes += seat.Peer?.QueuedBytes ?? 0;
+        m_share.Hold(bytes);
     }
 
     // In batches, so that dropping the oldest ticks costs little for each tick.

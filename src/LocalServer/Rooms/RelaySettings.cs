@@ -36,8 +36,11 @@ internal sealed class RelaySettings
     /// <summary>A match's confirmed ticks are kept whole up to this, so that late and returning players can catch up.</summary>
     public double HistoryMegabytesPerRoom { get; init; } = 16;
 
-    /// <summary>All matches' together. A match that would go beyond either bound keeps only its last few seconds.</summary>
-    public double HistoryMegabytes { get; init; } = 1024;
+    /// <summary>
+    /// What all matches hold together: their ticks, the inputs and commands that wait for their ticks, and what waits to be sent to
+    /// their players. Past it, the matches that hold more than most keep only their last few seconds, and no new match starts.
+    /// </summary>
+    public double HistoryMegabytes { get; init; } = 256;
 
     public static TimeSpan Ttl(int wished, int most) => TimeSpan.FromSeconds(Math.Clamp(Math.Min(wished, most), 0, MAX_TTL_SECONDS));
 }

@@ -9,6 +9,9 @@ internal sealed class RelaySlot
     private const int MAX_WAITING_COMMANDS = 256;
     private const int MAX_SPARE_INPUTS = 8;
 
+    /// <summary>What the runtime adds to the bytes of each input or command that waits, near enough: its objects and their entries.</summary>
+    private const int ENTRY_BYTES = 64;
+
     private readonly Dictionary<int, byte[]> m_early = [];
     private readonly Queue<SlotCommand> m_commands = [];
 
@@ -27,6 +30,9 @@ internal sealed class RelaySlot
 
     public Seat Owner { get; }
 
+    /// <summary>What the inputs and commands that wait for their ticks take.</summary>
+    public long WaitingBytes { get; private set; }
+
     public TickPackets.InputReader TakeInput { get; }
 
     public void TakeCommand(SlotCommand command)
@@ -36,10 +42,13 @@ internal sealed class RelaySlot
         if (m_commands.Count >= MAX_WAITING_COMMANDS)
             throw Refusal.NotNow("Too many commands were sent.");
         m_commands.Enqueue(command);
+        WaitingBytes += ENTRY_BYTES + command.Command.Length;
     }
 
     public void ForgetInput()
     {
+        foreach (var input in m_early.Values)
+            WaitingBytes -= ENTRY_BYTES + input.Length;
         m_early.Clear();
         Hold([], m_heldTick);
     }
@@ -49,12 +58,23 @@ internal sealed class RelaySlot
     {
         m_confirmedTick = tick;
         if (m_early.Remove(tick, out var input))
+        {
+            WaitingBytes -= ENTRY_BYTES + input.Length;
             Hold(input, tick);
+        }
+
         return m_held;
     }
 
-    public ReadOnlySpan<byte> ConfirmCommand(int tick) =>
-        m_commands.TryPeek(out var next) && next.Tick <= tick ? m_commands.Dequeue().Command.Span : [];
+    public ReadOnlySpan<byte> ConfirmCommand(int tick)
+    {
+        if (!m_commands.TryPeek(out var next) || next.Tick > tick)
+            return [];
+
+        m_commands.Dequeue();
+        WaitingBytes -= ENTRY_BYTES + next.Command.Length;
+        return next.Command.Span;
+    }
 
     // Input that missed its tick is still the newest word from its player, so a slow peer plays on, only later.
     private void Take(int tick, ReadOnlySpan<byte> input)
@@ -63,7 +83,10 @@ internal sealed class RelaySlot
             return;
 
         if (tick > m_confirmedTick)
+        {
             m_early[tick] = Copy(input);
+            WaitingBytes += ENTRY_BYTES + input.Length;
+        }
         else
             Hold(Copy(input), tick);
     }

@@ -15,7 +15,7 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings, int gr
     private readonly Dictionary<string, RelayRoom> m_rooms = new(StringComparer.OrdinalIgnoreCase);
     private readonly Allowances<string> m_joinsByUser = new(settings.JoinsPerSecondPerUser);
     private readonly Allowances<IPAddress> m_joinsByAddress = new(settings.JoinsPerSecondPerAddress);
-    private readonly HistoryBudget m_history = new(settings);
+    private readonly MemoryBudget m_memory = new(settings);
     private readonly List<RelayRoom>[] m_groups = [.. Enumerable.Range(0, groups).Select(_ => new List<RelayRoom>())];
     private int m_nextGroup;
     private TimeSpan m_lastRest;
@@ -144,7 +144,7 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings, int gr
         var name = join.RoomName;
         while (name == "" || m_rooms.ContainsKey(name))
             name = RandomNumberGenerator.GetHexString(8);
-        var room = m_rooms[name] = new RelayRoom(name, join, sender, settings, m_history, now);
+        var room = m_rooms[name] = new RelayRoom(name, join, sender, settings, m_memory, now);
         m_groups[m_nextGroup++ % groups].Add(room);
         return room;
     }

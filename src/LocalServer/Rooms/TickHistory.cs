@@ -30,8 +30,8 @@ internal sealed class TickHistory(int slots) : TickPackets.IConfirmedTicks
 
     public int Last => First + Count - 1;
 
-    /// <summary>What the history takes, near enough: its entries and, for each tick, where they are.</summary>
-    public long Bytes => m_end + (long)Count * m_stride * sizeof(int);
+    /// <summary>What the history takes: its buffers, whatever of them it uses, as the bytes that are spare cost the same.</summary>
+    public long Bytes => m_bytes.Length + (long)m_places.Length * sizeof(int);
 
     /// <summary>The next tick, which holds the inputs of the one before and has no commands until they are set.</summary>
     public void Add()
@@ -102,6 +102,12 @@ internal sealed class TickHistory(int slots) : TickPackets.IConfirmedTicks
 
         Shrink(ref m_places, kept.Length, INITIAL_TICKS * m_stride);
         Shrink(ref m_bytes, m_end, INITIAL_TICKS * slots);
+    }
+
+    /// <summary>Lets go of the buffers at once, for whoever may still hold the history: it has no ticks from then on.</summary>
+    public void Release()
+    {
+        (m_places, m_bytes, m_end, Count) = ([], new byte[1], 1, 0);
     }
 
     private static void Reserve<T>(ref T[] array, int length)

@@ -72,7 +72,7 @@ public sealed partial class Player
         var sessions = game.Finish(Task.WhenAll(host.StartSessionAsync([1], 1, s_patience), flooder.StartSessionAsync([1], 1, s_patience)));
         using var stop = new CancellationTokenSource();
         var newest = 0;
-        SendEverything(flooder, sessions[1], tick => newest = tick, stop.Token).Forget();
+        Play(flooder, sessions[1], RoomWire.MAX_ENTRY_BYTES, tick => newest = tick, stop.Token).Forget();
         game.PlayFor(seconds);
 
         var seat = host.ReconnectInformation;
@@ -87,6 +87,36 @@ public sealed partial class Player
         game.PlayFor(1);
         stop.Cancel();
         return new(returnerRefusal, newcomerRefusal, newest - before);
+    }
+
+    /// <summary>
+    /// A room of two plays calmly, and another room floods the relay beside it. Then a player of each comes back, and the calm room's
+    /// other player plays on for a second. Then all leave, and once their rooms have closed two newcomers start a match of their own.
+    /// </summary>
+    public FloodBeside FloodBesideACalmMatch(float seconds)
+    {
+        using var stop = new CancellationTokenSource();
+        var calmNewest = 0;
+        var (calm, calmSessions) = StartMatch("calm", "CALM");
+        Play(calm[0], calmSessions[0], entryBytes: 12, tick => calmNewest = tick, stop.Token).Forget();
+        Play(calm[1], calmSessions[1], entryBytes: 12, _ => { }, stop.Token).Forget();
+        var (flood, floodSessions) = StartMatch("flood", "FLOOD");
+        Play(flood[1], floodSessions[1], RoomWire.MAX_ENTRY_BYTES, _ => { }, stop.Token).Forget();
+        game.PlayFor(seconds);
+
+        var floodReturner = ComeBack(flood[0], "flood host", "FLOOD");
+        var calmReturner = ComeBack(calm[1], "calm guest", "CALM");
+        var before = calmNewest;
+        game.PlayFor(1);
+        var calmTicksAfter = calmNewest - before;
+        stop.Cancel();
+        LeaveHeldRooms();
+
+        // The rooms close a second after their last player has gone, and give back what they held.
+        game.PlayFor(3);
+        var newcomers = new[] { Enter("newcomer host", "AFTER", capacity: 2), Enter("newcomer guest", "AFTER", capacity: 2) };
+        var asked = Task.WhenAll(newcomers.Select(newcomer => newcomer.StartSessionAsync([1], 1, s_patience)));
+        return new(floodReturner, calmReturner, calmTicksAfter, game.Finish(RefusalOf(newcomers[0], asked)));
     }
 
     private RoomServerSettings Relay => OnlineSettings.Current.Rooms with { Address = "127.0.0.1", Port = game.ServerPort };
@@ -105,10 +135,13 @@ public sealed partial class Player
         }
     }
 
-    /// <summary>Sends whole new input and a command for every tick that the relay will take, until the match or the caller stops.</summary>
-    private static async Task SendEverything(RoomClient client, RoomSession session, Action<int> heard, CancellationToken stop)
+    /// <summary>
+    /// Sends a whole new input of that many bytes for every tick that the relay will take, and with the longest ones a command of as many,
+    /// until the match or the caller stops.
+    /// </summary>
+    private static async Task Play(RoomClient client, RoomSession session, int entryBytes, Action<int> heard, CancellationToken stop)
     {
-        var (random, entry, sent, newest) = (new Random(5), new byte[RoomWire.MAX_ENTRY_BYTES], 0, 0);
+        var (random, entry, sent, newest) = (new Random(5), new byte[entryBytes], 0, 0);
         while (!stop.IsCancellationRequested && session.IsConnected)
         {
             client.Service();
@@ -118,7 +151,8 @@ public sealed partial class Player
             {
                 random.NextBytes(entry);
                 session.SendInput(session.LocalSlots[0], sent + 1, entry);
-                session.SendCommand(session.LocalSlots[0], sent + 1, entry);
+                if (entryBytes == RoomWire.MAX_ENTRY_BYTES)
+                    session.SendCommand(session.LocalSlots[0], sent + 1, entry);
             }
 
             await Waits.NextFrame(CancellationToken.None);
@@ -140,6 +174,22 @@ public sealed partial class Player
         return request.With(GuestLogin.Pass(game.ServerPort, token, relay ?? Relay));
     }
 
+    /// <summary>Two players, each an account of its own, make a room and start its match.</summary>
+    private (RoomClient[] Players, RoomSession[] Sessions) StartMatch(string name, string room)
+    {
+        RoomClient[] players = [Enter($"{name} host", room, capacity: 2), Enter($"{name} guest", room, capacity: 2)];
+        return (players, game.Finish(Task.WhenAll(players.Select(player => player.StartSessionAsync([1], 1, s_patience)))));
+    }
+
+    /// <summary>Leaves, keeping the seat, and takes it back. Returns the refusal of the match, if any.</summary>
+    private string? ComeBack(RoomClient player, string name, string room)
+    {
+        var seat = player.ReconnectInformation;
+        game.Finish(player.LeaveRoomAsync(becomeInactive: true));
+        game.Finish(player.ConnectAsync(Request(name, room, capacity: 2) with { Reconnect = seat }));
+        return game.Finish(RefusalOf(player, player.StartSessionAsync([1], 1, s_patience)));
+    }
+
     private RoomClient Enter(string name, string room, int capacity)
     {
         var client = new RoomClient { Nickname = name };
@@ -154,4 +204,10 @@ public sealed partial class Player
 
     /// <summary>The refusals that the host coming back and a new room's players got, and the ticks that the flooder had meanwhile.</summary>
     public sealed record Flooded(string ReturnerRefusal, string NewcomerRefusal, int TicksAfter);
+
+    /// <summary>
+    /// What the flooding room's and the calm room's returning players were told, if anything, the ticks that the calm room had in the
+    /// second after, and what the newcomers were told, if anything.
+    /// </summary>
+    public sealed record FloodBeside(string? FloodReturnerRefusal, string? CalmReturnerRefusal, int CalmTicksAfter, string? NewcomerRefusal);
 }
