@@ -13,15 +13,17 @@ public abstract class RoomStory : IDisposable
     private readonly Lazy<string> m_bareLogin;
     private readonly LinkOpening m_bareLink;
 
-    protected RoomStory()
+    /// <param name="serverSettings">What the server's own server.yaml says, over the game's.</param>
+    protected RoomStory(string? serverSettings = null)
     {
+        Server = new TestServer(serverSettings);
         m_bareLogin = new(() => GuestLogin.Token(Server.Port));
         m_bareLink = new LinkOpening(Relay);
     }
 
     private protected IPEndPoint Relay => new(IPAddress.Loopback, Server.Port);
 
-    private protected TestServer Server { get; } = new();
+    private protected TestServer Server { get; }
 
     protected TestHost Game { get; } = new() { KeepsRealTime = true, FrameSeconds = 0.002f };
 
@@ -54,12 +56,13 @@ public abstract class RoomStory : IDisposable
     /// A connection as the library keeps it below a room client, from that port, and sealed as a room client's is. Every bare
     /// connection of a story is one player's, on one link whose library may forget its connection. The caller stops it.
     /// </summary>
-    protected LiteNetManager Bare(int port, EventBasedLiteNetListener? listener = null)
+    /// <param name="address">Of this machine's loopback addresses, the one to send from.</param>
+    protected LiteNetManager Bare(int port, EventBasedLiteNetListener? listener = null, IPAddress? address = null)
     {
         listener ??= new EventBasedLiteNetListener();
         listener.NetworkReceiveUnconnectedEvent += (from, answer, _) => m_bareLink.TakeAnswer(from, answer.GetRemainingBytesSpan());
         var socket = RoomWire.NewSocket(listener, m_bareLink.Seal);
-        Assert.True(socket.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, port));
+        Assert.True(socket.Start(address ?? IPAddress.Loopback, IPAddress.IPv6Loopback, port));
         return socket;
     }
 
