@@ -1,8 +1,10 @@
 using System.CommandLine;
+using System.ComponentModel;
 using System.Diagnostics;
 using System.Globalization;
 using Quantum.Zelvo;
 using Vorlan.Zelvo.Assets;
+using Vorlan.Zelvo.Harness;
 
 namespace Vorlan.Zelvo.Benchmarks;
 
@@ -12,7 +14,19 @@ public abstract class Benchmark : Command
     /// <summary>How often one run measures its timing figures. Odd, so that the median is one of the measurements.</summary>
     protected const int REPETITIONS = 3;
 
-    protected Benchmark(string name, string description) : base(name, description) => SetAction(Run);
+    protected Benchmark(string name, string description) : base(name, description) => SetAction(arguments =>
+    {
+        try
+        {
+            Run(arguments);
+            return 0;
+        }
+        catch (CannotRunException cannot)
+        {
+            Console.Error.WriteLine(cannot.Message);
+            return 1;
+        }
+    });
 
     protected abstract void Run(ParseResult arguments);
 
@@ -28,6 +42,21 @@ public abstract class Benchmark : Command
                 result.AddError($"{name} must be at least {least}.");
         });
         return option;
+    }
+
+    /// <summary>For a benchmark that draws in a window on a virtual display of this process's own, whatever display the caller has.</summary>
+    /// <exception cref="CannotRunException">The display did not start.</exception>
+    protected void StartVirtualDisplay()
+    {
+        try
+        {
+            VirtualDisplay.Use();
+        }
+        catch (Exception exception) when (exception is InvalidOperationException or Win32Exception)
+        {
+            throw new CannotRunException(
+                $"./bench {Name} draws in a window on a virtual display of its own, and Xvfb did not start: install Xvfb (apt-get install xvfb).");
+        }
     }
 
     /// <summary>The arenas that matches are drawn on take turns.</summary>
@@ -71,7 +100,7 @@ public abstract class Benchmark : Command
         var output = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         if (process.ExitCode != 0)
-            throw new InvalidOperationException($"./bench {string.Join(' ', arguments)} failed with exit code {process.ExitCode}");
+            throw new CannotRunException($"./bench {string.Join(' ', arguments)} failed with exit code {process.ExitCode}, for the reason that it gave above.");
 
         return [.. output.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(line => line.Split(": "))
             .Select(parts => (parts[0], double.Parse(parts[1], CultureInfo.CurrentCulture)))];

@@ -39,6 +39,8 @@ public sealed class SoakBenchmark : Benchmark
     {
         using var profile = new TemporaryFolder();
         var window = arguments.GetValue(m_window);
+        if (window)
+            StartVirtualDisplay();
         using var game = TestGame.Boot(profile: profile.Path, window: window);
         (game.FrameSeconds, game.DrawsEveryFrame) = (1 / 16f, window);
         var monkey = new Monkey(game, arguments.GetValue(m_seed));

@@ -38,8 +38,9 @@ public sealed class FrameBenchmark : Benchmark
             ReportMedians(_ => FiguresOfNewProcess(Name, m_once.Name, m_scene.Name, scene));
     }
 
-    private static void MeasureFirstFight(string scene)
+    private void MeasureFirstFight(string scene)
     {
+        StartVirtualDisplay();
         using var game = TestGame.Boot(scene, window: true);
         (game.DrawsEveryFrame, game.KeepsRealTime) = (true, true);
         game.Data.GameConfiguration = new(GameScoreType.Score);

@@ -15,6 +15,7 @@ public sealed class InterfaceBenchmark() : Benchmark("interface", "Time to draw 
 
     protected override void Run(ParseResult arguments)
     {
+        StartVirtualDisplay();
         using var game = TestGame.Empty(window: true);
         (game.DrawsEveryFrame, Application.TargetFrameRate) = (true, 999);
         ReportMedians(_ =>

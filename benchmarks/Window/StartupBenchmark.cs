@@ -20,7 +20,7 @@ public sealed class StartupBenchmark() : Benchmark("startup", "Seconds from ./pl
     protected override void Run(ParseResult arguments)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            throw new InvalidOperationException("The game needs a display: run Xvfb and give its number in DISPLAY.");
+            throw new CannotRunException("./bench startup opens the game in a window on the display in DISPLAY, and there is none: run it on a desktop, or on a virtual display with xvfb-run -a ./bench startup.");
 
         using var home = new TemporaryFolder();
         var profile = Directory.CreateDirectory(home["Zelvo"]).FullName;
@@ -34,11 +34,16 @@ public sealed class StartupBenchmark() : Benchmark("startup", "Seconds from ./pl
     /// <summary>Seconds from the start of <c>./play</c> to the first frame of the splash, and to a main menu that takes clicks.</summary>
     private static IEnumerable<(string, double)> Launch(string home)
     {
-        var start = new ProcessStartInfo(Path.Combine(Repository.Root, "play")) { RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(Path.Combine(Repository.Root, "play")) { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["XDG_DATA_HOME"] = home;
         var (clock, splash, menu) = (Stopwatch.StartNew(), new TaskCompletionSource<double>(), new TaskCompletionSource<double>());
         var lines = new List<string>();
         using var game = new Process { StartInfo = start };
+        game.ErrorDataReceived += (_, line) =>
+        {
+            lock (lines)
+                lines.Add(line.Data ?? "");
+        };
         game.OutputDataReceived += (_, line) =>
         {
             if (line.Data is not { } text)
@@ -52,13 +57,17 @@ public sealed class StartupBenchmark() : Benchmark("startup", "Seconds from ./pl
         };
         game.Start();
         game.BeginOutputReadLine();
-        var isUp = menu.Task.Wait(s_longestStart);
+        game.BeginErrorReadLine();
+        var ended = game.WaitForExitAsync();
+        var isUp = Task.WaitAny([menu.Task, ended], s_longestStart) == 0;
+        var hasEnded = ended.IsCompleted;
         game.Kill(entireProcessTree: true);
         game.WaitForExit();
         if (!isUp)
         {
+            var why = hasEnded ? $"The game ended with code {game.ExitCode} before its main menu" : $"No main menu after {s_longestStart.TotalSeconds} s";
             lock (lines)
-                throw new TimeoutException($"No main menu after {s_longestStart.TotalSeconds} s. The game said:\n{string.Join('\n', lines.TakeLast(20))}");
+                throw new CannotRunException($"{why}. It said:\n{string.Join('\n', lines.Where(line => line != "").TakeLast(20))}");
         }
 
         return [("splash_s", splash.Task.Result), ("menu_s", menu.Task.Result)];

@@ -81,7 +81,7 @@ public static class VirtualDisplay
     internal static (Process Shell, string Name) StartServer(int width, int height)
     {
         // The shell ends the server when our end of its input closes, which happens however this process dies.
-        var script = $"Xvfb -displayfd 1 -screen 0 {width}x{height}x24 -noreset -nolisten tcp 2>/dev/null & exec >&-; read _; kill $!";
+        var script = $"Xvfb -displayfd 1 -screen 0 {width}x{height}x24 -noreset -nolisten tcp 2>/dev/null & exec >&-; read _; kill $! 2>/dev/null";
         var start = new ProcessStartInfo("sh", ["-c", script]) { RedirectStandardInput = true, RedirectStandardOutput = true };
         var shell = Process.Start(start)!;
         var input = shell.StandardInput;

@@ -10,7 +10,13 @@ internal sealed class TestServer : TimeProvider, IDisposable
     private readonly ConcurrentQueue<Exception> m_faults = [];
     private GameServer? m_server;
 
-    public TestServer() => Start();
+    /// <param name="settings">What the data folder's server.yaml says, over the game's.</param>
+    public TestServer(string? settings = null)
+    {
+        if (settings is not null)
+            File.WriteAllText(Folder["server.yaml"], settings);
+        Start();
+    }
 
     public TemporaryFolder Folder { get; } = new();
 

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Reflection;
 using Google.Protobuf;
 using LiteNetLib;
 using LiteNetLib.Utils;
@@ -11,7 +12,7 @@ namespace Vorlan.Zelvo.MultiplayerTests;
 
 /// <summary>
 /// Mallory sends datagrams with Vera's address and port, every connection number, as input for Vera's hero and as the library's
-/// farewell. Olga watches the match.
+/// farewell, which names the connection by the time in its first datagram, as anyone who saw that would. Olga watches the match.
 /// </summary>
 [Trait("Category", "Hostile")]
 [Collection(IN_PROCESS)]
@@ -21,6 +22,7 @@ public sealed class ForgedSenderStory : LoopbackStory
 
     private static readonly byte[] s_veraInput = [0x11, 0x22];
     private static readonly byte[] s_malloryInput = [0x66, 0x66];
+    private static readonly byte[] s_veraLaterInput = [0x33, 0x44];
 
     private readonly NetDataWriter m_packet = new();
     private int m_latestTick;
@@ -50,13 +52,19 @@ public sealed class ForgedSenderStory : LoopbackStory
             {
                 var tick = Watch(olga, session, seen) + 2;
                 SendInput(vera, veraSlot, tick, s_veraInput);
-                Forge(mallory, veraSlot, tick);
+                Forge(mallory, veraSlot, tick, ConnectTimeOf(vera));
             }
 
             Game.PlayFor(0.5f);
             Watch(olga, session, seen);
             Assert.Contains(Convert.ToHexString(s_veraInput), seen);
             Assert.DoesNotContain(Convert.ToHexString(s_malloryInput), seen);
+
+            // Had a farewell got through, the relay would no longer hear Vera, whose own end would not know it for seconds.
+            for (var round = 0; round < 20 && !seen.Contains(Convert.ToHexString(s_veraLaterInput)); round++)
+                SendInput(vera, veraSlot, Watch(olga, session, seen) + 2, s_veraLaterInput);
+            Assert.Contains(Convert.ToHexString(s_veraLaterInput), seen);
+            Assert.Equal(2, olga.CurrentRoom!.PlayerCount);
             Assert.Equal(ConnectionState.Connected, vera.ConnectionState);
             Assert.True(olga.IsConnected);
         }
@@ -103,21 +111,26 @@ public sealed class ForgedSenderStory : LoopbackStory
         return peer;
     }
 
+    // The library keeps it to itself, but the connection's first datagram carries it in the clear.
+    private static long ConnectTimeOf(LiteNetPeer peer) =>
+        (long)typeof(LiteNetPeer).GetProperty("ConnectTime", BindingFlags.Instance | BindingFlags.NonPublic)!.GetValue(peer)!;
+
     private void SendInput(LiteNetPeer peer, int slot, int tick, byte[] input)
     {
         TickPackets.WriteInputs(m_packet, slot, tick, [input]);
         peer.Send(m_packet.AsReadOnlySpan(), DeliveryMethod.Unreliable);
     }
 
-    // The library's header byte: the kind of datagram in the low bits, and above them the connection's number, of four.
-    private void Forge(SharedPort mallory, int slot, int tick)
+    // The library's header byte: the kind of datagram in the low bits, and above them the connection's number, of four. A farewell
+    // goes on with the connection's time, without which the library itself would pass it over.
+    private void Forge(SharedPort mallory, int slot, int tick, long connectTime)
     {
         TickPackets.WriteInputs(m_packet, slot, tick, [s_malloryInput]);
         for (var number = 0; number < 4; number++)
         {
             const byte UNRELIABLE = 0, DISCONNECT = 8;
             mallory.Send(Server.Port, [(byte)(UNRELIABLE | number << 5), .. m_packet.AsReadOnlySpan()]);
-            mallory.Send(Server.Port, [(byte)(DISCONNECT | number << 5), .. new byte[8]]);
+            mallory.Send(Server.Port, [(byte)(DISCONNECT | number << 5), .. BitConverter.GetBytes(connectTime)]);
         }
     }
 

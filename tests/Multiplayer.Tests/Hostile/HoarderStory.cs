@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Http.Json;
 using System.Text.Json;
+using Microsoft.Data.Sqlite;
 using Nakama;
 
 namespace Vorlan.Zelvo.MultiplayerTests;
@@ -9,6 +10,9 @@ namespace Vorlan.Zelvo.MultiplayerTests;
 [Trait("Category", "Hostile")]
 public sealed class HoarderStory : IDisposable
 {
+    // As large as an event's body may be, so that every event stored beyond those taken shows in the database.
+    private static readonly string s_largeEvent = new('x', 4000);
+
     private readonly TemporaryFolder m_folder = new();
     private readonly ServerProcess m_server;
     private readonly HttpClient m_http = new();
@@ -26,15 +30,17 @@ public sealed class HoarderStory : IDisposable
     public async Task EventsBeyondTheirSizeRateOrQuotaAreRefusedAndOthersStillGetIn()
     {
         var (hoarder, bystander) = (await PlayerDataTicket("hoarder"), await PlayerDataTicket("bystander"));
+        var before = StoredBytes();
         Assert.Equal(HttpStatusCode.BadRequest, await WriteEvent(hoarder, new string('x', 60_000)));
 
         var replies = new List<HttpStatusCode>();
         for (var i = 0; i < 200; i++)
-            replies.Add(await WriteEvent(hoarder, "a match's worth of numbers"));
+            replies.Add(await WriteEvent(hoarder, s_largeEvent));
+        // The sixty events that are taken, and nothing of those refused.
+        Assert.InRange(StoredBytes() - before, 60 * s_largeEvent.Length, 2 * 60 * s_largeEvent.Length);
         Assert.Equal(60, replies.Count(status => status == HttpStatusCode.OK));
         Assert.All(replies.Skip(60), status => Assert.Equal(HttpStatusCode.TooManyRequests, status));
         Assert.Equal(HttpStatusCode.OK, await WriteEvent(bystander, "a match's worth of numbers"));
-        Assert.InRange(new FileInfo(Path.Combine(m_folder["server"], "server.db")).Length, 0, 2 << 20);
     }
 
     [Fact]
@@ -78,6 +84,20 @@ public sealed class HoarderStory : IDisposable
         request.Headers.Add("X-Authorization", ticket);
         using var reply = await m_http.SendAsync(request);
         return reply.StatusCode;
+    }
+
+    /// <summary>
+    /// What the server's database holds, as a reader of it sees it now: with what is still only in the write-ahead log, which the
+    /// database file alone would not show until the log is copied into it.
+    /// </summary>
+    private long StoredBytes()
+    {
+        var path = Path.Combine(m_folder["server"], "server.db");
+        using var database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        database.Open();
+        using var size = database.CreateCommand();
+        size.CommandText = "SELECT page_count * page_size FROM pragma_page_count(), pragma_page_size()";
+        return (long)size.ExecuteScalar()!;
     }
 
     private string Url(string path) => $"http://127.0.0.1:{m_server.Port}{path}";

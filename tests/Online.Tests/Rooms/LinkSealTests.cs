@@ -50,6 +50,31 @@ public sealed class LinkSealTests
         Assert.Equal(6, m_relay.Refused);
     }
 
+    /// <summary>Numbers that the window has moved past, though they never came, pass their tag and are refused by their age alone.</summary>
+    [Theory]
+    [InlineData(4095, true)]
+    [InlineData(4097, false)]
+    [InlineData(30_000, false)]
+    public void ADatagramHeldBackIsTakenOnlyWhileItIsLessThanAWindowBehindTheNewest(int behind, bool isTaken)
+    {
+        var held = Seal([0, 1]);
+        for (var i = 1; i < behind; i++)
+            Seal([0]);
+
+        Assert.Equal([0], Open(Seal([0])));
+        Assert.Equal(isTaken, Open(held) is not null);
+    }
+
+    /// <summary>A datagram that a stranger sends back to its own end, from the other end's address, with a number not yet seen there.</summary>
+    [Fact]
+    public void EachDirectionHasAKeyOfItsOwnSoNoEndTakesBackWhatItSent()
+    {
+        Assert.Null(Open(Seal([0, 1]), at: m_client, from: s_relay));
+        Assert.Null(Open(Seal([0, 2], by: m_relay, to: s_client)));
+        Assert.Equal([0, 3], Open(Seal([0, 3], by: m_relay, to: s_client), at: m_client, from: s_relay));
+        Assert.Equal([0, 4], Open(Seal([0, 4])));
+    }
+
     [Fact]
     public void OnlyAJoinOrAGreetingComesBeforeTheKeysAndTheJoinOpensOnlyWholeForItsLinkAndItsCookie()
     {
@@ -78,18 +103,20 @@ public sealed class LinkSealTests
         return (LinkKeys.Agree(client, clientKey, relayKey, isRelay: false), LinkKeys.Agree(relay, clientKey, relayKey, isRelay: true));
     }
 
-    private byte[] Seal(byte[] body)
+    /// <summary>By the client to the relay, unless told otherwise.</summary>
+    private byte[] Seal(byte[] body, LinkSeal? by = null, IPEndPoint? to = null)
     {
-        var (data, offset, length, to) = (new byte[body.Length + LinkSeal.TRAILER_BYTES], 0, body.Length, s_relay);
+        var (data, offset, length, peer) = (new byte[body.Length + LinkSeal.TRAILER_BYTES], 0, body.Length, to ?? s_relay);
         body.CopyTo(data, 0);
-        m_client.ProcessOutBoundPacket(ref to, ref data, ref offset, ref length);
+        (by ?? m_client).ProcessOutBoundPacket(ref peer, ref data, ref offset, ref length);
         return data[..length];
     }
 
-    private byte[]? Open(byte[] datagram, IPEndPoint? from = null)
+    /// <summary>At the relay from the client, unless told otherwise.</summary>
+    private byte[]? Open(byte[] datagram, LinkSeal? at = null, IPEndPoint? from = null)
     {
-        var (data, length, at) = (datagram.ToArray(), datagram.Length, from ?? s_client);
-        m_relay.ProcessInboundPacket(ref at, ref data, ref length);
+        var (data, length, peer) = (datagram.ToArray(), datagram.Length, from ?? s_client);
+        (at ?? m_relay).ProcessInboundPacket(ref peer, ref data, ref length);
         return length == 0 ? null : data[..length];
     }
 }

@@ -16,11 +16,16 @@ public abstract class RoomStory : IDisposable
     /// <summary>By port: the relay answers each address and port with a cookie of its own.</summary>
     private readonly Dictionary<int, LinkOpening> m_bareLinks = [];
 
-    protected RoomStory() => m_bareLogin = new(() => Ticket());
+    /// <param name="serverSettings">What the server's own server.yaml says, over the game's.</param>
+    protected RoomStory(string? serverSettings = null)
+    {
+        Server = new TestServer(serverSettings);
+        m_bareLogin = new(() => Ticket());
+    }
 
     private protected IPEndPoint Relay => new(IPAddress.Loopback, Server.Port);
 
-    private protected TestServer Server { get; } = new();
+    private protected TestServer Server { get; }
 
     protected TestHost Game { get; } = new() { KeepsRealTime = true, FrameSeconds = 0.002f };
 
@@ -64,13 +69,14 @@ public abstract class RoomStory : IDisposable
     /// connection of a story is one player's; those on one port share a link whose library may forget its connection. The caller
     /// stops it.
     /// </summary>
-    protected LiteNetManager Bare(int port, EventBasedLiteNetListener? listener = null)
+    /// <param name="address">Of this machine's loopback addresses, the one to send from.</param>
+    protected LiteNetManager Bare(int port, EventBasedLiteNetListener? listener = null, IPAddress? address = null)
     {
         var link = m_bareLinks.GetValueOrDefault(port) ?? new LinkOpening(Relay, Convert.FromBase64String(Server.RelayKey));
         listener ??= new EventBasedLiteNetListener();
         listener.NetworkReceiveUnconnectedEvent += (from, answer, _) => link.TakeAnswer(from, answer.GetRemainingBytesSpan());
         var socket = RoomWire.NewSocket(listener, link.Seal);
-        Assert.True(socket.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, port));
+        Assert.True(socket.Start(address ?? IPAddress.Loopback, IPAddress.IPv6Loopback, port));
         m_bareLinks[socket.LocalPort] = link;
         return socket;
     }

@@ -24,12 +24,33 @@ public sealed class WindowPlaceTests
         Assert.True(Area.Of(screen.Size).Contains(place), $"{place} is not whole on {screen.Size}");
         Assert.InRange(place.Size.X / place.Size.Y, 16 / 9f - 0.01f, 16 / 9f + 0.01f);
         Assert.InRange(fullest, 0.85f, 0.95f);
+        if (leftOnALargerScreen is not null)
+            AssertBroughtBackTowards(Place(leftOnALargerScreen), place, screen.Size);
 
         var remembered = $"[{place.Min.X},{place.Min.Y},{place.Size.X},{place.Size.Y}]";
         game.WaitUntil($"{remembered} is remembered", () => File.ReadAllText(profile["preferences.json"]).Contains(remembered));
         Thread.Sleep(TimeSpan.FromSeconds(3));
         File.WriteAllBytes(Repository.Shot($"window-screen-{width}x{height}.png"), screen.Capture().ToPng(withAlpha: false));
         Assert.Empty(game.LoggedErrors);
+    }
+
+    /// <summary>
+    /// On neither axis is the window further from where it was left than a new window in the middle, and on one it is nearer by at
+    /// least a quarter of the room that the screen leaves it there: it came back from where it was, rather than opening afresh.
+    /// </summary>
+    private static void AssertBroughtBackTowards(Area left, Area place, Vector2 screen)
+    {
+        var (away, moved, room) = (left.Center - screen / 2, place.Center - screen / 2, screen - place.Size);
+        var (nearerX, nearerY) = (MathF.Sign(away.X) * moved.X, MathF.Sign(away.Y) * moved.Y);
+        Assert.True(
+            MathF.Min(nearerX, nearerY) >= -1 && (nearerX >= room.X / 4 || nearerY >= room.Y / 4), $"{place} did not come back from {left}");
+    }
+
+    private static Area Place(string remembered)
+    {
+        var numbers = remembered.Trim('[', ']').Split(',').Select(float.Parse).ToArray();
+        var corner = new Vector2(numbers[0], numbers[1]);
+        return new Area(corner, corner + new Vector2(numbers[2], numbers[3]));
     }
 
     private static Area WindowOn(SpareDisplay screen)
