@@ -68,7 +68,8 @@ public sealed class SharedServerTests : IDisposable
         using (Window(m_ann))
         {
             var port = OnlineSettings.Current.Production.Port;
-            var room = new RoomRequest { Rules = 1, RoomName = "ABCD", MaxPlayers = 2, SessionToken = GuestLogin.Token(port) };
+            var pass = GuestLogin.Pass(port, GuestLogin.Token(port), OnlineSettings.Current.Rooms);
+            var room = new RoomRequest { Rules = 1, RoomName = "ABCD", MaxPlayers = 2 }.With(pass);
             game.Finish(client.ConnectAsync(room));
         }
 

@@ -110,7 +110,7 @@ public sealed partial class QuantumConnection
         var client = new RoomClient { Nickname = playerName };
         try
         {
-            await RunPending(async token => await client.ConnectAsync(await Vouched(ToRequest(args)), token));
+            await RunPending(async token => await client.ConnectAsync(await Vouched(ToRequest(args), token), token));
         }
         catch (Exception exception)
         {
@@ -200,11 +200,13 @@ public sealed partial class QuantumConnection
     };
 
     /// <exception cref="RoomException">The backend could not be asked for the relay.</exception>
-    private static async Task<RoomRequest> Vouched(RoomRequest request)
+    /// <exception cref="OperationCanceledException">The player gave up while the backend was being asked.</exception>
+    private static async Task<RoomRequest> Vouched(RoomRequest request, CancellationToken cancellation)
     {
         Result<RelayPass, NakamaClient.RequestError> pass = UserManager.Instance.OrNull() is { } users
             ? await users.FetchRelayPass(request.Server)
             : NakamaClient.RequestError.UNAUTHENTICATED;
+        cancellation.ThrowIfCancellationRequested();
         return pass.DidSucceed ? request.With(pass.Value) : throw new RoomException(DisconnectCause.Unreachable, pass.Error.Kind switch
         {
             NakamaClient.ErrorKind.Unauthenticated => "You are not logged in.",

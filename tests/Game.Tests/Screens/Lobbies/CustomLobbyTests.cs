@@ -63,13 +63,18 @@ public sealed class CustomLobbyTests : IDisposable
         m_game.PlayUntilSees("AppId missing");
 
         m_game.Data.QuantumConnection.OnBeforeConnect -= ForgetAppId;
-        m_game.Click("Join Random");
-        m_game.PlayUntilSees("Players: 1/4");
-        m_game.StopServer();
+        m_game.Data.QuantumConnection.OnBeforeConnect += ToSilence;
         m_game.Click("Join Random");
         m_game.Click("Cancel");
         m_game.PlayFor(1);
         Assert.False(Scenes.Find<UnrankedLobby>()!.m_roomCodeFailedText.Active);
+
+        m_game.Data.QuantumConnection.OnBeforeConnect -= ToSilence;
+        m_game.Click("Join Random");
+        m_game.PlayUntilSees("Players: 1/4");
+        m_game.StopServer();
+        m_game.Click("Join Random");
+        m_game.PlayUntilSees("The server cannot be reached.");
 
         // This server kept nothing, the player's login included.
         m_game.StartServer();
@@ -77,6 +82,9 @@ public sealed class CustomLobbyTests : IDisposable
         m_game.PlayUntilSees("You are not logged in.");
 
         static void ForgetAppId(ConnectionArgs args) => args.ServerSettings = new();
+
+        // Nothing answers there, so the join waits until it is given up.
+        static void ToSilence(ConnectionArgs args) => args.ServerSettings = args.ServerSettings! with { Address = "127.0.0.2" };
     }
 
     [Fact]
