@@ -25,13 +25,11 @@ internal sealed class RelayLink : IDisposable
     private long m_lastUpdate = Stopwatch.GetTimestamp();
     private bool m_isDisposed;
 
-    /// <param name="ownAddress">Where the datagrams leave from; without one, loopback for a relay on loopback, else any address.</param>
     /// <param name="relayKey">What the relay must answer under, as its SubjectPublicKeyInfo.</param>
     /// <param name="credential">What shows the relay who the player is; it reaches the relay sealed.</param>
     /// <param name="isPolledOnly">The library gets no threads, and does all its work in <see cref="Poll"/>.</param>
     public RelayLink(
         IPEndPoint relay,
-        IPAddress? ownAddress,
         byte[] relayKey,
         RoomJoin join,
         string credential,
@@ -75,7 +73,7 @@ internal sealed class RelayLink : IDisposable
 
         m_socket = RoomWire.Configure(new LinkSocket(listener, m_opening.Seal));
         m_socket.IPv6Enabled = relay.AddressFamily == AddressFamily.InterNetworkV6;
-        ownAddress ??= IPAddress.IsLoopback(relay.Address) ? IPAddress.Loopback : IPAddress.Any;
+        var ownAddress = IPAddress.IsLoopback(relay.Address) ? IPAddress.Loopback : IPAddress.Any;
         if (!m_socket.Start(ownAddress, IPAddress.IPv6Any, port: 0, isPolledOnly))
             throw new SocketException((int)SocketError.NetworkDown);
         Poll();

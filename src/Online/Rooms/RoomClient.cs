@@ -65,9 +65,6 @@ public sealed class RoomClient : IDisposable
     /// </summary>
     public bool IsPolledOnly { get; init; }
 
-    /// <summary>Which of the machine's addresses the connection leaves from; by default one that reaches the relay.</summary>
-    public IPAddress? OwnAddress { get; init; }
-
     /// <summary>Why the last connection ended.</summary>
     public DisconnectCause DisconnectCause { get; private set; }
 
@@ -92,8 +89,7 @@ public sealed class RoomClient : IDisposable
             if (LinkOpening.KeyFrom(request.Server.RelayKey) is not { Length: > 0 } relayKey)
                 End(DisconnectCause.Unreachable, RelayLink.UNVERIFIED);
             else if (State == RoomClientState.Connecting)
-                m_link = new RelayLink(
-                    relay, OwnAddress, relayKey, request.ToMessage(Nickname), request.SessionToken, IsPolledOnly, Receive, End);
+                m_link = new RelayLink(relay, relayKey, request.ToMessage(Nickname), request.SessionToken, IsPolledOnly, Receive, End);
             if (!await PollUntil(() => State != RoomClientState.Connecting, s_connectTimeout, cancellation))
                 End(DisconnectCause.Timeout, "The server did not answer.");
         }

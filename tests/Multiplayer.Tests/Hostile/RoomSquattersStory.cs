@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using Vorlan.Protocol;
 using Vorlan.Shared;
 using Vorlan.Shared.Rooms;
 
@@ -14,12 +15,12 @@ public sealed class RoomSquattersStory : IDisposable
 
     private readonly TemporaryFolder m_folder = new();
     private readonly TestHost m_game = new() { KeepsRealTime = true, FrameSeconds = 0.002f };
-    private readonly List<RoomClient> m_clients = [];
+    private readonly List<TappedLink> m_links = [];
     private ServerProcess? m_server;
 
     public void Dispose()
     {
-        m_clients.ForEach(client => client.Dispose());
+        m_links.ForEach(link => link.Dispose());
         m_game.Dispose();
         m_server?.Dispose();
         m_folder.Dispose();
@@ -34,7 +35,7 @@ public sealed class RoomSquattersStory : IDisposable
 
         Assert.Equal(64, refusals.Count(refusal => refusal == null));
         Assert.Contains("Your network already has as many open rooms as the server allows. Try again when one of them has closed.", refusals);
-        Assert.Null(Refusal(Ann()));
+        Assert.Null(Refusal(IPAddress.Loopback, Ann()));
     }
 
     [Fact]
@@ -42,20 +43,20 @@ public sealed class RoomSquattersStory : IDisposable
     {
         Serve("rooms: { rooms: 8, idleRoomSeconds: 2 }");
         Assert.All(Squat(Neighbour.At(1, 1), accounts: 2, roomsEach: 4), Assert.Null);
-        var squatters = m_clients.ToList();
-        Assert.Equal(FULL, Refusal(Ann()));
+        var squatters = m_links.ToList();
+        Assert.Equal(FULL, Refusal(IPAddress.Loopback, Ann()));
 
         m_game.PlayFor(1);
-        squatters[0].Nickname = "still here";
+        squatters[0].Send(new ToRelay { Nickname = "still here" });
         m_game.PlayFor(1.5f);
-        Assert.Null(Refusal(Ann()));
-        ServiceUntil(() => squatters.Any(squatter => !squatter.IsConnected));
+        Assert.Null(Refusal(IPAddress.Loopback, Ann()));
+        PollUntil(() => squatters.Any(squatter => squatter.Ending != null));
         var settling = Stopwatch.StartNew();
-        ServiceUntil(() => settling.Elapsed > TimeSpan.FromSeconds(0.5));
+        PollUntil(() => settling.Elapsed > TimeSpan.FromSeconds(0.5));
 
-        var gone = Assert.Single(squatters, squatter => !squatter.IsConnected);
+        var gone = Assert.Single(squatters, squatter => squatter.Ending != null);
         Assert.Same(squatters[1], gone);
-        Assert.Equal("The room was closed for another, since nobody had played in it for 2 seconds.", gone.DisconnectMessage);
+        Assert.Equal("The room was closed for another, since nobody had played in it for 2 seconds.", gone.Ending);
     }
 
     private void Serve(string settings) => m_server = new ServerProcess(m_folder.Path, settings: settings);
@@ -67,46 +68,40 @@ public sealed class RoomSquattersStory : IDisposable
     {
         using var mallory = new Neighbour(m_server!.Port, address);
         var tokens = m_game.Finish(Task.WhenAll(Enumerable.Range(0, accounts).Select(_ => mallory.NewAccount())));
-        return tokens.SelectMany(token => Enumerable.Range(0, roomsEach).Select(_ => m_game.Finish(RefusalOf(Client(address), Request(token.Token!)))))
-            .ToList();
+        return tokens.SelectMany(token => Enumerable.Range(0, roomsEach).Select(_ => Refusal(address, token.Token!))).ToList();
     }
 
-    private (RoomClient Client, RoomRequest Request) Ann()
+    /// <returns>The backend's login for a new account of Ann's.</returns>
+    private string Ann()
     {
         using var ann = new Neighbour(m_server!.Port, IPAddress.Loopback);
         var (token, refusal) = m_game.Finish(ann.NewAccount());
-        return (Client(IPAddress.Loopback), Request(token ?? throw new InvalidOperationException(refusal.Message)));
+        return token ?? throw new InvalidOperationException(refusal.Message);
     }
 
-    /// <summary>For a room of its own, which the first request makes, with what the backend gives the login for it.</summary>
-    private RoomRequest Request(string sessionToken) =>
-        new RoomRequest { Rules = 1, RoomName = $"ROOM {m_clients.Count}", MaxPlayers = 2 }.With(GuestLogin.Pass(m_server!.Port, sessionToken, Relay));
-
-    private string? Refusal((RoomClient Client, RoomRequest Request) join) => m_game.Finish(RefusalOf(join.Client, join.Request));
-
-    private RoomClient Client(IPAddress address)
+    /// <summary>
+    /// Asks from the address for a room of its own, with what the backend gives the login for it, on a link that stays open; the answer
+    /// is the refusal, none for a room made.
+    /// </summary>
+    private string? Refusal(IPAddress address, string sessionToken)
     {
-        m_clients.Add(new RoomClient { OwnAddress = address });
-        return m_clients[^1];
+        var pass = GuestLogin.Pass(m_server!.Port, sessionToken, Relay);
+        var join = TappedLink.JoinFor(new RoomRequest { Rules = 1, RoomName = $"ROOM {m_links.Count}" }.With(pass));
+        join.Create = new RoomOptions
+        {
+            Capacity = 2,
+            Visible = true,
+            PlayerTtlSeconds = pass.Relay.PlayerTtlSeconds,
+            EmptyRoomTtlSeconds = pass.Relay.EmptyRoomTtlSeconds,
+        };
+        m_links.Add(new TappedLink(pass.Relay.Port, pass.Relay.RelayKey, address: address));
+        return m_links[^1].RefusalOf(m_game, join, pass.Credential);
     }
 
-    private static async Task<string?> RefusalOf(RoomClient client, RoomRequest request)
-    {
-        try
-        {
-            await client.ConnectAsync(request);
-            return null;
-        }
-        catch (RoomException refusal)
-        {
-            return refusal.Message;
-        }
-    }
-
-    private void ServiceUntil(Func<bool> condition) => m_game.PlayUntil(
+    private void PollUntil(Func<bool> condition) => m_game.PlayUntil(
         () =>
         {
-            m_clients.ForEach(client => client.Service());
+            m_links.ForEach(link => link.Socket.PollEvents());
             return condition();
         },
         seconds: 10);

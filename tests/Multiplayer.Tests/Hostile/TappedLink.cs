@@ -23,7 +23,9 @@ internal sealed class TappedLink : IDisposable
 
     /// <param name="opening">That of an earlier link on the same port, as the library of a client that forgot its connection has it.</param>
     /// <param name="isShared">Another socket may share the port, and send from it what a forger would.</param>
-    public TappedLink(int relayPort, string relayKey, int port = 0, LinkOpening? opening = null, bool isShared = false)
+    /// <param name="address">The loopback address that it sends from, such as 127.0.1.7 for someone at an address of their own.</param>
+    public TappedLink(
+        int relayPort, string relayKey, int port = 0, LinkOpening? opening = null, bool isShared = false, IPAddress? address = null)
     {
         m_relay = new IPEndPoint(IPAddress.Loopback, relayPort);
         m_opening = opening ?? new LinkOpening(m_relay, Convert.FromBase64String(relayKey));
@@ -31,9 +33,10 @@ internal sealed class TappedLink : IDisposable
         var listener = new EventBasedLiteNetListener();
         listener.NetworkReceiveUnconnectedEvent += (from, answer, _) => m_opening.TakeAnswer(from, answer.GetRemainingBytesSpan());
         listener.NetworkReceiveEvent += (_, packet, _) => Arrived.Enqueue(packet.GetRemainingBytesSpan().ToArray());
+        listener.PeerDisconnectedEvent += (_, info) => Ending = FarewellOf(info) ?? $"[{info.Reason}]";
         Socket = RoomWire.Configure(new LiteNetManager(listener, m_tap));
         Socket.ReuseAddress = isShared;
-        Assert.True(Socket.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, port));
+        Assert.True(Socket.Start(address ?? IPAddress.Loopback, IPAddress.IPv6Loopback, port));
     }
 
     public LiteNetManager Socket { get; }
@@ -48,6 +51,12 @@ internal sealed class TappedLink : IDisposable
     public ConcurrentQueue<byte[]> Sent => m_tap.Sent;
 
     public ConcurrentQueue<byte[]> Arrived { get; } = [];
+
+    /// <summary>
+    /// Once the connection has ended and <see cref="LiteNetManager.PollEvents"/> has told of it, why: what the relay said in refusing or
+    /// closing it, else the library's reason in brackets.
+    /// </summary>
+    public string? Ending { get; private set; }
 
     /// <summary>The first connection request sent, as it went.</summary>
     public byte[] JoinDatagram => Sent.First(datagram => (datagram[0] & PROPERTY_MASK) == CONNECT_REQUEST);
@@ -80,6 +89,26 @@ internal sealed class TappedLink : IDisposable
         return Connect(game, m_opening.SealJoin(join, login));
     }
 
+    /// <returns>What the relay said in refusing the join, or nothing if it took it.</returns>
+    public string? RefusalOf(TestHost game, RoomJoin join, string login)
+    {
+        if (Connect(game, join, login).ConnectionState == ConnectionState.Connected)
+            return null;
+        game.PlayUntil(() =>
+        {
+            Socket.PollEvents();
+            return Ending != null;
+        });
+        return Ending;
+    }
+
+    /// <summary>At once, as a room client sends a message.</summary>
+    public void Send(ToRelay message)
+    {
+        Relay!.Send(message);
+        Socket.TriggerUpdate();
+    }
+
     /// <summary>The join that a room client would send for the request, its options and its seat key aside.</summary>
     public static RoomJoin JoinFor(RoomRequest request) => new()
     {
@@ -102,6 +131,9 @@ internal sealed class TappedLink : IDisposable
 
     /// <summary>Stops without a word to the relay, as a client does whose library forgets its connection.</summary>
     public void Dispose() => Socket.Stop(sendDisconnectMessages: false);
+
+    private static string? FarewellOf(DisconnectInfo info) =>
+        info.AdditionalData is { AvailableBytes: > 0 } data ? Farewell.Parser.ParseFrom(data.GetRemainingBytesSpan()).Reason : null;
 
     /// <summary>The link's own seal, which also keeps what it sends.</summary>
     private sealed class Tap(LinkSeal seal) : PacketLayerBase(LinkSeal.TRAILER_BYTES)
