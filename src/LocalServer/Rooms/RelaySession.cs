@@ -47,6 +47,12 @@ internal sealed class RelaySession(ByteString config, List<Seat> slotOwners, His
     /// <summary>Which of the relay's rounds that moment of its clock falls in: they are quarters of a tick, counted from the start.</summary>
     public static long RoundOf(TimeSpan time) => time.Ticks * ROUNDS_PER_SECOND / TimeSpan.TicksPerSecond;
 
+    /// <summary>
+    /// How long a relay's thread may sleep and still begin the next round on time: what arrives meanwhile is read as the round
+    /// begins, which is as soon as a room could do anything with it. Never less than the shortest wait that the system keeps.
+    /// </summary>
+    public static TimeSpan UntilNextRound(TimeSpan now) => TimeSpan.FromMilliseconds(Math.Ceiling((StartOf(RoundOf(now) + 1) - now).TotalMilliseconds));
+
     private static TimeSpan StartOf(long round) =>
         TimeSpan.FromTicks((round * TimeSpan.TicksPerSecond + ROUNDS_PER_SECOND - 1) / ROUNDS_PER_SECOND);
 
