@@ -108,7 +108,7 @@ public sealed class FrameBenchmark : Benchmark
         private const double HOLD_SECONDS = 0.3;
         private const double REST_SECONDS = 0.3;
 
-        /// <summary>About a pixel of the arena at 1280 x 720: the least move that the picture shows.</summary>
+        /// <summary>Less than a pixel of the arena at 1280 x 720: any move that the picture can show.</summary>
         private const float LEAST_MOVE = 0.02f;
 
         private static readonly Key[] s_ways = [Key.D, Key.A, Key.W, Key.S];

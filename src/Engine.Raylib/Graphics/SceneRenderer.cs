@@ -56,12 +56,13 @@ internal sealed class SceneRenderer : IDisposable
 
             var lighting = Prepare(Camera.Running[i], Camera.Running[i].PixelSize);
             if (!hasWindow)
-                TakeWindow(ref hasWindow);
+                TakeWindow();
+            hasWindow = true;
             DrawIntoWindow(Camera.Running[i], lighting, smoothsEdges);
         }
 
         if (!hasWindow)
-            TakeWindow(ref hasWindow);
+            TakeWindow();
         RestoreFlatDrawing();
     }
 
@@ -104,11 +105,10 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.EnableScissorTest();
     }
 
-    private void TakeWindow(ref bool hasWindow)
+    private void TakeWindow()
     {
         RestoreFlatDrawing();
         m_showing.ShowPending();
-        hasWindow = true;
         if (Camera.Main?.Viewport != Viewport.Full)
             Clear(Color.Black);
     }
