@@ -96,7 +96,7 @@ public sealed class RelayBenchmark : Benchmark
         Console.WriteLine("logged in");
         Console.ReadLine();
         foreach (var batch in peers.Index().Chunk(JOINS_AT_ONCE))
-            host.Finish(Task.WhenAll(batch.Select(entry => entry.Item.Join($"room-{firstRoom + entry.Index / PLAYERS}", port))));
+            host.Finish(KeepingAlive(peers, Task.WhenAll(batch.Select(entry => entry.Item.Join($"room-{firstRoom + entry.Index / PLAYERS}", port)))));
         host.Finish(Task.WhenAll(peers.Select(peer => peer.Start())));
         Console.WriteLine("ready");
 
@@ -111,6 +111,18 @@ public sealed class RelayBenchmark : Benchmark
         Play(host, peers, s_timeLimit);
         Console.WriteLine($"late {peers.Sum(peer => peer.CountLateTicks())}");
         peers.ForEach(peer => peer.Dispose());
+    }
+
+    // A copy's last joins may come longer after its first than a silent connection lives.
+    private static async Task KeepingAlive(List<Peer> peers, Task joins)
+    {
+        while (!joins.IsCompleted)
+        {
+            await Waits.NextFrame();
+            peers.ForEach(peer => peer.KeepAlive());
+        }
+
+        await joins;
     }
 
     // A player is serviced when something has come to it, and now and then to keep its connection alive: two thousand players that
@@ -235,6 +247,12 @@ public sealed class RelayBenchmark : Benchmark
         }
 
         public void BeginMeasuring() => m_isMeasuring = true;
+
+        public void KeepAlive()
+        {
+            if (Player is { IsJoined: true } joined)
+                joined.Update();
+        }
 
         public void Update()
         {

@@ -114,7 +114,7 @@ internal sealed class Relay : IDisposable
     {
         var (shard, lastUpdate) = (m_shards[index], m_clock.Elapsed);
         var round = RelaySession.RoundOf(lastUpdate);
-        while (!m_stopping.Wait(IsBusy ? RelaySession.UntilNextRound(m_clock.Elapsed) : s_idlePause))
+        while (!m_stopping.Wait(IsBusy ? RelaySession.BusyPause : s_idlePause))
         {
             var now = m_clock.Elapsed;
             try

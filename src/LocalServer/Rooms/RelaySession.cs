@@ -48,10 +48,10 @@ internal sealed class RelaySession(ByteString config, List<Seat> slotOwners, His
     public static long RoundOf(TimeSpan time) => time.Ticks * ROUNDS_PER_SECOND / TimeSpan.TicksPerSecond;
 
     /// <summary>
-    /// How long a relay's thread may sleep and still begin the next round on time: what arrives meanwhile is read as the round
-    /// begins, which is as soon as a room could do anything with it. Never less than the shortest wait that the system keeps.
+    /// How long a busy relay's thread sleeps between reads: a quarter of a round, so that a round's work begins within that of its
+    /// start, in the whole milliseconds that a wait keeps.
     /// </summary>
-    public static TimeSpan UntilNextRound(TimeSpan now) => TimeSpan.FromMilliseconds(Math.Ceiling((StartOf(RoundOf(now) + 1) - now).TotalMilliseconds));
+    public static TimeSpan BusyPause { get; } = TimeSpan.FromMilliseconds(Math.Ceiling(1000.0 / ROUNDS_PER_SECOND / 4));
 
     private static TimeSpan StartOf(long round) =>
         TimeSpan.FromTicks((round * TimeSpan.TicksPerSecond + ROUNDS_PER_SECOND - 1) / ROUNDS_PER_SECOND);

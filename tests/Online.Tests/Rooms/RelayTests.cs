@@ -12,22 +12,6 @@ public sealed class RelayTests : RoomStory
 {
     private readonly SortedList<int, ConfirmedTick> m_record = [];
 
-    /// <summary>A quarter of a tick is 3.906 ms: a wait is in whole milliseconds, and the next round must not begin long before it ends.</summary>
-    [Theory]
-    [InlineData(0, 4)]
-    [InlineData(0.5, 4)]
-    [InlineData(3.0, 1)]
-    [InlineData(3.9, 1)]
-    [InlineData(3.91, 4)]
-    [InlineData(1000.1, 4)]
-    public void ABusyRelaySleepsUntilTheNextRoundButNeverSpins(double nowMs, double waitMs)
-    {
-        var now = TimeSpan.FromMilliseconds(nowMs);
-        var wait = RelaySession.UntilNextRound(now);
-        Assert.Equal(waitMs, wait.TotalMilliseconds);
-        Assert.True(RelaySession.RoundOf(now + wait - TimeSpan.FromMilliseconds(1)) <= RelaySession.RoundOf(now) + 1);
-    }
-
     [Fact]
     public void EveryoneStartsFromTheMastersConfigurationWithTheLineUpInHand()
     {
