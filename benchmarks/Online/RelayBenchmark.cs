@@ -1,9 +1,9 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Net;
 using Vorlan.Engine;
 using Vorlan.Protocol;
 using Vorlan.Shared;
-using Vorlan.Shared.Rooms;
 using Vorlan.Testing;
 using Vorlan.Zelvo.Harness;
 
@@ -23,7 +23,7 @@ public sealed class RelayBenchmark : Benchmark
     private const int MEASURED_TICKS = 20 * RoomWire.TICK_RATE;
     private const int STEPS_PER_TICK = 4;
 
-    /// <summary>How often a client is serviced whether or not anything has come to it: the library's keep-alive is twice a second.</summary>
+    /// <summary>How often a player is serviced whether or not anything has come to it: the library's keep-alive is twice a second.</summary>
     private const int STEPS_PER_UPKEEP = 4 * STEPS_PER_TICK;
 
     private static readonly TimeSpan s_warmUp = TimeSpan.FromSeconds(3);
@@ -94,13 +94,13 @@ public sealed class RelayBenchmark : Benchmark
 
     private static void PlayRooms(int port, int firstRoom, int rooms)
     {
-        // Four steps a tick, as the relay keeps its rooms' time: a copy's fifty clients polled every millisecond would take most of a core.
+        // Four steps a tick, as the relay keeps its rooms' time: a copy's fifty players polled every millisecond would take most of a core.
         using var host = new TestHost { KeepsRealTime = true, FrameSeconds = 1f / (STEPS_PER_TICK * RoomWire.TICK_RATE) };
         var peers = Enumerable.Range(0, rooms * PLAYERS).Select(_ => new Peer(GuestLogin.Token(port))).ToList();
         Console.WriteLine("logged in");
         Console.ReadLine();
         foreach (var batch in peers.Index().Chunk(JOINS_AT_ONCE))
-            host.Finish(Task.WhenAll(batch.Select(entry => entry.Item.Join($"room-{firstRoom + entry.Index / PLAYERS}", port))));
+            host.Finish(KeepingAlive(peers, Task.WhenAll(batch.Select(entry => entry.Item.Join($"room-{firstRoom + entry.Index / PLAYERS}", port)))));
         host.Finish(Task.WhenAll(peers.Select(peer => peer.Start())));
         Console.WriteLine("ready");
 
@@ -117,18 +117,30 @@ public sealed class RelayBenchmark : Benchmark
         peers.ForEach(peer => peer.Dispose());
     }
 
-    // A client is serviced when something has come to it, and now and then to keep its connection alive: two thousand clients that each
-    // asked their socket four times a tick took more of the machine than the relay.
+    // A copy's last joins may come longer after its first than a silent connection lives.
+    private static async Task KeepingAlive(List<Peer> peers, Task joins)
+    {
+        while (!joins.IsCompleted)
+        {
+            await Waits.NextFrame();
+            peers.ForEach(peer => peer.KeepAlive());
+        }
+
+        await joins;
+    }
+
+    // A player is serviced when something has come to it, and now and then to keep its connection alive: two thousand players that
+    // each asked their socket four times a tick took more of the machine than the relay.
     private static void Play(TestHost host, List<Peer> peers, TimeSpan limit)
     {
-        var clock = Stopwatch.StartNew();
+        var (clock, players) = (Stopwatch.StartNew(), peers.Select(peer => peer.Player).ToList());
         for (var step = 0; clock.Elapsed < limit && !peers.TrueForAll(peer => peer.IsDone); step++)
         {
             host.Step();
-            var arrived = step % STEPS_PER_UPKEEP == 0 ? null : RoomClient.WithArrivals(peers.Select(peer => peer.Client));
+            var arrived = step % STEPS_PER_UPKEEP == 0 ? null : PolledPlayer.WithArrivals(players);
             foreach (var peer in peers)
             {
-                if (arrived?.Contains(peer.Client) != false)
+                if (arrived?.Contains(peer.Player) != false)
                     peer.Update();
             }
         }
@@ -185,15 +197,14 @@ public sealed class RelayBenchmark : Benchmark
     {
         private const int TICKS_AHEAD = 4;
 
-        // Two thousand clients with threads of their own would leave little of the machine to anything else.
-        private readonly RoomClient m_client = new() { IsPolledOnly = true };
+        private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(30);
+
         private readonly Stopwatch m_clock = Stopwatch.StartNew();
         private readonly byte[] m_input = new byte[12];
         private readonly List<double> m_lagsInTicks = [];
-        private RoomSession m_session = null!;
         private bool m_isMeasuring;
 
-        public RoomClient Client => m_client;
+        public PolledPlayer Player { get; private set; } = null!;
 
         public bool IsDone => m_lagsInTicks.Count == MEASURED_TICKS;
 
@@ -201,39 +212,67 @@ public sealed class RelayBenchmark : Benchmark
         public async Task Join(string room, int port)
         {
             // A ticket lasts a minute, and the copies may take longer than that to log in.
-            var relay = OnlineSettings.Current.Rooms with { Address = "127.0.0.1" };
-            var pass = await Task.Run(() => GuestLogin.Pass(port, sessionToken, relay));
-            var request = new RoomRequest { Rules = 1, RoomName = room, MaxPlayers = PLAYERS }.With(pass);
+            var rooms = OnlineSettings.Current.Rooms with { Address = "127.0.0.1" };
+            var pass = await Task.Run(() => GuestLogin.Pass(port, sessionToken, rooms));
+            var join = new RoomJoin
+            {
+                Plugin = RoomWire.PLUGIN,
+                ProtocolVersion = RoomWire.VERSION,
+                AppId = rooms.AppId,
+                Rules = 1,
+                RoomName = room,
+                Create = new RoomOptions
+                {
+                    Capacity = PLAYERS,
+                    Visible = true,
+                    PlayerTtlSeconds = rooms.PlayerTtlSeconds,
+                    EmptyRoomTtlSeconds = rooms.EmptyRoomTtlSeconds,
+                },
+            };
             for (var attempt = 1; ; attempt++)
             {
-                try
-                {
-                    await m_client.ConnectAsync(request);
+                var relay = new IPEndPoint(IPAddress.Loopback, pass.Relay.Port);
+                Player = new PolledPlayer(relay, Convert.FromBase64String(pass.Relay.RelayKey), join, pass.Credential);
+                await ServiceUntil(() => Player.IsJoined || Player.Refusal is not null);
+                if (Player.IsJoined)
                     return;
-                }
-                catch (RoomException refusal) when (refusal.Message.Contains("busy", StringComparison.Ordinal) && attempt < 10)
-                {
-                    await Waits.Seconds(Random.Shared.NextSingle());
-                }
+
+                var refusal = Player.Refusal ?? "The relay did not answer.";
+                Player.Dispose();
+                if (!refusal.Contains("busy", StringComparison.Ordinal) || attempt == 10)
+                    throw new InvalidOperationException($"A player was not let into {room}: {refusal}");
+                await Waits.Seconds(Random.Shared.NextSingle());
             }
         }
 
-        public async Task Start() => m_session = await m_client.StartSessionAsync([0], localPlayers: 1, TimeSpan.FromSeconds(30));
+        public async Task Start()
+        {
+            Player.StartSession();
+            await ServiceUntil(() => Player.Slot is not null);
+            if (Player.Slot is not >= 0)
+                throw new InvalidOperationException($"A match did not start: {Player.Refusal ?? "it has no slot for the player"}");
+        }
 
         public void BeginMeasuring() => m_isMeasuring = true;
 
+        public void KeepAlive()
+        {
+            if (Player is { IsJoined: true } joined)
+                joined.Update();
+        }
+
         public void Update()
         {
-            m_client.Service();
-            while (m_session.TryReceive(out var confirmed))
+            Player.Update();
+            while (Player.TryReceive(out var confirmed))
             {
                 if (m_isMeasuring && !IsDone)
                     m_lagsInTicks.Add(m_clock.Elapsed.TotalSeconds * RoomWire.TICK_RATE - confirmed.Tick);
 
                 Random.Shared.NextBytes(m_input);
-                m_session.SendInput(m_session.LocalSlots[0], confirmed.Tick + TICKS_AHEAD, m_input);
+                Player.SendInput(confirmed.Tick + TICKS_AHEAD, m_input);
                 if (confirmed.Tick % RoomWire.TICK_RATE == 0)
-                    m_session.SendChecksum(confirmed.Tick, 0);
+                    Player.SendChecksum(confirmed.Tick, 0);
             }
         }
 
@@ -244,6 +283,16 @@ public sealed class RelayBenchmark : Benchmark
             return MEASURED_TICKS - m_lagsInTicks.Count(lag => lag <= best + 1);
         }
 
-        public void Dispose() => m_client.Dispose();
+        public void Dispose() => Player.Dispose();
+
+        private async Task ServiceUntil(Func<bool> isDone)
+        {
+            var waited = Stopwatch.StartNew();
+            while (!isDone() && waited.Elapsed < s_patience)
+            {
+                await Waits.NextFrame();
+                Player.Update();
+            }
+        }
     }
 }

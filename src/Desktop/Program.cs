@@ -33,9 +33,15 @@ internal static class Program
             DefaultValueFactory = _ => SceneCatalogue.BOOT,
         };
         scene.AcceptOnlyFromAmong([.. scenes.Keys]);
+        var lateFrames = new Option<bool>("--late-frames")
+        {
+            Description = "Without a graphics card, once drawing falls behind, show each frame only as the next one is drawn: "
+                + "a few more frames a second, each up to a frame later.",
+        };
 
-        var command = new RootCommand("Zelvo, a 2v2 hero brawler.") { data, server, scene };
-        command.SetAction(given => TryPlay(given.GetRequiredValue(data), given.GetValue(server), scenes, given.GetRequiredValue(scene)));
+        var command = new RootCommand("Zelvo, a 2v2 hero brawler.") { data, server, scene, lateFrames };
+        command.SetAction(given => TryPlay(
+            given.GetRequiredValue(data), given.GetValue(server), scenes, given.GetRequiredValue(scene), given.GetValue(lateFrames)));
         return command.Parse(arguments).Invoke();
     }
 
@@ -43,11 +49,13 @@ internal static class Program
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create),
             TITLE);
 
-    private static int TryPlay(string profile, string? otherHost, Dictionary<string, Template<Node>> scenes, string firstScene)
+    private static int TryPlay(
+        string profile, string? otherHost, Dictionary<string, Template<Node>> scenes, string firstScene, bool lateFrames)
     {
         try
         {
-            Play(Directory.CreateDirectory(Path.Combine(Environment.CurrentDirectory, profile)).FullName, otherHost, scenes, firstScene);
+            var folder = Directory.CreateDirectory(Path.Combine(Environment.CurrentDirectory, profile)).FullName;
+            Play(folder, otherHost, scenes, firstScene, lateFrames);
             return 0;
         }
         catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
@@ -57,12 +65,13 @@ internal static class Program
         }
     }
 
-    private static void Play(string profile, string? otherHost, Dictionary<string, Template<Node>> scenes, string firstScene)
+    private static void Play(
+        string profile, string? otherHost, Dictionary<string, Template<Node>> scenes, string firstScene, bool lateFrames)
     {
         using var log = new GameLog(profile);
         // The client needs the rules a few seconds in, when reading them would stall the loading screen.
         Task.Run(() => GameRules.Shipped).Forget();
-        var window = new RaylibWindow(TITLE, hidden: true);
+        var window = new RaylibWindow(TITLE, hidden: true) { ShowsFramesLate = lateFrames };
         window.SetIcon(WindowIcon.Paint());
         // Older games kept the server's data in the profile that started it, most often the default one.
         using var server = new BuiltInServer(profile, GameServer.MachineFolder, [DefaultProfile(), profile]);

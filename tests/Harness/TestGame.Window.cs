@@ -7,7 +7,7 @@ namespace Vorlan.Zelvo.Harness;
 // Software drawing is slow, so a real window draws only for a picture or to receive input, unless it is told otherwise.
 public sealed partial class TestGame
 {
-    private const string TITLE = "Zelvo under test";
+    public const string TITLE = "Zelvo under test";
 
     public bool DrawsEveryFrame { get; set; }
 

@@ -21,13 +21,15 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GpuTextures m_textures;
     private readonly ShadowMap m_shadows;
     private readonly SurfacePainter m_painter;
+    private readonly LateShowing m_showing;
 
     private readonly GpuCache<Vector2, Surface> m_oversampled =
         new(size => new Surface((int)size.X, (int)size.Y, withDepth: true), surface => surface.Dispose());
 
-    public SceneRenderer(GpuTextures textures, bool isSoftware)
+    public SceneRenderer(GpuTextures textures, bool isSoftware, LateShowing showing)
     {
         m_textures = textures;
+        m_showing = showing;
         m_shadows = new ShadowMap(isSoftware ? 1024 : 2048, m_meshes);
         m_painter = new SurfacePainter(textures, m_shadows);
         m_smoother = new EdgeSmoother(isSoftware);
@@ -35,10 +37,10 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws every camera's view. What goes into the window waits for <paramref name="showLast"/>, which is called once the
-    /// first view that goes there has drawn its shadows, or at the end if none does.
+    /// Draws every camera's view. A frame that is still to be shown is shown once the first view that goes into the window has
+    /// drawn its shadows, or at the end if none does.
     /// </summary>
-    public void DrawCameras(bool smoothsEdges, Action showLast)
+    public void DrawCameras(bool smoothsEdges)
     {
         for (var i = 0; i < Camera.Running.Count; i++)
         {
@@ -46,20 +48,21 @@ internal sealed class SceneRenderer : IDisposable
                 DrawInto(m_textures.SurfaceOf(target), camera);
         }
 
-        var isShown = false;
+        var hasWindow = false;
         for (var i = 0; i < Camera.Running.Count; i++)
         {
             if (Camera.Running[i].Target is not null)
                 continue;
 
             var lighting = Prepare(Camera.Running[i], Camera.Running[i].PixelSize);
-            if (!isShown)
-                ShowLast(showLast, ref isShown);
+            if (!hasWindow)
+                TakeWindow();
+            hasWindow = true;
             DrawIntoWindow(Camera.Running[i], lighting, smoothsEdges);
         }
 
-        if (!isShown)
-            ShowLast(showLast, ref isShown);
+        if (!hasWindow)
+            TakeWindow();
         RestoreFlatDrawing();
     }
 
@@ -102,11 +105,10 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.EnableScissorTest();
     }
 
-    private static void ShowLast(Action showLast, ref bool isShown)
+    private void TakeWindow()
     {
         RestoreFlatDrawing();
-        showLast();
-        isShown = true;
+        m_showing.ShowPending();
         if (Camera.Main?.Viewport != Viewport.Full)
             Clear(Color.Black);
     }

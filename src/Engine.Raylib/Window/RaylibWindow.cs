@@ -9,26 +9,22 @@ public sealed class RaylibWindow : IWindow
     private readonly InterfaceRenderer m_interface;
     private readonly SoundDevice m_sound;
     private readonly DrawingPace m_pace = new();
+    private readonly LateShowing m_showing;
     private RememberedPlace? m_rememberedPlace;
     private Scene? m_drawnScene;
 
-    /// <summary>Whether the last frame is drawn but not yet shown.</summary>
-    private bool m_isShowing;
-
     /// <summary>Whether the window system was last polled after the input was last posted.</summary>
     private bool m_hasUnreadInput;
-
-    private readonly Action m_showLast;
 
     public RaylibWindow(string title, int width = 1280, int height = 720, bool hidden = false)
     {
         Display.Open(title, width, height, hidden);
         m_input = new InputReader();
         m_textures = new GpuTextures();
-        m_scene = new SceneRenderer(m_textures, Display.IsSoftware);
+        m_showing = new LateShowing(Show);
+        m_scene = new SceneRenderer(m_textures, Display.IsSoftware, m_showing);
         m_interface = new InterfaceRenderer(m_textures);
         m_sound = new SoundDevice();
-        m_showLast = ShowLast;
     }
 
     public Vector2 Size => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -38,6 +34,16 @@ public sealed class RaylibWindow : IWindow
     public bool IsMinimised => Raylib.IsWindowMinimized();
 
     public bool IsCloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>
+    /// Whether a software renderer that has fallen behind shows each frame late, for a few percent more frames, each up to a frame
+    /// older when it is seen. Off unless the player asks for it.
+    /// </summary>
+    public bool ShowsFramesLate
+    {
+        get => m_showing.IsWanted;
+        set => m_showing.IsWanted = value;
+    }
 
     public string Clipboard
     {
@@ -99,22 +105,10 @@ public sealed class RaylibWindow : IWindow
     {
         Raylib.SetTargetFPS(Application.TargetFrameRate);
         var start = Raylib.GetTime();
-        if (!m_isShowing)
-            Raylib.BeginDrawing();
+        m_showing.Begin();
         var isBehind = Display.IsSoftware && m_pace.IsBehind;
         DrawFrame(smoothsEdges: !isBehind);
-
-        // A software renderer that has fallen behind goes on drawing this frame while the next one is worked out, up to its
-        // first view's shadows, and shows it only then.
-        if (isBehind)
-        {
-            Rlgl.DrawRenderBatchActive();
-            Display.StartDrawing();
-            m_isShowing = true;
-        }
-        else
-            Show();
-
+        m_showing.End(isBehind);
         m_pace.Note((float)(Raylib.GetTime() - start));
         m_textures.EndFrame();
         m_scene.EndFrame();
@@ -134,7 +128,7 @@ public sealed class RaylibWindow : IWindow
     /// <summary>The whole window, as the next frame would show it given all the time that it needs.</summary>
     public Texture Screenshot()
     {
-        ShowLast();
+        m_showing.ShowPending();
         Raylib.BeginDrawing();
         DrawFrame(smoothsEdges: true);
         return GpuTextures.TakeOver(Raylib.LoadImageFromScreen());
@@ -151,17 +145,6 @@ public sealed class RaylibWindow : IWindow
         Raylib.CloseWindow();
     }
 
-    /// <summary>Shows the frame that is still being drawn, if any, and starts the next one.</summary>
-    private void ShowLast()
-    {
-        if (!m_isShowing)
-            return;
-
-        Show();
-        Raylib.BeginDrawing();
-        m_isShowing = false;
-    }
-
     // Showing a frame polls the window system, and a poll forgets the presses and releases of the one before: a frame that is
     // shown late is shown by the next one, which may then show itself as well, so what came meanwhile is posted first.
     private void Show()
@@ -173,7 +156,7 @@ public sealed class RaylibWindow : IWindow
 
     private void DrawFrame(bool smoothsEdges)
     {
-        m_scene.DrawCameras(smoothsEdges, m_showLast);
+        m_scene.DrawCameras(smoothsEdges);
         Rlgl.DrawRenderBatchActive();
         Display.StartDrawing();
         m_interface.Draw(Size);

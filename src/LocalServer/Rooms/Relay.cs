@@ -17,20 +17,14 @@ namespace Vorlan.LocalServer;
 /// </summary>
 internal sealed class Relay : IDisposable
 {
-    private const int BUSY_PAUSE_MS = 1;
-    private const int IDLE_PAUSE_MS = 20;
-
     /// <summary>A longer hitch is the relay's own, and must not count as the silence of its peers.</summary>
     private const float LONGEST_STEP_MS = 250;
 
     /// <summary>Joins whose login the backend is still checking. More get nothing but a refusal.</summary>
     private const int MAX_PENDING_CHECKS = 256;
 
-    /// <summary>
-    /// A thousand rooms of two keep three to four cores busy. On a machine that also runs other work, the system shares the cores out
-    /// by thread, so a socket for every core keeps each thread's part small enough to be given whenever it wakes.
-    /// </summary>
-    private const int MOST_SOCKETS = 16;
+    /// <summary>With no peer there is no clock to keep, and a newcomer's greeting waits for a tick at most.</summary>
+    private static readonly TimeSpan s_idlePause = TimeSpan.FromSeconds(1.0 / RoomWire.TICK_RATE);
 
     /// <summary>How long a departed connection's keys still seal what the library sends after it, such as its farewell again.</summary>
     private static readonly TimeSpan s_keysOutliveLinks = TimeSpan.FromSeconds(3);
@@ -80,7 +74,7 @@ internal sealed class Relay : IDisposable
         // Elsewhere a shared port does not share its datagrams out; and the library keeps its IPv6 socket to itself, so a relay on
         // an IPv6 address has one socket for both kinds of address.
         var isSharing = OperatingSystem.IsLinux() && address.AddressFamily == AddressFamily.InterNetwork;
-        var count = isSharing ? Math.Clamp(Environment.ProcessorCount, 1, MOST_SOCKETS) : 1;
+        var count = isSharing ? settings.SocketCount : 1;
         m_rooms = new RoomDirectory(appId, settings, groups: count);
         m_shards = new Shard[count];
         try
@@ -138,7 +132,7 @@ internal sealed class Relay : IDisposable
     {
         var (shard, lastUpdate) = (m_shards[index], m_clock.Elapsed);
         var round = RelaySession.RoundOf(lastUpdate);
-        while (!m_stopping.Wait(IsBusy ? BUSY_PAUSE_MS : IDLE_PAUSE_MS))
+        while (!m_stopping.Wait(IsBusy ? RelaySession.BusyPause : s_idlePause))
         {
             var now = m_clock.Elapsed;
             try

@@ -48,6 +48,12 @@ internal sealed class RelaySession(ByteString config, List<Seat> slotOwners, Mem
     /// <summary>Which of the relay's rounds that moment of its clock falls in: they are quarters of a tick, counted from the start.</summary>
     public static long RoundOf(TimeSpan time) => time.Ticks * ROUNDS_PER_SECOND / TimeSpan.TicksPerSecond;
 
+    /// <summary>
+    /// How long a busy relay's thread sleeps between reads: a quarter of a round, so that a round's work begins within that of its
+    /// start, in the whole milliseconds that a wait keeps.
+    /// </summary>
+    public static TimeSpan BusyPause { get; } = TimeSpan.FromMilliseconds(Math.Ceiling(1000.0 / ROUNDS_PER_SECOND / 4));
+
     private static TimeSpan StartOf(long round) =>
         TimeSpan.FromTicks((round * TimeSpan.TicksPerSecond + ROUNDS_PER_SECOND - 1) / ROUNDS_PER_SECOND);
 

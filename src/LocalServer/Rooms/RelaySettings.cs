@@ -42,5 +42,14 @@ internal sealed class RelaySettings
     /// </summary>
     public double HistoryMegabytes { get; init; } = 256;
 
+    /// <summary>
+    /// Sockets that share the relay's port, each with a thread that reads, checks and sends for its share of the clients and keeps
+    /// the clocks of a share of the rooms; 0 for one for each core. On a machine that also runs other work, the system shares the
+    /// cores out by thread, so a thread for every core keeps each thread's part small enough to be given whenever it wakes.
+    /// </summary>
+    public int Sockets { get; init; }
+
+    public int SocketCount => Sockets > 0 ? Sockets : Environment.ProcessorCount;
+
     public static TimeSpan Ttl(int wished, int most) => TimeSpan.FromSeconds(Math.Clamp(Math.Min(wished, most), 0, MAX_TTL_SECONDS));
 }

@@ -16,28 +16,18 @@ internal sealed class RelayLink : IDisposable
 
     private static readonly TimeSpan s_greetingInterval = TimeSpan.FromMilliseconds(250);
 
-    private readonly LinkSocket m_socket;
+    private readonly LiteNetManager m_socket;
     private readonly LinkOpening m_opening;
     private readonly long m_started = Stopwatch.GetTimestamp();
-    private readonly bool m_isPolledOnly;
     private LiteNetPeer? m_relay;
     private int m_greetings;
-    private long m_lastUpdate = Stopwatch.GetTimestamp();
     private bool m_isDisposed;
 
     /// <param name="relayKey">What the relay must answer under, as its SubjectPublicKeyInfo.</param>
     /// <param name="credential">What shows the relay who the player is; it reaches the relay sealed.</param>
-    /// <param name="isPolledOnly">The library gets no threads, and does all its work in <see cref="Poll"/>.</param>
     public RelayLink(
-        IPEndPoint relay,
-        byte[] relayKey,
-        RoomJoin join,
-        string credential,
-        bool isPolledOnly,
-        PacketHandler receive,
-        Action<DisconnectCause, string> end)
+        IPEndPoint relay, byte[] relayKey, RoomJoin join, string credential, PacketHandler receive, Action<DisconnectCause, string> end)
     {
-        m_isPolledOnly = isPolledOnly;
         m_opening = new LinkOpening(relay, relayKey);
         var listener = new EventBasedLiteNetListener();
         listener.ConnectionRequestEvent += request => request.RejectForce();
@@ -71,10 +61,10 @@ internal sealed class RelayLink : IDisposable
             }
         };
 
-        m_socket = RoomWire.Configure(new LinkSocket(listener, m_opening.Seal));
+        m_socket = RoomWire.NewSocket(listener, m_opening.Seal);
         m_socket.IPv6Enabled = relay.AddressFamily == AddressFamily.InterNetworkV6;
         var ownAddress = IPAddress.IsLoopback(relay.Address) ? IPAddress.Loopback : IPAddress.Any;
-        if (!m_socket.Start(ownAddress, IPAddress.IPv6Any, port: 0, isPolledOnly))
+        if (!m_socket.Start(ownAddress, IPAddress.IPv6Any, port: 0))
             throw new SocketException((int)SocketError.NetworkDown);
         Poll();
     }
@@ -83,12 +73,8 @@ internal sealed class RelayLink : IDisposable
 
     public TimeSpan RoundTrip => TimeSpan.FromMilliseconds(m_relay?.RoundTripTime ?? 0);
 
-    /// <summary>The system's socket that the relay's datagrams come to, if it is one over IPv4.</summary>
-    public Socket? Socket => m_socket.IPv6Enabled ? null : m_socket.Ipv4;
-
     public void Poll()
     {
-        Update();
         m_socket.PollEvents();
         if (m_relay == null && Stopwatch.GetElapsedTime(m_started) >= m_greetings * s_greetingInterval)
         {
@@ -110,7 +96,7 @@ internal sealed class RelayLink : IDisposable
     }
 
     // Stopping waits for the library's threads, which a frame must not. Whoever disposes of the link has ended it, so the end is not
-    // reported: without threads the library tells of it at once, while the owner is still ending, which would end it a second time.
+    // reported, which would end it a second time.
     public void Dispose()
     {
         if (m_isDisposed)
@@ -126,22 +112,7 @@ internal sealed class RelayLink : IDisposable
     }
 
     // The library sends what waits only when it updates its connection.
-    private void SendNow()
-    {
-        if (m_isPolledOnly)
-            Update();
-        else
-            m_socket.TriggerUpdate();
-    }
-
-    private void Update()
-    {
-        if (!m_isPolledOnly)
-            return;
-
-        m_socket.ManualUpdate((float)Stopwatch.GetElapsedTime(m_lastUpdate).TotalMilliseconds);
-        m_lastUpdate = Stopwatch.GetTimestamp();
-    }
+    private void SendNow() => m_socket.TriggerUpdate();
 
     private static void Report(DisconnectInfo info, Action<DisconnectCause, string> end)
     {
@@ -165,10 +136,5 @@ internal sealed class RelayLink : IDisposable
         {
             return null;
         }
-    }
-
-    private sealed class LinkSocket(ILiteNetEventListener listener, LinkSeal seal) : LiteNetManager(listener, seal)
-    {
-        public Socket? Ipv4 => _udpSocketv4;
     }
 }

@@ -59,12 +59,6 @@ public sealed class RoomClient : IDisposable
     /// <summary>For the last room joined; set it to null to forget that room.</summary>
     public ReconnectInformation? ReconnectInformation { get; set; }
 
-    /// <summary>
-    /// The connection works only inside <see cref="Service"/>, with no threads of its own, so it breaks if that is not called for a
-    /// few seconds. For a program that runs hundreds of clients and services them all the time.
-    /// </summary>
-    public bool IsPolledOnly { get; init; }
-
     /// <summary>Why the last connection ended.</summary>
     public DisconnectCause DisconnectCause { get; private set; }
 
@@ -89,7 +83,7 @@ public sealed class RoomClient : IDisposable
             if (LinkOpening.KeyFrom(request.Server.RelayKey) is not { Length: > 0 } relayKey)
                 End(DisconnectCause.Unreachable, RelayLink.UNVERIFIED);
             else if (State == RoomClientState.Connecting)
-                m_link = new RelayLink(relay, relayKey, request.ToMessage(Nickname), request.SessionToken, IsPolledOnly, Receive, End);
+                m_link = new RelayLink(relay, relayKey, request.ToMessage(Nickname), request.SessionToken, Receive, End);
             if (!await PollUntil(() => State != RoomClientState.Connecting, s_connectTimeout, cancellation))
                 End(DisconnectCause.Timeout, "The server did not answer.");
         }
@@ -117,31 +111,6 @@ public sealed class RoomClient : IDisposable
             if (next.Code == RoomEventCode.Leave)
                 Disconnected?.Invoke(DisconnectCause);
         }
-    }
-
-    /// <summary>
-    /// Those of the clients that <see cref="Service"/> has something for, found with one call to the system rather than with two for
-    /// each: a program that runs hundreds of polled-only clients can service the rest less often. A client whose connection the system
-    /// cannot watch is always among them.
-    /// </summary>
-    public static HashSet<RoomClient> WithArrivals(IEnumerable<RoomClient> clients)
-    {
-        var (arrived, watched) = (new HashSet<RoomClient>(), new Dictionary<Socket, RoomClient>());
-        foreach (var client in clients)
-        {
-            if (client.m_link?.Socket is { } socket && client.m_events.Count == 0)
-                watched[socket] = client;
-            else
-                arrived.Add(client);
-        }
-
-        if (watched.Count == 0)
-            return arrived;
-
-        var readable = watched.Keys.ToList();
-        Socket.Select(readable, null, null, microSeconds: 0);
-        arrived.UnionWith(readable.Select(socket => watched[socket]));
-        return arrived;
     }
 
     /// <summary>Publishes the local player's table over what the room has of it.</summary>

@@ -200,13 +200,10 @@ public sealed class RoomTests : RoomStory
         Assert.Equal((DisconnectCause.DisconnectByServerLogic, "The server has shut down."), (cause, client.DisconnectMessage));
     }
 
-    // A client without threads hears its own disconnection at once, while it is still shutting the connection.
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AClientThatLeavesAtOnceSaysSoOnce(bool isPolledOnly)
+    [Fact]
+    public void AClientThatLeavesAtOnceSaysSoOnce()
     {
-        var client = new RoomClient { IsPolledOnly = isPolledOnly };
+        var client = new RoomClient();
         Game.Finish(client.ConnectAsync(LoggedIn(Named)));
         var leaves = 0;
         client.EventReceived += happened => leaves += happened.Code == RoomEventCode.Leave ? 1 : 0;
@@ -214,25 +211,5 @@ public sealed class RoomTests : RoomStory
         client.Dispose();
         client.Service();
         Assert.Equal((1, DisconnectCause.DisconnectByClientLogic, "You left the room."), (leaves, client.DisconnectCause, client.DisconnectMessage));
-    }
-
-    [Fact]
-    public void APolledOnlyClientServicedOnlyWhenSomethingHasArrivedHearsEverything()
-    {
-        var (astrid, bjorn) = (Join(), new RoomClient { IsPolledOnly = true });
-        Game.Finish(bjorn.ConnectAsync(LoggedIn(Named)));
-        var heard = new List<RoomEventCode>();
-        bjorn.EventReceived += happened => heard.Add(happened.Code);
-        Assert.Contains(bjorn, RoomClient.WithArrivals([bjorn]));
-
-        astrid.Nickname = "Astrid";
-        Game.PlayUntil(() =>
-        {
-            if (RoomClient.WithArrivals([bjorn]).Contains(bjorn))
-                bjorn.Service();
-            return heard.Contains(RoomEventCode.PropertiesChanged);
-        }, seconds: 10);
-        Assert.Equal([RoomEventCode.Join, RoomEventCode.PropertiesChanged], heard);
-        bjorn.Dispose();
     }
 }
