@@ -116,7 +116,7 @@ internal static class CouchHud
                 new Picture(null, DISC_SIZE * 0.64f) { Offset = new(0, 2) }.As(out icon),
                 new Panel { Anchor = Anchor.Fill, Radius = Panel.ROUND, Color = Theme.Ink.WithAlpha(0.72f), Fill = FillMode.Anticlockwise }
                     .As(out var sweep),
-                new KeyCap(slot, action) { Anchor = Anchor.CenteredOn(0.5f, -0.14f), Scale = 0.85f },
+                new KeyCap(slot, action) { Anchor = Anchor.CenteredOn(0.5f, -0.14f) },
             },
         };
         sweep.FillAmount = 0;

@@ -104,7 +104,7 @@ internal static class CouchSelection
                         Children =
                         {
                             new Text(hero.HeroName, Theme.Caption) { Align = Alignment.Left },
-                            new Text(hero.Role, Theme.Small) { FontSize = 13, Align = Alignment.Left, Wraps = true },
+                            new Text(hero.Role, Theme.Small) { Align = Alignment.Left, Wraps = true },
                         },
                     },
                 },

@@ -41,7 +41,13 @@ internal static class ShopTab
                     Gap = 10,
                     Children =
                     {
-                        new Row { Gap = 16, Children = { Shelf("Energy", Icons.Energy, forGems), Shelf("Free", Icons.Gift, forAds) } },
+                        // A window narrower than the design scrolls the shelves rather than shrink their type.
+                        new ScrollView
+                        {
+                            IsHorizontal = true,
+                            Grow = 1,
+                            Content = { Gap = 16, Padding = (2, 8), Children = { Shelf("Energy", Icons.Energy, forGems), Shelf("Free", Icons.Gift, forAds) } },
+                        },
                         new Row { Size = new(1220, 44), Children = { ComingSoon().As(out var comingSoon), failure } },
                     },
                 },
