@@ -127,6 +127,7 @@ public static class BattleHud
             Components = { new UIButtonActionListener { m_actionName = Controls.PAUSE } },
         };
         button.Get<UIButtonSoundHandler>()!.m_clickSoundDisable = true;
+        button.Components.Add(new BelowNarrowHeader { m_corner = button });
         return new UIButton { m_button = button }.On(button);
     }
 }

@@ -71,6 +71,7 @@ public static class HudHeader
                 bar,
             },
         };
+        card.Components.Add(new BelowNarrowHeader { m_corner = card });
         return new PlayGameHUDScoreDisplay { m_ourScoreText = points, m_ourScoreBarImage = bar.Filled }.On(card);
     }
 }

@@ -39,6 +39,7 @@ internal static class ShopTab
                     Anchor = Anchor.Fill,
                     Margin = MainMenu.TabMargin,
                     Gap = 10,
+                    Stretch = true,
                     Children =
                     {
                         // A window narrower than the design scrolls the shelves rather than shrink their type.
@@ -48,7 +49,7 @@ internal static class ShopTab
                             Grow = 1,
                             Content = { Gap = 16, Padding = (2, 8), Children = { Shelf("Energy", Icons.Energy, forGems), Shelf("Free", Icons.Gift, forAds) } },
                         },
-                        new Row { Size = new(1220, 44), Children = { ComingSoon().As(out var comingSoon), failure } },
+                        new Row { Height = 44, Children = { ComingSoon().As(out var comingSoon), failure } },
                     },
                 },
             },
