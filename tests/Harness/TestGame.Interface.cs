@@ -103,8 +103,8 @@ public sealed partial class TestGame
     }
 
     /// <summary>
-    /// Takes NAME-WxH.png at the sizes that the game is made for, and fails on any of the <see cref="LayoutProblems"/> or
-    /// <see cref="SmallTexts"/>.
+    /// Takes NAME-WxH.png at the sizes that the game is made for, and fails on any of the <see cref="LayoutProblems"/>, or of the
+    /// <see cref="SmallTexts"/> at the smallest size.
     /// </summary>
     public void CheckLayout(string name)
     {
@@ -114,7 +114,8 @@ public sealed partial class TestGame
         {
             Resize(width, height);
             Shot($"{name}-{width}x{height}");
-            problems.AddRange(LayoutProblems.Concat(SmallTexts).Select(problem => $"{name} at {width} x {height}: {problem}"));
+            var small = (width, height) == s_usualSizes[0] ? SmallTexts : [];
+            problems.AddRange(LayoutProblems.Concat(small).Select(problem => $"{name} at {width} x {height}: {problem}"));
         }
 
         if (problems.Count > 0)

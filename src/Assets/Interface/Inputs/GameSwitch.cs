@@ -7,7 +7,7 @@ public sealed class GameSwitch : Switch
     {
         this.Sounding();
         (Radius, Swell) = (22, 5);
-        (Track.Size, Track.Radius, Track.Color) = (new Vector2(88, 44), ROUND, Theme.Night);
+        (Track.Size, Track.Radius, Track.Color) = (new Vector2(96, 44), ROUND, Theme.Night);
         (Track.Border, Track.BorderColor) = (Theme.BORDER, Theme.Ink);
         Track.Children.Add(new Text("OFF", Theme.Small) { Anchor = Anchor.CenteredOn(0.71f, 0.5f), FontSize = 16 }).SiblingIndex = 0;
         Lit.Raised(Theme.Green).Radius = ROUND;
