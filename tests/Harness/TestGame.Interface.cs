@@ -5,6 +5,12 @@ public sealed partial class TestGame
 {
     private const float FAINTEST_VISIBLE = 0.05f;
 
+    /// <summary>Pixels from the line to the top of a capital.</summary>
+    private const float SMALLEST_LEGIBLE = 9;
+
+    /// <summary>The sizes that the game is made for, the smallest first.</summary>
+    private static readonly (int Width, int Height)[] s_usualSizes = [(800, 600), (1024, 768), (1920, 1080), (1280, 720)];
+
     /// <summary>The texts that can be read, from the back to the front. Those under a pop-up's veil are not among them.</summary>
     public IReadOnlyList<string> TextsOnScreen => [.. ReadableTexts().Select(text => text.Value)];
 
@@ -26,6 +32,13 @@ public sealed partial class TestGame
             ];
         }
     }
+
+    /// <summary>One line for each text whose capitals are shorter than can be read at a glance, 9 pixels.</summary>
+    public IReadOnlyList<string> SmallTexts =>
+    [
+        .. ReadableTexts().Where(text => text.LetterHeight < SMALLEST_LEGIBLE - 0.01f && !IsFleeting(text))
+            .Select(text => $"[{text.Value}] is {text.LetterHeight:0.0} px tall"),
+    ];
 
     /// <summary>Whether a text on screen contains that one.</summary>
     public bool Sees(string text) => ReadableTexts().Any(shown => shown.Value.Contains(text));
@@ -90,17 +103,19 @@ public sealed partial class TestGame
     }
 
     /// <summary>
-    /// Takes NAME-WxH.png at the three sizes that the game is made for, and fails on any of the <see cref="LayoutProblems"/>.
+    /// Takes NAME-WxH.png at the sizes that the game is made for, and fails on any of the <see cref="LayoutProblems"/>, or of the
+    /// <see cref="SmallTexts"/> at the smallest size.
     /// </summary>
     public void CheckLayout(string name)
     {
         var problems = new List<string>();
         PlayFor(0.6f);
-        foreach (var (width, height) in new[] { (1024, 768), (1920, 1080), (1280, 720) })
+        foreach (var (width, height) in s_usualSizes)
         {
             Resize(width, height);
             Shot($"{name}-{width}x{height}");
-            problems.AddRange(LayoutProblems.Select(problem => $"{name} at {width} x {height}: {problem}"));
+            var small = (width, height) == s_usualSizes[0] ? SmallTexts : [];
+            problems.AddRange(LayoutProblems.Concat(small).Select(problem => $"{name} at {width} x {height}: {problem}"));
         }
 
         if (problems.Count > 0)
@@ -141,6 +156,10 @@ public sealed partial class TestGame
         widget.Alpha * (widget is not Canvas && widget.Parent is Widget parent ? AlphaOf(parent) : 1);
 
     private static bool IsClipped(Widget widget) => widget.Parent is Widget parent && (parent.Clips || IsClipped(parent));
+
+    // A number of damage or score pops up from nothing and shrinks away.
+    private static bool IsFleeting(Text text) =>
+        text.GetInParents<HeroVisualHealthAdjustmentCanvas>() is not null || text.GetInParents<HeroVisualScoreEvent>() is not null;
 
     // What follows the heroes about may well cross anything.
     private static bool Overlap(Text text, Text other) => text.Value != other.Value

@@ -106,11 +106,13 @@ internal static class HeroCanvases
         var plate = new Widget("NamePlate")
         {
             Size = new(220, 30),
-            Offset = new(0, 10),
+
+            // Its bottom and its pip stand clear of the health bar, which is centred on the pin.
+            Offset = new(0, 36),
             Alpha = 0,
             Children =
             {
-                new Panel { Offset = new(0, -20), Size = new(13), Angle = 45, Radius = 2, Border = 2.5f, BorderColor = Theme.Ink }
+                new Panel { Offset = new(0, -17), Size = new(13), Angle = 45, Radius = 2, Border = 2.5f, BorderColor = Theme.Ink }
                     .As(out var pip),
                 new Text(style: Theme.Caption with { Size = 19 }).As(out var name),
             },

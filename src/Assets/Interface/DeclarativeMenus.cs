@@ -90,7 +90,7 @@ public static class DeclarativeMenus
 
     private static UIElement Toggle()
     {
-        var toggle = new GameSwitch { Scale = 0.92f };
+        var toggle = new GameSwitch();
         var row = Captioned(nameof(Toggle), out var caption, toggle);
         return new UIToggle { m_toggle = toggle, m_label = caption }.On(row);
     }

@@ -12,14 +12,22 @@ public static class WindowPlace
     public static Area Fitting(Area screen) => Whole(Area.Around(screen.Center, s_wide * LargestScale(s_wide, screen)));
 
     /// <summary>
-    /// The place moved whole onto the screen that it overlaps most, or onto the first screen if it is on none. A place larger than
-    /// that screen keeps its shape and shrinks to fit within the margin.
+    /// The place kept where it is if it lies whole on a screen; otherwise moved onto the screen that it overlaps most, or onto the
+    /// first screen if it is on none, as far in as that screen's margin, as a new window would stand. A place larger than that
+    /// screen keeps its shape and shrinks to fit within the margin.
     /// </summary>
     public static Area KeptOn(Area place, IReadOnlyList<Area> screens)
     {
         var screen = screens.MaxBy(screen => Overlap(place, screen));
+        if (screen.Contains(place))
+            return Whole(place);
+
         var size = place.Size.X <= screen.Size.X && place.Size.Y <= screen.Size.Y ? place.Size : place.Size * LargestScale(place.Size, screen);
-        var min = Vector2.Clamp(place.Min, screen.Min, screen.Max - size);
+        var (margin, room) = (screen.Size * MARGIN, screen.Size - size);
+
+        // Where the margin leaves too little room on an axis, the window stands in the middle of it.
+        var inset = Vector2.Min(margin, Vector2.Max(room / 2, Vector2.Zero));
+        var min = Vector2.Clamp(place.Min, screen.Min + inset, screen.Max - size - inset);
         return Whole(new Area(min, min + size));
     }
 

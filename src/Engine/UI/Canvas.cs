@@ -2,11 +2,19 @@ namespace Vorlan.Engine.UI;
 
 /// <summary>
 /// The root of a tree of widgets, wherever in the scene it sits. It covers the window and is at least 1280 x 720 units large:
-/// a window of another shape gives it more room on one axis.
+/// a window of another shape gives it more room on one axis. A window too small to show the design legibly at its own scale,
+/// such as 800 x 600, shows it no smaller than <see cref="SMALLEST_SCALE"/> as far as its height allows: its canvas is then
+/// narrower than the design, down to <see cref="NARROWEST"/> units, or shorter.
 /// </summary>
 public class Canvas : Widget
 {
     public static readonly Vector2 DesignSize = new(1280, 720);
+
+    /// <summary>Pixels in a unit below which the smallest type of the interface, 16 units, would be under 9 pixels tall.</summary>
+    public const float SMALLEST_SCALE = 0.8f;
+
+    /// <summary>Units across that every screen has room for.</summary>
+    public const float NARROWEST = 1000;
 
     private static readonly SnapshotList<Canvas> s_active = new();
 
@@ -21,7 +29,7 @@ public class Canvas : Widget
     public static Widget? Modal => Modality.Front;
 
     /// <summary>Pixels in a unit.</summary>
-    public static float ScaleFactor => MathF.Max(0.01f, MathF.Min(WindowShare.X, WindowShare.Y));
+    public static float ScaleFactor => MathF.Max(0.01f, ScaleOf(Application.WindowSize));
 
     /// <summary>Higher is in front; of equals, the one that came last.</summary>
     public int SortOrder
@@ -41,7 +49,13 @@ public class Canvas : Widget
 
     private protected sealed override Matrix3x2 ToParent => new(ScaleFactor, 0, 0, -ScaleFactor, WindowClip.Min.X, WindowClip.Max.Y);
 
-    private static Vector2 WindowShare => Application.WindowSize / DesignSize;
+    /// <summary>Pixels in a unit of a window of that size.</summary>
+    public static float ScaleOf(Vector2 window)
+    {
+        var share = window / DesignSize;
+        var legible = MathF.Min(SMALLEST_SCALE, MathF.Min(share.Y, window.X / NARROWEST));
+        return MathF.Max(MathF.Min(share.X, share.Y), legible);
+    }
 
     /// <summary>The topmost widget that catches the pointer at that pixel. With a modal widget up, that one or one inside it.</summary>
     public static Widget? WidgetAt(Vector2 pixel)

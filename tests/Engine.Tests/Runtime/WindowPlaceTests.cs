@@ -6,11 +6,13 @@ public sealed class WindowPlaceTests
 
     [Theory]
     [InlineData(100, 100, 1280, 720, 100, 100, 1280, 720)]
-    [InlineData(1700, 600, 1000, 600, 1920, 424, 1000, 600)]
-    [InlineData(-900, 900, 1280, 720, 0, 360, 1280, 720)]
-    [InlineData(9000, 9000, 800, 600, 1120, 480, 800, 600)]
-    [InlineData(2000, 50, 2560, 1440, 2000, 50, 1152, 648)]
-    public void APlaceIsPulledWholeOntoTheScreenThatItMostlyStandsOnOrElseTheFirst(
+    [InlineData(10, 0, 1280, 720, 10, 0, 1280, 720)]
+    [InlineData(1700, 600, 1000, 600, 1984, 373, 1000, 600)]
+    [InlineData(-900, 900, 1280, 720, 96, 306, 1280, 720)]
+    [InlineData(9000, 9000, 800, 600, 1024, 426, 800, 600)]
+    [InlineData(-50, -20, 1900, 1000, 10, 40, 1900, 1000)]
+    [InlineData(2000, 50, 2560, 1440, 1984, 51, 1152, 648)]
+    public void APlaceOnAScreenStaysAndOneOffItIsPulledWithinTheMarginOfTheScreenThatItMostlyStandsOnOrElseTheFirst(
         int x, int y, int width, int height, int keptX, int keptY, int keptWidth, int keptHeight) =>
         Assert.Equal(Box(keptX, keptY, keptWidth, keptHeight), WindowPlace.KeptOn(Box(x, y, width, height), s_screens));
 

@@ -10,6 +10,8 @@ public sealed class LayoutTests : IDisposable
     [InlineData(1280, 720, 1160, 20, 100)]
     [InlineData(1920, 1080, 1740, 30, 150)]
     [InlineData(1024, 768, 928, 16, 80)]
+    [InlineData(800, 600, 704, 16, 80)]
+    [InlineData(640, 360, 580, 10, 50)]
     public void AnAnchoredWidgetKeepsItsCornerAndScalesWithTheWindow(int width, int height, float left, float top, float side)
     {
         new Canvas { Children = { new Panel { Anchor = Anchor.TopRight, Margin = 20, Size = new(100) }.As(out var panel) } }.Spawn();

@@ -190,6 +190,26 @@ public sealed class HeroVisualTests
     }
 
     /// <summary>A battle in which the bots stand still.</summary>
+    [Fact]
+    public void NameTagsOfHeroesWhoStandTogetherStackClearOfOneAnotherAndOfTheirOwnBars()
+    {
+        using var game = TestGame.BootMatch();
+        var canvases = () => game.Match.AllHeroes.Select(hero => hero.HeroCanvas[0]).ToArray();
+        game.PlayUntil(() => (Client.Instance?.GetCurrentState() as MatchState)?.SimVisual is not null && canvases() is [_, _, _, _] all
+            && all.All(canvas => canvas.m_identifierDisplay.m_canvasGroup.Alpha == 1), 60, "every name tag shows");
+        var frame = game.Match.QtmGame.Verified;
+        foreach (var (hero, i) in game.Match.AllHeroes.Select((hero, i) => (hero, i)))
+            frame.Get<Transform3D>(hero.EntityRef).Position = new(FP.FromFloat(i * 0.6f - 0.9f), 0, FP.FromFloat(i % 2 * 0.8f));
+        game.PlayFor(0.6f);
+
+        var tags = canvases().Select(canvas => canvas.m_identifierDisplay.m_canvasGroup.WindowArea).ToArray();
+        Assert.All(canvases(), canvas => Assert.Equal(1, canvas.m_identifierDisplay.m_canvasGroup.Alpha));
+        Assert.All(tags.SelectMany((tag, i) => tags[..i].Select(other => tag.Intersect(other))), both => Assert.True(both.IsEmpty, $"{both}"));
+        Assert.All(canvases(), canvas => Assert.True(canvas.m_identifierDisplay.m_canvasGroup.WindowArea
+            .Intersect(canvas.GameGUI.m_canvasGroup.WindowArea).IsEmpty));
+        Assert.Empty(game.LoggedErrors);
+    }
+
     private static SimVisual CalmBattle(TestGame game)
     {
         var match = game.PlayUntilBattle();

@@ -71,4 +71,19 @@ public sealed class HudTests
 
         Assert.Empty(game.LoggedErrors);
     }
+
+    [Fact]
+    public void TheHudAndTheResultHoldAtEverySize()
+    {
+        using var game = TestGame.BootMatch();
+        game.PlayUntilBattle();
+        game.PlayFor(1);
+        game.CheckLayout("hud");
+
+        game.WeakenEnemies();
+        game.PlayToResult();
+        game.PlayUntilSees("Exit Match", 30);
+        game.CheckLayout("result");
+        Assert.Empty(game.LoggedErrors);
+    }
 }

@@ -27,7 +27,8 @@ public sealed class ThemeGalleryTests
     private static Page Gallery() => new("Leaderboard", Icons.Trophy)
     {
         Tools = { Children = { new Chip(Icons.Gem, "1,250"), new Chip(Icons.Energy, "8 / 10"), new IconButton("Home", Icons.Home) } },
-        Body = { Flow = Flow.Row, Stretch = true, Children = { List(), Inputs(), Buttons() } },
+        // As narrow as a canvas gets, 1000 units, the list keeps the room for its tabs and names, and the inputs theirs.
+        Body = { Flow = Flow.Row, Gap = 12, Stretch = true, Children = { List(), Inputs(), Buttons() } },
     };
 
     private static Card List() => new()
@@ -57,20 +58,19 @@ public sealed class ThemeGalleryTests
 
     private static Card Inputs() => new()
     {
+        Width = 250,
         Flow = Flow.Column,
+        Gap = 8,
         Children =
         {
-            new Row
-            {
-                Gap = 12,
-                Children = { new GameSwitch { IsOn = true }, new GameSwitch(), new KeyCap(0, Controls.DODGE), new KeyCap("J") },
-            },
+            new Row { Gap = 12, Children = { new GameSwitch { IsOn = true }, new GameSwitch() } },
+            new Row { Gap = 12, Children = { new KeyCap(0, Controls.DODGE), new KeyCap("J") } },
             new GameSlider { Value = 0.6f },
-            new GameChoice { Options = ["Low", "Medium", "High"], Value = 2 },
+            new GameChoice { Options = ["Low", "Medium", "High"], Value = 2, Width = 210 },
             new GameField("Room code"),
             new Bar { Filled = { FillAmount = 0.6f }, Trail = { FillAmount = 0.75f }, Children = { new Text("360", Theme.Caption) } },
             new Text("Body text wraps onto as many lines as it happens to need.", Theme.Body) { Wraps = true },
-            new Text("Small print for hints and details", Theme.Small),
+            new Text("Small print for hints", Theme.Small),
             new Well { Children = { new EmptyNote("No replays yet", Icons.Video) } },
         },
     };
@@ -78,7 +78,7 @@ public sealed class ThemeGalleryTests
     private static Column Buttons() => new()
     {
         Gap = 14,
-        Width = 380,
+        Width = 352,
         Children =
         {
             new Text("Victory", Theme.Display) { Color = Theme.Gold },
@@ -87,10 +87,10 @@ public sealed class ThemeGalleryTests
                 Gap = 16,
                 Children =
                 {
-                    new CardButton { Size = new(130, 150), IsChosen = true, Children = { new Sunburst(140), new Picture(Icons.Chest) } },
+                    new CardButton { Size = new(120, 140), IsChosen = true, Children = { new Sunburst(130), new Picture(Icons.Chest) } },
                     new CardButton(Theme.Purple)
                     {
-                        Size = new(130, 150),
+                        Size = new(120, 140),
                         Children = { new Picture(Icons.Heroes) { Fill = FillMode.Clockwise, FillAmount = 0.8f } },
                     },
                     new Spinner(),
@@ -102,7 +102,7 @@ public sealed class ThemeGalleryTests
                 Gap = 12,
                 Children = { new ConfirmButton("250", Icons.Gem), new SecondaryButton("Locked") { Interactable = false } },
             },
-            new MainButton("PLAY", Icons.Swords) { Size = new(360, 96) },
+            new MainButton("PLAY", Icons.Swords) { Size = new(352, 96) },
         },
     };
 

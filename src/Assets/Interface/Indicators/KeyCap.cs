@@ -3,7 +3,7 @@ namespace Vorlan.Zelvo.Assets;
 /// <summary>A key of the keyboard, or a button of the pad.</summary>
 public sealed class KeyCap : Panel
 {
-    private readonly Text m_glyph = new("", new TextStyle(Font.ExtraBold, 15) { Color = Theme.Ink });
+    private readonly Text m_glyph = new("", new TextStyle(Font.ExtraBold, 16) { Color = Theme.Ink });
     private readonly InputPlayer? m_player;
     private readonly string m_action = "";
 

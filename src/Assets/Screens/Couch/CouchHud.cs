@@ -8,6 +8,9 @@ internal static class CouchHud
 {
     private const float DISC_SIZE = 58;
 
+    /// <summary>Units across that both players' panels need side by side in each half with their portraits.</summary>
+    private const float FULL_WIDTH = 1256;
+
     public static Widget Divider() => new("Divider")
     {
         Anchor = Anchor.Fill,
@@ -41,7 +44,8 @@ internal static class CouchHud
 
     public static CoopGameHUDScreen Create()
     {
-        CouchCoopPlayerUIPanel[] panels = [.. Slots.Select(PlayerPanel)];
+        var arrangements = new List<Action<bool>>();
+        CouchCoopPlayerUIPanel[] panels = [.. Slots.Select(slot => PlayerPanel(slot, arrangements))];
         var demo = new Card { Anchor = Anchor.Bottom, Margin = 24, Flow = Flow.Row };
         demo.Children.Add(new Text("Demo: move to play!", Theme.Heading));
         // The key leaves at once, so the fight says what it does.
@@ -56,6 +60,7 @@ internal static class CouchHud
             Children = { WayOut() },
         };
         var root = new Widget("Couch HUD") { Anchor = Anchor.Fill, Children = { Half(0, panels[..2]), Half(1, panels[2..]), wayOut, demo } };
+        new NarrowArrangement { m_fullWidth = FULL_WIDTH, m_arrange = isNarrow => arrangements.ForEach(arrange => arrange(isNarrow)) }.On(root);
         return new CoopGameHUDScreen { m_playerPanels = panels, m_colourProfiles = ColourProfiles.Standard, m_demoHint = demo }.On(root);
     }
 
@@ -69,13 +74,15 @@ internal static class CouchHud
         },
     };
 
-    private static CouchCoopPlayerUIPanel PlayerPanel(int slot)
+    // Where half the canvas has no room for two portraits beside the cooldowns, a player's tag stands on the panel's corner instead.
+    private static CouchCoopPlayerUIPanel PlayerPanel(int slot, List<Action<bool>> arrangements)
     {
         var ability = Cooldown(slot, Controls.ABILITY, Theme.Gold, out var abilityIcon);
         var consumable = Cooldown(slot, Controls.CONSUMABLE, Theme.Purple, out var consumableIcon);
         var dash = Cooldown(slot, Controls.DODGE, Theme.Slate, out var dashIcon);
         var (portrait, name) = (new PortraitTile(68, Theme.Night) { Shadow = 0 }, PlayerTag(slot));
-        (name.Anchor, dashIcon.Sprite) = (Anchor.CenteredOn(0.5f, 0), Icons.Dodge);
+        var cornerName = PlayerTag(slot);
+        (name.Anchor, cornerName.Anchor, cornerName.Active, dashIcon.Sprite) = (Anchor.CenteredOn(0.5f, 0), Anchor.CenteredOn(0.06f, 1), false, Icons.Dodge);
         portrait.Children.Add(name);
         var background = new Panel
         {
@@ -87,8 +94,9 @@ internal static class CouchHud
             Flow = Flow.Row,
             Gap = 9,
             Padding = new(10, 9, 12, 22),
-            Children = { portrait, ability, consumable, dash },
+            Children = { portrait, ability, consumable, dash, cornerName },
         };
+        arrangements.Add(isNarrow => (portrait.Active, cornerName.Active) = (!isNarrow, isNarrow));
         return new CouchCoopPlayerUIPanel
         {
             m_backgroundImage = background,
@@ -97,7 +105,7 @@ internal static class CouchHud
             m_dashDisplay = dash,
             m_showHero = hero =>
             {
-                name.Text.Value = hero.Username;
+                (name.Text.Value, cornerName.Text.Value) = (hero.Username, hero.Username);
                 portrait.Picture.Sprite = MatchInterface.Heroes.PortraitOf(hero.HeroConfig.HeroType);
                 abilityIcon.Sprite = HeroCatalogue.Abilities.GetAbility(hero.HeroConfig.Abilities[0])?.Sprite;
                 consumableIcon.Sprite = HeroCatalogue.Abilities.GetAbility(hero.HeroConfig.SinlgeUseAbilities[0])?.Sprite;
@@ -116,7 +124,8 @@ internal static class CouchHud
                 new Picture(null, DISC_SIZE * 0.64f) { Offset = new(0, 2) }.As(out icon),
                 new Panel { Anchor = Anchor.Fill, Radius = Panel.ROUND, Color = Theme.Ink.WithAlpha(0.72f), Fill = FillMode.Anticlockwise }
                     .As(out var sweep),
-                new KeyCap(slot, action) { Anchor = Anchor.CenteredOn(0.5f, -0.14f), Scale = 0.85f },
+                // A long key's name, such as Space, reaches out past the disc rather than shrink.
+                new KeyCap(slot, action) { Anchor = Anchor.CenteredOn(0.5f, -0.14f), Margin = new(Left: -12, Right: -12) },
             },
         };
         sweep.FillAmount = 0;

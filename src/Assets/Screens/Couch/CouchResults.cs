@@ -67,15 +67,17 @@ internal static class CouchResults
         var portrait = new PortraitTile(104);
         table.Children.Add(new ListRow(Color.Lerp(TeamColour(TeamOf(slot)), Theme.Night, 0.55f))
         {
-            Size = new(1060, 54),
-            Gap = 8,
+            // With the table's padding, within a canvas 1000 units wide; each cell has room for four digits, or two knock-outs.
+            Size = new(954, 54),
+            Gap = 6,
+            Padding = new(12, 0, 14, 4),
             Children =
             {
                 new Badge("") { Width = 56, FadeTo = null }.As(out var player),
-                Cell(Icons.Medal, 240, Theme.Gold, out var award),
-                Cell(Icons.Sword, 262, Color.White, out var dealt),
-                Cell(Icons.Shield, 296, Color.White, out var received),
-                Cell(Icons.Skull, 134, Color.White, out var knockOuts),
+                Cell(Icons.Medal, 190, Theme.Gold, out var award),
+                Cell(Icons.Sword, 246, Color.White, out var dealt),
+                Cell(Icons.Shield, 284, Color.White, out var received),
+                Cell(Icons.Skull, 128, Color.White, out var knockOuts),
             },
         });
         return new EndOfMatchPlayerUI

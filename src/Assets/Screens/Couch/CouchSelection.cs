@@ -6,10 +6,20 @@ namespace Vorlan.Zelvo.Assets;
 /// <summary>The choice of heroes on the couch: each team has its half of the screen, with its two seats and its grid.</summary>
 internal static class CouchSelection
 {
+    /// <summary>Units across that both halves need with the heroes' names and roles in their grids.</summary>
+    private const float FULL_WIDTH = 1276;
+
+    /// <summary>Those of a hero's button and a seat on a narrower canvas, where the grid shows faces only and a seat its hero's name.</summary>
+    private const float NARROW_BUTTON_WIDTH = 80;
+    private const float NARROW_SEAT_WIDTH = 260;
+
+    private const float BUTTON_WIDTH = 190;
+
     public static CoopCharacterSelectScreen Create()
     {
         var heroes = MatchInterface.Heroes.GetAllHeroDatas();
         ButtonOption[][] grids = [[.. heroes.Select(Option)], [.. heroes.Select(Option)]];
+        var seats = Slots.Select(slot => new CouchSeat(slot)).ToArray();
         CouchCoopSelector[] boxes = [.. Slots.Select(Selector)];
         CouchCoopReadyButton[] readyMarks = [ReadyMark(), ReadyMark()];
         var page = new Page("Couch Co-op", Icons.Pad)
@@ -20,12 +30,13 @@ internal static class CouchSelection
             {
                 Flow = Flow.Column,
                 Gap = 10,
+                Stretch = true,
                 Children =
                 {
-                    new Row { Gap = 16, Children = { Side(0, grids[0], readyMarks[0]), Side(1, grids[1], readyMarks[1]) } },
+                    new Row { Gap = 16, Children = { Side(0, grids[0], seats, readyMarks[0]), Side(1, grids[1], seats, readyMarks[1]) } },
                     new Widget
                     {
-                        Size = new(1228, 58),
+                        Height = 58,
                         Children =
                         {
                             new Text("Bots take the empty seats.", Theme.Body) { Anchor = Anchor.Left, Margin = new(Left: 8) },
@@ -39,6 +50,8 @@ internal static class CouchSelection
         start.Children.Add([new KeyCap("Enter"), PadKey("Start")]);
         foreach (var (slot, box) in boxes.Index())
             grids[TeamOf(slot)][slot].Button.Children.Add(box);
+        new NarrowArrangement { m_fullWidth = FULL_WIDTH, m_arrange = isNarrow => Arrange(isNarrow, [.. grids.SelectMany(grid => grid)], seats) }
+            .On(page);
 
         return new CoopCharacterSelectScreen
         {
@@ -55,11 +68,23 @@ internal static class CouchSelection
         }.On(page);
     }
 
-    private static Card Side(int team, ButtonOption[] options, CouchCoopReadyButton readyMark)
+    private static void Arrange(bool isNarrow, ButtonOption[] options, CouchSeat[] seats)
     {
-        var seats = new Column { Gap = 10, Children = { new CouchSeat(2 * team), new CouchSeat(2 * team + 1) } };
+        foreach (var option in options)
+        {
+            option.Button.Width = isNarrow ? NARROW_BUTTON_WIDTH : BUTTON_WIDTH;
+            option.Button.GetInChildren<Column>()!.Active = !isNarrow;
+        }
+
+        foreach (var seat in seats)
+            seat.ShowsHero(isNarrow, isNarrow ? NARROW_SEAT_WIDTH : CouchSeat.WIDTH);
+    }
+
+    private static Card Side(int team, ButtonOption[] options, CouchSeat[] seats, CouchCoopReadyButton readyMark)
+    {
+        var column = new Column { Gap = 10, Children = { seats[2 * team], seats[2 * team + 1] } };
         var grid = new Grid { Columns = 2, Gap = 10, Children = { options.Select(option => option.Button) } };
-        Widget[] fromTheLeft = team == 0 ? [seats, grid] : [grid, seats];
+        Widget[] fromTheLeft = team == 0 ? [column, grid] : [grid, column];
         return new Card(Color.Lerp(TeamColour(team), Theme.Night, 0.55f))
         {
             Flow = Flow.Column,
@@ -85,7 +110,7 @@ internal static class CouchSelection
             HeroType = hero.HeroType,
             Button = new CardButton
             {
-                Size = new(190, 83),
+                Size = new(BUTTON_WIDTH, 83),
                 Radius = 14,
                 Lip = 5,
                 Shadow = 2,
@@ -104,7 +129,7 @@ internal static class CouchSelection
                         Children =
                         {
                             new Text(hero.HeroName, Theme.Caption) { Align = Alignment.Left },
-                            new Text(hero.Role, Theme.Small) { FontSize = 13, Align = Alignment.Left, Wraps = true },
+                            new Text(hero.Role, Theme.Small) { Align = Alignment.Left, Wraps = true },
                         },
                     },
                 },
@@ -128,7 +153,8 @@ internal static class CouchSelection
             Border = 5,
             BorderColor = PlayerColour(slot).Lighter(0.25f),
         };
-        (tag.Anchor, tag.Scale) = (Anchor.CenteredOn(0.92f, isFirst ? 1 : 0.04f), 0.85f);
+        // At its full size, its 16-unit type is still 9 pixels tall on the smallest usual screen.
+        tag.Anchor = Anchor.CenteredOn(0.92f, isFirst ? 1 : 0.04f);
         return new CouchCoopSelector { m_colourPanels = [frame, tag] }
             .On(new Widget("Selector") { Anchor = Anchor.Fill, BlocksPointer = false, Children = { frame, tag } });
     }

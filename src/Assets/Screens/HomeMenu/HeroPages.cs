@@ -59,7 +59,7 @@ internal sealed class HeroPages
     };
 
     private static Label Corner(string text, Anchor corner) =>
-        new(text) { AssetOverride = Tiles.Line(() => new Text("", Theme.Caption) { FontSize = 14, Anchor = corner, Margin = (23, 19) }) };
+        new(text) { AssetOverride = Tiles.Line(() => new Text("", Theme.Caption) { FontSize = 16, Anchor = corner, Margin = (23, 19) }) };
 
     private static WidgetAsset Poster(Color color) => Tiles.Poster(color, isPortrait: false, footroom: 104);
 
@@ -127,7 +127,7 @@ internal sealed class HeroPages
             data.Roster.Add(new()
             {
                 Class = Cell(ClassOf(hero), Theme.Gold),
-                Faction = Cell($"{RulesOf(hero).m_heroFaction}", Theme.Mist, 15),
+                Faction = Cell($"{RulesOf(hero).m_heroFaction}", Theme.Mist, 16),
                 Rarity = Corner(m_card.Rarity.Text, Anchor.TopLeft),
                 Level = Corner(m_card.Level.Text, Anchor.TopRight),
             });
@@ -178,8 +178,8 @@ internal sealed class HeroPages
         LeaveOut(data.CurrentTactic, data.FactionPassive);
         foreach (var (main, ultimate) in Heroes.Select(hero => (MainAbility(hero), Ultimate(hero))))
         {
-            data.Abilities.Add(new() { Title = Tiles.Note(main.Description, height: 56, fontSize: 15) });
-            data.Ultimates.Add(new() { Title = Tiles.Note(ultimate.Description, height: 56, fontSize: 15) });
+            data.Abilities.Add(new() { Title = Tiles.Note(main.Description, height: 56, fontSize: 16) });
+            data.Ultimates.Add(new() { Title = Tiles.Note(ultimate.Description, height: 56, fontSize: 16) });
             Dress(data.Abilities[^1].Ability, main.Sprite, main.DisplayNameKey, Tiles.Heading(s_earth));
             Dress(data.Ultimates[^1].Ultimate, ultimate.Sprite, ultimate.DisplayNameKey, Tiles.Heading(Theme.Purple));
         }

@@ -22,7 +22,7 @@ public static class BattleHud
                 header,
                 feed,
                 menu,
-                new Text("", Theme.Caption) { FontSize = 15, Anchor = Anchor.Bottom, Margin = 8 }.As(out var ping),
+                new Text("", Theme.Caption) { FontSize = 16, Anchor = Anchor.Bottom, Margin = 8 }.As(out var ping),
                 new Column
                 {
                     Anchor = Anchor.Left,
@@ -123,10 +123,11 @@ public static class BattleHud
         var button = new IconButton("Pause", Icons.Pause, Theme.Slate, CORNER_BUTTON)
         {
             Icon = { Name = "Pause" },
-            Children = { new KeyCap(0, Controls.PAUSE) { Anchor = Anchor.CenteredOn(0.5f, -0.14f), Scale = 0.8f } },
+            Children = { new KeyCap(0, Controls.PAUSE) { Anchor = Anchor.CenteredOn(0.5f, -0.14f) } },
             Components = { new UIButtonActionListener { m_actionName = Controls.PAUSE } },
         };
         button.Get<UIButtonSoundHandler>()!.m_clickSoundDisable = true;
+        button.Components.Add(new BelowNarrowHeader { m_corner = button });
         return new UIButton { m_button = button }.On(button);
     }
 }

@@ -41,7 +41,7 @@ public sealed class HudControls : Widget
             Children =
             {
                 new PortraitTile(48, Theme.Gold).As(out var portrait),
-                new Badge("READY", Theme.Green) { Height = 26, Text = { FontSize = 14 } },
+                new Badge("READY", Theme.Green) { Height = 26, Text = { FontSize = 16 } },
             },
         };
         return new PlayGameHUDAbilityNotification

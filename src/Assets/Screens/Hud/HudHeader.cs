@@ -32,7 +32,7 @@ public static class HudHeader
                     Padding = new(6, 2, 6, 4),
                     Children =
                     {
-                        new Text("", Theme.Caption) { FontSize = 15, Color = Theme.Gold }.As(out var title),
+                        new Text("", Theme.Caption) { FontSize = 16, Color = Theme.Gold }.As(out var title),
                         new Text("0:00", Theme.Title) { FontSize = 34 }.As(out var clock),
                     },
                 },
@@ -71,6 +71,7 @@ public static class HudHeader
                 bar,
             },
         };
+        card.Components.Add(new BelowNarrowHeader { m_corner = card });
         return new PlayGameHUDScoreDisplay { m_ourScoreText = points, m_ourScoreBarImage = bar.Filled }.On(card);
     }
 }

@@ -8,6 +8,7 @@ public static class KillFeed
     public static PlayGameHUDKillNotifications Create()
     {
         var list = new Column { Name = "Kill feed", Anchor = Anchor.TopRight, Margin = new(Top: 104), Gap = 6, BlocksPointer = false };
+        list.Components.Add(new BelowNarrowHeader { m_corner = list });
         return new PlayGameHUDKillNotifications
         {
             m_notificationParent = list,

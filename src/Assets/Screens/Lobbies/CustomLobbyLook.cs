@@ -5,8 +5,12 @@ public static class CustomLobbyLook
 {
     private const string START_NOTE = "The match starts when all are ready. Bots fill the teams.";
     private const int LONGEST_CODE = 16;
-    private const float SEAT_WIDTH = 250;
     private const float SEAT_HEIGHT = 310;
+
+    /// <summary>Units across that the room takes: four seats and their gaps within a canvas 1000 units wide.</summary>
+    private const float ROOM_WIDTH = 4 * SEAT_WIDTH + 3 * SEAT_GAP;
+    private const float SEAT_WIDTH = 226;
+    private const float SEAT_GAP = 14;
 
     public static UnrankedLobby Create()
     {
@@ -17,7 +21,7 @@ public static class CustomLobbyLook
             {
                 new Row
                 {
-                    Gap = 24,
+                    Gap = 16,
                     Children =
                     {
                         Way("Quick Match", Icons.Globe, "Drop into any open room, or open one for others to find.",
@@ -31,7 +35,7 @@ public static class CustomLobbyLook
                 },
                 new Widget
                 {
-                    Size = new(1100, 36),
+                    Size = new(ROOM_WIDTH, 36),
                     Children = { new Text("", Theme.Caption) { FontSize = 24, Color = Theme.Red.Lighter(0.4f) }.As(out var failure) },
                 },
                 new GameButton("Practice against bots", Icons.Robot, Theme.Slate).As(out var practice),
@@ -46,7 +50,7 @@ public static class CustomLobbyLook
             {
                 new Row
                 {
-                    Size = new(1060, 72),
+                    Size = new(ROOM_WIDTH, 72),
                     Gap = 16,
                     Children =
                     {
@@ -57,12 +61,12 @@ public static class CustomLobbyLook
                         CodeButton(out var roomCode).As(out var copy),
                     },
                 },
-                new Row { Gap = 20, Children = { new Row { Gap = 20 }.As(out var players), freeSeats } },
+                new Row { Gap = SEAT_GAP, Children = { new Row { Gap = SEAT_GAP }.As(out var players), freeSeats } },
                 new Card
                 {
-                    Width = 1060,
+                    Width = ROOM_WIDTH,
                     Flow = Flow.Row,
-                    Gap = 16,
+                    Gap = 12,
                     Children =
                     {
                         OwnHero(out var heroName).As(out var ownHero).Node,
@@ -72,10 +76,10 @@ public static class CustomLobbyLook
                             Height = 80,
                             Color = Color.Clear,
                             GreysOut = false,
-                            Children = { new Text(START_NOTE, Theme.Small) { Wraps = true, Width = 250 } },
+                            Children = { new Text(START_NOTE, Theme.Small) { Wraps = true, Width = 200 } },
                         }.As(out var start),
                         new DangerButton("Leave", Icons.Exit).As(out var leave),
-                        new ConfirmButton { Width = 270, Height = 80, IsDefault = true }.As(out var ready),
+                        new ConfirmButton { Width = 240, Height = 80, IsDefault = true }.As(out var ready),
                     },
                 },
             },
@@ -179,7 +183,7 @@ public static class CustomLobbyLook
 
     private static Card Way(string title, Icon icon, string description, params Widget[] controls) => new()
     {
-        Size = new(370, 452),
+        Size = new(300, 452),
         Radius = 24,
         Shadow = 8,
         Flow = Flow.Column,
@@ -233,7 +237,9 @@ public static class CustomLobbyLook
             Children =
             {
                 new PortraitTile(SEAT_WIDTH - 32).As(out var tile),
-                new Text("", Theme.Caption) { FontSize = 22, Size = new(SEAT_WIDTH - 24, 30) }.As(out var name),
+                // The longest of names goes onto a second line, and a single word that is too long breaks, rather than shrink out of sight.
+                new Text("", Theme.Caption) { FontSize = 22, SmallestScale = 16 / 22f, Wraps = true, Size = new(SEAT_WIDTH - 24, 50) }
+                    .As(out var name),
                 new Badge("YOU", Theme.Green) { Anchor = Anchor.CenteredOn(0.5f, 1) }.As(out var you),
                 new Entrance
                 {
@@ -265,7 +271,7 @@ public static class CustomLobbyLook
         var card = new CardButton
         {
             Name = "Change hero",
-            Size = new(300, 92),
+            Size = new(250, 92),
             Flow = Flow.Row,
             Gap = 12,
             Padding = new(10, 0, 12, 6),

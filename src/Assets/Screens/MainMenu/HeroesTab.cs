@@ -140,7 +140,7 @@ internal static class HeroesTab
             new Column
             {
                 Gap = -5,
-                Children = { new Text(caption, Theme.Small) { FontSize = 14 }, new Text("", Theme.Heading).As(out value) },
+                Children = { new Text(caption, Theme.Small), new Text("", Theme.Heading).As(out value) },
             },
         },
     };
@@ -150,7 +150,7 @@ internal static class HeroesTab
         line = new(
             new Picture(size: 64) { Children = { new KeyCap(0, action) { Anchor = Anchor.BottomRight, Offset = new(8, -6) } } },
             new Text("", Theme.Caption) { Align = Alignment.Left },
-            new Text("", Theme.Small) { Align = Alignment.Left, FontSize = 14, Wraps = true });
+            new Text("", Theme.Small) { Align = Alignment.Left, Wraps = true });
         return new Well
         {
             Height = 90,

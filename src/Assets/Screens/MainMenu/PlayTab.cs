@@ -5,7 +5,11 @@ namespace Vorlan.Zelvo.Assets;
 /// <summary>The ways to play down the left, and on the right the two heroes, who show through from the scene.</summary>
 internal static class PlayTab
 {
-    private const float COLUMN_WIDTH = 400;
+    private const float COLUMN_WIDTH = 380;
+
+    // On a canvas as narrow as it gets, 1000 units, this keeps the main hero's plate clear of the column.
+    private const float PLATE_WIDTH = 240;
+    private const float MAIN_PLATE_SHIFT = 30;
 
     // Where the camera puts the two heroes, in fractions of the screen.
     private const float MAIN_HERO_X = 0.506f;
@@ -37,8 +41,8 @@ internal static class PlayTab
                 },
                 Figure("Main hero", MAIN_HERO_X).As(out var mainFigure),
                 Figure("Second hero", SECONDARY_HERO_X).As(out var secondFigure),
-                Plate("YOU", Theme.Blue, MAIN_HERO_X, out var mainImage, out var mainName).As(out var mainPlate),
-                Plate("ALLY", Theme.Green, SECONDARY_HERO_X, out var secondImage, out var secondName).As(out var secondPlate),
+                Plate("YOU", Theme.Blue, MAIN_HERO_X, MAIN_PLATE_SHIFT, out var mainImage, out var mainName).As(out var mainPlate),
+                Plate("ALLY", Theme.Green, SECONDARY_HERO_X, 0, out var secondImage, out var secondName).As(out var secondPlate),
                 new Row
                 {
                     Anchor = Anchor.TopRight,
@@ -112,11 +116,11 @@ internal static class PlayTab
             IsNavigable = false,
         }.Sounding();
 
-    private static CardButton Plate(string role, Color color, float x, out PortraitTile portrait, out Text name) => new(Theme.Navy)
+    private static CardButton Plate(string role, Color color, float x, float shift, out PortraitTile portrait, out Text name) => new(Theme.Navy)
     {
         Anchor = Anchor.CenteredOn(x, CHIN_Y),
-        Offset = new(0, -306),
-        Size = new(272, 78),
+        Offset = new(shift, -306),
+        Size = new(PLATE_WIDTH, 78),
         Flow = Flow.Row,
         Gap = 10,
         Padding = new(8, 0, 14, 6),
@@ -187,7 +191,7 @@ internal static class PlayTab
     private static CardButton ModeLink(out UIGameModeDisplay display)
     {
         var (icon, name) = (new Picture(), new Text("", Theme.Caption) { FontSize = 18 });
-        var link = Link(icon, new Column { Gap = -2, Children = { new Text("Last picked", Theme.Small) { FontSize = 14 }, name } });
+        var link = Link(icon, new Column { Gap = -2, Children = { new Text("Last picked", Theme.Small), name } });
         display = new UIGameModeDisplay { m_modeNameText = name, m_modeImage = icon }.On(link);
         return link;
     }
@@ -206,7 +210,7 @@ internal static class PlayTab
             {
                 Grow = 1,
                 Align = Alignment.Left,
-                Children = { new Text(title, Theme.Heading), new Text(detail, Theme.Caption) { FontSize = 15 } },
+                Children = { new Text(title, Theme.Heading), new Text(detail, Theme.Caption) { FontSize = 16, Wraps = true, Align = Alignment.Left } },
             },
         },
     };

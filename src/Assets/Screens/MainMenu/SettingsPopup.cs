@@ -27,7 +27,7 @@ internal static class SettingsPopup
                         },
                     }.As(out var developerArea),
                     new Row { Margin = (0, 8), Children = { new SecondaryButton("Start Training", Icons.Target).As(out var training) } },
-                    new Text("", Theme.Small) { FontSize = 14, Wraps = true }.As(out var footer),
+                    new Text("", Theme.Small) { Wraps = true }.As(out var footer),
                 },
             },
         };

@@ -5,6 +5,9 @@ internal static class TrainingTab
 {
     private const float HEIGHT = 500;
 
+    // Both cards and their gap lie within a canvas 1000 units wide.
+    private const float GAP = 16;
+
     public static TrainingTabbableScreen Create(MainMenuPlayScreen play)
     {
         var page = new Backdrop(Color.Hex(0xC8621C))
@@ -13,7 +16,7 @@ internal static class TrainingTab
             Children =
             {
                 EnergyCounter.Create(),
-                new Row { Anchor = Anchor.Center, Gap = 20, Children = { Invitation(play), ControlsCard() } },
+                new Row { Anchor = Anchor.Center, Gap = GAP, Children = { Invitation(play), ControlsCard() } },
             },
         };
         return new TrainingTabbableScreen().On(page);
@@ -21,10 +24,10 @@ internal static class TrainingTab
 
     private static Card Invitation(MainMenuPlayScreen play) => new()
     {
-        Size = new(460, HEIGHT),
+        Size = new(390, HEIGHT),
         Flow = Flow.Column,
         Gap = 14,
-        Padding = new(30, 16, 30, 26),
+        Padding = new(24, 16, 24, 26),
         Children =
         {
             new Widget { Size = new(190), Children = { new Sunburst(300, Theme.Sky), new Picture(Icons.Target, 170) } },
@@ -38,7 +41,7 @@ internal static class TrainingTab
     {
         var card = new Card
         {
-            Size = new(600, HEIGHT),
+            Size = new(560, HEIGHT),
             Flow = Flow.Column,
             Stretch = true,
             Gap = 8,

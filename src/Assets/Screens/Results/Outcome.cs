@@ -33,7 +33,7 @@ public sealed class Outcome : Panel
     public Text Title { get; } = new("", Theme.Display) { FontSize = 70, Offset = new(0, 4) };
 
     /// <summary>The room under the banner.</summary>
-    public Widget Body { get; } = new() { Size = new(1100, 520), Offset = new(0, -88) };
+    public Widget Body { get; } = new() { Size = new(940, 520), Offset = new(0, -88) };
 
     public void Show(bool isVictory)
     {

@@ -39,10 +39,17 @@ internal static class ShopTab
                     Anchor = Anchor.Fill,
                     Margin = MainMenu.TabMargin,
                     Gap = 10,
+                    Stretch = true,
                     Children =
                     {
-                        new Row { Gap = 16, Children = { Shelf("Energy", Icons.Energy, forGems), Shelf("Free", Icons.Gift, forAds) } },
-                        new Row { Size = new(1220, 44), Children = { ComingSoon().As(out var comingSoon), failure } },
+                        // A window narrower than the design scrolls the shelves rather than shrink their type.
+                        new ScrollView
+                        {
+                            IsHorizontal = true,
+                            Grow = 1,
+                            Content = { Gap = 16, Padding = (2, 8), Children = { Shelf("Energy", Icons.Energy, forGems), Shelf("Free", Icons.Gift, forAds) } },
+                        },
+                        new Row { Height = 44, Children = { ComingSoon().As(out var comingSoon), failure } },
                     },
                 },
             },

@@ -63,6 +63,16 @@ public class Text : Graphic
         }
     }
 
+    /// <summary>The pixels of the window that a capital letter takes up from the line to its top, as the text is shown.</summary>
+    public float LetterHeight
+    {
+        get
+        {
+            Fit(ActualSize - Padding.Total);
+            return Font.CAPITAL_HEIGHT * m_fittedSize * Vector2.TransformNormal(Vector2.UnitY, ToWindow).Length();
+        }
+    }
+
     public override string ToString() => $"{Name} \"{Value}\"";
 
     /// <summary>The width of a single line of text in this font and size.</summary>

@@ -136,6 +136,7 @@ public sealed class HeroVisualCanvas : Component
         }
 
         m_currentElement?.OnUpdate(deltaTime);
+        HeroVisualIdentifierDisplay.StackAll();
     }
 
     protected override void OnLateUpdate() => OnUpdate(Time.Delta);

@@ -133,4 +133,21 @@ public sealed class CustomLobbyTests : IDisposable
         m_game.PlayUntilMainMenu();
         Assert.Null(m_game.Data.QuantumConnection.CurrentRoom);
     }
+
+    [Fact]
+    public void EveryPanelOfTheLobbyHoldsAtEverySize()
+    {
+        m_game.CheckLayout("lobby-search");
+        m_game.Click("Create Room");
+        m_game.CheckLayout("lobby-create");
+        m_game.Click("Close");
+
+        m_astrid.Enter("LAYOUT").Say(new() { [LobbyProperties.HERO] = "Mage", [LobbyProperties.IS_READY] = true });
+        m_game.JoinByCode("LAYOUT");
+        m_game.PlayUntilSees("Players: 2/");
+        m_game.CheckLayout("lobby-room");
+        m_game.Click("Change hero");
+        m_game.CheckLayout("lobby-heroes");
+        Assert.Empty(m_game.LoggedErrors);
+    }
 }
