@@ -16,25 +16,17 @@ namespace Vorlan.Zelvo.Benchmarks;
 /// </summary>
 internal sealed class PolledPlayer : IDisposable
 {
-    /// <summary>A smaller gap is usually datagrams that have overtaken one another.</summary>
-    private const int GAP_WORTH_ASKING_FOR = TickPackets.TICKS_PER_PACKET + 2;
-
     private static readonly TimeSpan s_greetingInterval = TimeSpan.FromMilliseconds(250);
-    private static readonly TimeSpan s_askInterval = TimeSpan.FromMilliseconds(50);
 
     private readonly PlayerSocket m_socket;
     private readonly LinkOpening m_opening;
     private readonly NetDataWriter m_packet = new();
     private readonly List<byte[]> m_recentInputs = [];
-    private readonly Queue<ConfirmedTick> m_arrived = [];
-    private readonly HashSet<int> m_beyondGap = [];
+    private readonly ArrivingTicks m_arrived = new();
     private LiteNetPeer? m_relay;
     private long m_lastUpdate = Stopwatch.GetTimestamp();
     private long m_lastGreeting;
-    private long m_lastAsked;
     private int m_actor;
-    private int m_completeTick;
-    private int m_newestTick;
 
     /// <param name="relayKey">What the relay answers under, as its SubjectPublicKeyInfo.</param>
     /// <param name="join">The join that the game's client would send, sealed with the credential on its way.</param>
@@ -88,7 +80,7 @@ internal sealed class PolledPlayer : IDisposable
     public void StartSession() =>
         Send(new ToRelay { StartSession = new SessionRequest { Config = ByteString.CopyFrom(0), LocalPlayers = 1 } });
 
-    public bool TryReceive(out ConfirmedTick tick) => m_arrived.TryDequeue(out tick);
+    public bool TryReceive(out ConfirmedTick tick) => m_arrived.TryReceive(out tick);
 
     /// <summary>With the inputs of the few ticks before it, as the game's client sends them.</summary>
     public void SendInput(int tick, ReadOnlySpan<byte> input)
@@ -139,7 +131,7 @@ internal sealed class PolledPlayer : IDisposable
     {
         var kind = (PacketKind)packet.Byte();
         if (kind == PacketKind.ConfirmedTicks)
-            TickPackets.ReadConfirmed(ref packet, Accept);
+            m_arrived.Read(ref packet);
         else if (kind == PacketKind.Message && FromRelay.Parser.ParseFrom(packet.Rest) is var message)
         {
             if (message.Welcome is { } welcome)
@@ -149,28 +141,10 @@ internal sealed class PolledPlayer : IDisposable
         }
     }
 
-    private void Accept(ConfirmedTick confirmed)
-    {
-        if (confirmed.Tick <= m_completeTick || !m_beyondGap.Add(confirmed.Tick))
-            return;
-
-        m_arrived.Enqueue(confirmed);
-        m_newestTick = Math.Max(m_newestTick, confirmed.Tick);
-        while (m_beyondGap.Remove(m_completeTick + 1))
-            m_completeTick++;
-    }
-
     private void AskForMissingTicks()
     {
-        if (Slot is null || m_newestTick - m_completeTick < GAP_WORTH_ASKING_FOR || Stopwatch.GetElapsedTime(m_lastAsked) < s_askInterval)
-            return;
-
-        m_lastAsked = Stopwatch.GetTimestamp();
-        var lastMissing = m_newestTick;
-        while (m_beyondGap.Contains(lastMissing))
-            lastMissing--;
-        TickPackets.WriteMissing(m_packet, m_completeTick + 1, lastMissing - m_completeTick);
-        m_relay!.Send(m_packet.AsReadOnlySpan(), DeliveryMethod.Unreliable);
+        if (Slot is not null && m_arrived.TryAskForMissing(m_packet))
+            m_relay!.Send(m_packet.AsReadOnlySpan(), DeliveryMethod.Unreliable);
     }
 
     private sealed class PlayerSocket(ILiteNetEventListener listener, LinkSeal seal) : LiteNetManager(listener, seal)

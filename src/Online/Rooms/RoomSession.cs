@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Google.Protobuf;
 using LiteNetLib.Utils;
@@ -9,28 +8,18 @@ namespace Vorlan.Shared.Rooms;
 /// <summary>A client's end of a room's match: opaque inputs and commands go up, and every confirmed tick comes down exactly once.</summary>
 public sealed class RoomSession
 {
-    /// <summary>A smaller gap is usually packets that have overtaken one another.</summary>
-    private const int GAP_WORTH_ASKING_FOR = TickPackets.TICKS_PER_PACKET + 2;
-
-    private static readonly TimeSpan s_askInterval = TimeSpan.FromMilliseconds(50);
-
     private readonly RoomClient m_client;
     private readonly RelayLink m_link;
     private readonly NetDataWriter m_packet = new();
     private readonly RecentInputs[] m_sent = [.. Enumerable.Range(0, RoomWire.MAX_SLOTS).Select(_ => new RecentInputs())];
-    private readonly Queue<ConfirmedTick> m_arrived = [];
-    private readonly HashSet<int> m_beyondGap = [];
-    private readonly Action<ConfirmedTick> m_accept;
-    private int m_completeTick;
-    private int m_newestTick;
-    private long m_lastAsked;
+    private readonly ArrivingTicks m_arrived = new();
 
     internal RoomSession(RoomClient client, RelayLink link, Room room, SessionStart start)
     {
         if (room.MaxPlayers > RoomWire.MAX_SLOTS || start.SlotActors.Count > room.MaxPlayers)
             throw new InvalidDataException("The match has too many slots.");
 
-        (m_client, m_link, m_accept) = (client, link, Accept);
+        (m_client, m_link) = (client, link);
         Config = start.Config.ToByteArray();
         SlotCount = room.MaxPlayers;
         SlotActors = [.. start.SlotActors];
@@ -72,38 +61,20 @@ public sealed class RoomSession
     public void SendChecksum(int tick, ulong checksum) => Send(new ToRelay { Checksum = new() { Tick = tick, Checksum = checksum } });
 
     /// <summary>The ticks that servicing the client has brought in, in the order of their arrival.</summary>
-    public bool TryReceive(out ConfirmedTick tick) => m_arrived.TryDequeue(out tick);
+    public bool TryReceive(out ConfirmedTick tick) => m_arrived.TryReceive(out tick);
 
-    internal void Receive(ref PacketReader packet) => TickPackets.ReadConfirmed(ref packet, m_accept);
+    internal void Receive(ref PacketReader packet) => m_arrived.Read(ref packet);
 
     internal void AskForMissingTicks()
     {
-        if (!IsConnected || m_newestTick - m_completeTick < GAP_WORTH_ASKING_FOR || Stopwatch.GetElapsedTime(m_lastAsked) < s_askInterval)
-            return;
-
-        m_lastAsked = Stopwatch.GetTimestamp();
-        var lastMissing = m_newestTick;
-        while (m_beyondGap.Contains(lastMissing))
-            lastMissing--;
-        TickPackets.WriteMissing(m_packet, m_completeTick + 1, lastMissing - m_completeTick);
-        m_link.SendUnreliable(m_packet.AsReadOnlySpan());
+        if (IsConnected && m_arrived.TryAskForMissing(m_packet))
+            m_link.SendUnreliable(m_packet.AsReadOnlySpan());
     }
 
     private void Send(ToRelay message)
     {
         if (IsConnected)
             m_link.Send(message);
-    }
-
-    private void Accept(ConfirmedTick confirmed)
-    {
-        if (confirmed.Tick <= m_completeTick || !m_beyondGap.Add(confirmed.Tick))
-            return;
-
-        m_arrived.Enqueue(confirmed);
-        m_newestTick = Math.Max(m_newestTick, confirmed.Tick);
-        while (m_beyondGap.Remove(m_completeTick + 1))
-            m_completeTick++;
     }
 
     /// <summary>One slot's inputs for the last few consecutive ticks, oldest first.</summary>
