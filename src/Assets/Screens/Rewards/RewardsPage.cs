@@ -9,7 +9,7 @@ internal static class RewardsPage
     {
         TopReferralsUI[] rows = [.. Enumerable.Range(1, RewardsTabbableScreen.MAX_RESULTS).Select(Recruiter)];
         var page = new Page("Rewards", Icons.Gift, Color.Hex(0xB8358F)) { Body = { Flow = Flow.Row } };
-        page.Body.Children.Add(new Card
+        var codeCard = page.Body.Children.Add(new Card
         {
             Size = new(640, CARD_HEIGHT),
             Flow = Flow.Column,
@@ -31,7 +31,7 @@ internal static class RewardsPage
                 },
             },
         });
-        page.Body.Children.Add(new Card
+        var boardCard = page.Body.Children.Add(new Card
         {
             Size = new(540, CARD_HEIGHT),
             Flow = Flow.Column,
@@ -55,6 +55,17 @@ internal static class RewardsPage
                 },
             },
         });
+
+        // On a canvas as narrow as 1000 units both cards and the gap fit within the page's margins, and so do the code's buttons.
+        new NarrowArrangement
+        {
+            m_fullWidth = Canvas.DesignSize.X,
+            m_arrange = isNarrow =>
+            {
+                (codeCard.Width, boardCard.Width) = isNarrow ? (560, 376) : (640, 540);
+                share.Width = enter.Width = isNarrow ? 250 : 270;
+            },
+        }.On(page);
 
         var sharing = SharePanel(out var sharedCode, out var copy, out var comingSoon);
         var claiming = ClaimPanel(out var input, out var claim);
