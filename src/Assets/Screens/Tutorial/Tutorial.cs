@@ -5,6 +5,10 @@ internal static class Tutorial
 {
     private const float PAGE_WIDTH = 1232;
 
+    // On a canvas as narrow as 1000 units a page keeps the screen's margins, and its film shrinks to leave the words their room.
+    private const float NARROW_PAGE_WIDTH = Canvas.NARROWEST - 2 * Theme.MARGIN;
+    private const float NARROW_FILM_SCALE = 0.65f;
+
     private static Lesson[] Lessons =>
     [
         new(
@@ -69,7 +73,22 @@ internal static class Tutorial
                 },
             },
         };
-        pages.Content.Children.Add([.. lessons.Select(Page)]);
+        Widget[] sheets = [.. lessons.Select(Page)];
+        pages.Content.Children.Add(sheets);
+        var filmSize = lessons[0].Film.Size;
+        new NarrowArrangement
+        {
+            m_fullWidth = Canvas.DesignSize.X,
+            m_arrange = isNarrow =>
+            {
+                var width = isNarrow ? NARROW_PAGE_WIDTH : PAGE_WIDTH;
+                pages.Width = width;
+                foreach (var sheet in sheets)
+                    sheet.Width = width;
+                foreach (var lesson in lessons)
+                    lesson.Film.Size = isNarrow ? filmSize * NARROW_FILM_SCALE : filmSize;
+            },
+        }.On(screen);
         return new FTUEScreen
         {
             m_screenElementParent = pages.Content,
