@@ -76,12 +76,14 @@ internal static class Tutorial
         Widget[] sheets = [.. lessons.Select(Page)];
         pages.Content.Children.Add(sheets);
         var filmSize = lessons[0].Film.Size;
+        var keeper = new PageKeeper { m_pages = pages }.On(screen);
         new NarrowArrangement
         {
             m_fullWidth = Canvas.DesignSize.X,
             m_arrange = isNarrow =>
             {
                 var width = isNarrow ? NARROW_PAGE_WIDTH : PAGE_WIDTH;
+                keeper.Keep(width);
                 pages.Width = width;
                 foreach (var sheet in sheets)
                     sheet.Width = width;
@@ -140,6 +142,29 @@ internal static class Tutorial
     {
         var dot = new Panel { Size = new(22), Radius = Panel.ROUND, Border = Theme.BORDER, BorderColor = Theme.Ink };
         return new FTUEScreenPip { m_inactiveColour = Theme.Slate, m_activeColour = Theme.Gold, m_image = dot }.On(dot);
+    }
+
+    /// <summary>Keeps the page in view when the pages change width, once the view has been laid out at the new width.</summary>
+    private sealed class PageKeeper : Component
+    {
+        public required ScrollView m_pages;
+
+        private (float Page, float Width)? m_kept;
+
+        public void Keep(float width)
+        {
+            if (m_pages.ActualSize.X > 0)
+                m_kept ??= (MathF.Round(m_pages.Scroll / m_pages.ActualSize.X), width);
+        }
+
+        protected override void OnLateUpdate()
+        {
+            if (m_kept is not var (page, width) || m_pages.ActualSize.X != width)
+                return;
+
+            m_pages.Scroll = page * width;
+            m_kept = null;
+        }
     }
 
     private sealed record Lesson(string Title, string Words, Film Film, params ControlLine[] Controls);
