@@ -22,11 +22,11 @@ public sealed partial class TestGame
     {
         get
         {
-            var (texts, window) = (ReadableTexts().ToArray(), Area.Of(Application.WindowSize).Grow(1));
+            var (texts, window) = (ReadableTexts().ToArray(), Area.Of(Application.WindowSize));
             return
             [
                 .. texts.Where(text => text.IsCutOff && text.Parent?.Parent is not TextField).Select(text => $"[{text.Value}] is cut off"),
-                .. texts.Where(text => !IsClipped(text) && !window.Contains(text.InkArea)).Select(text => $"[{text.Value}] is off screen"),
+                .. texts.Where(text => CrossesEdge(text, window)).Select(text => $"[{text.Value}] is off screen"),
                 .. texts.SelectMany((text, i) => texts[..i].Where(other => Overlap(text, other))
                     .Select(other => $"[{text.Value}] lies on [{other.Value}]")),
             ];
@@ -155,7 +155,10 @@ public sealed partial class TestGame
     private static float AlphaOf(Widget widget) =>
         widget.Alpha * (widget is not Canvas && widget.Parent is Widget parent ? AlphaOf(parent) : 1);
 
-    private static bool IsClipped(Widget widget) => widget.Parent is Widget parent && (parent.Clips || IsClipped(parent));
+    // A list that scrolls may hide part of a text on purpose, short of the window's edge; a page as large as the window does not.
+    // What follows a hero about leaves the screen with them.
+    private static bool CrossesEdge(Text text, Area window) => !window.Grow(1).Contains(text.InkArea)
+        && !window.Grow(-1).Contains(text.InkArea.Intersect(text.VisibleWindowArea)) && text.GetInParents<WorldPin>() is null;
 
     // A number of damage or score pops up from nothing and shrinks away.
     private static bool IsFleeting(Text text) =>

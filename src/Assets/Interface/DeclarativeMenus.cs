@@ -40,6 +40,10 @@ public static class DeclarativeMenus
         var column = root is ScrollView view ? view.Content : root.Children.Add(new Column());
         (root.Name, root.Anchor, column.Anchor) = (data.GetType().Name, Anchor.Fill, Anchor.Fill);
         (column.Align, column.Stretch, column.Gap, column.Padding) = (Alignment.Center, false, 8, Theme.GAP);
+
+        // What scrolls is cut off short of the window's edge, so that a line half under it reads as part of a list.
+        if (scrolls)
+            (root.Margin, column.Padding) = ((0, Theme.GAP), (Theme.GAP, 0));
         return new UIScriptableMenu { m_scriptableObject = data, m_style = style ?? Style, m_layouts = new(column, column) }.On(root);
     }
 

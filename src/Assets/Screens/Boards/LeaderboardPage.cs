@@ -20,7 +20,7 @@ internal static class LeaderboardPage
         var tournaments = new TabButton("Tournaments", Icons.Trophy) { Width = 240 };
         var page = new Page("Leaderboard", Icons.Leaderboard) { Body = { Flow = Flow.Row } };
         page.Tools.Children.Add([ranked, tournaments]);
-        page.Body.Children.Add(new Card
+        var ratingCard = page.Body.Children.Add(new Card
         {
             Size = new(330, 590),
             Flow = Flow.Column,
@@ -36,7 +36,7 @@ internal static class LeaderboardPage
                 new MainButton("Season Tiers", Icons.Crown).As(out var expand),
             },
         });
-        page.Body.Children.Add(new Card
+        var boardCard = page.Body.Children.Add(new Card
         {
             Size = new(886, 590),
             Flow = Flow.Column,
@@ -58,6 +58,13 @@ internal static class LeaderboardPage
                 },
             },
         });
+        // On a canvas as narrow as 1000 units both cards and the gap fit within the page's margins.
+        new NarrowArrangement
+        {
+            m_fullWidth = Canvas.DesignSize.X,
+            m_arrange = isNarrow => (ratingCard.Width, boardCard.Width) = isNarrow ? (280, 656) : (330, 886),
+        }.On(page);
+
         return new MainMenuLeaderboardScreen
         {
             m_playSoundEvents = true,

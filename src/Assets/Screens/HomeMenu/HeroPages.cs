@@ -75,6 +75,10 @@ internal sealed class HeroPages
     private static HeroAbilityVisualData Ultimate(HeroVisualData hero) =>
         HeroCatalogue.Abilities.GetAbility(RulesOf(hero).SinlgeUseAbilities[0])!;
 
+    // The card's portrait and facts lie side by side within the margins of a canvas as narrow as 1000 units.
+    private static void Narrowed(Widget widget, Action<bool> arrange) =>
+        new NarrowArrangement { m_fullWidth = Canvas.DesignSize.X, m_arrange = arrange }.On(widget);
+
     private static void LeaveOut(params Element[] elements)
     {
         foreach (var element in elements)
@@ -102,6 +106,7 @@ internal sealed class HeroPages
     {
         var text = new Text("", Theme.Caption) { FontSize = 22 };
         var row = new ListRow { Size = new(500, 59), Offset = new(260, -22), Children = { new Picture(icon, 38), text } };
+        Narrowed(row, isNarrow => (row.Width, row.Offset) = isNarrow ? (440f, new Vector2(250, -22)) : (500f, new Vector2(260, -22)));
         return new UIElement { m_label = text }.On(row.Raised(Theme.Navy));
     }
 
@@ -142,6 +147,7 @@ internal sealed class HeroPages
     {
         var menu = Sheet(m_card, Tiles.Style(1, Vector2.Zero), m_card.Title, m_card.HeaderRight.Back, out var page, footer: 60);
         var portrait = page.Children.Add(new PortraitTile(504) { Anchor = Anchor.Top, Margin = new(Top: 110), Offset = new(-260, 0) });
+        Narrowed(portrait, isNarrow => (portrait.Size, portrait.Offset) = isNarrow ? (new Vector2(440), new Vector2(-250, 0)) : (new Vector2(504), new Vector2(-260, 0)));
         m_card.OnMenuFinishedOpening += _ => Describe(CardHero, portrait);
         return new MenuHeroCardScreen { m_scriptableMenu = menu }.On(page);
     }

@@ -12,10 +12,16 @@ internal static class HomePage
     private const float BATTLE_LINE = MODE_HEIGHT + 16;
     private const float ONLINE_LINE = BATTLE_LINE + LINE_HEIGHT + 22;
     private const float LINKS_LINE = ONLINE_LINE + LINE_HEIGHT + 14;
+    private const float WIDTH = 1240;
+
+    // Each field takes its share of the board's width, which on a canvas as narrow as 1000 units keeps the page's margins.
+    private const float NARROW_WIDTH = Canvas.NARROWEST - 2 * Theme.MARGIN;
 
     public static MainMenuScreen Create()
     {
-        var board = new Widget("Home menu") { Size = new(1240, LINKS_LINE + LINE_HEIGHT) };
+        var board = new Widget("Home menu") { Size = new(WIDTH, LINKS_LINE + LINE_HEIGHT) };
+        new NarrowArrangement { m_fullWidth = Canvas.DesignSize.X, m_arrange = isNarrow => board.Width = isNarrow ? NARROW_WIDTH : WIDTH }
+            .On(board);
         var style = DeclarativeMenus.Style with
         {
             m_inputAsset = Placed(DeclarativeMenus.Style.m_inputAsset!, ONLINE_LINE, column: 1, span: 2),
@@ -88,7 +94,8 @@ internal static class HomePage
                     },
                 },
                 new Text("", Theme.Heading) { Height = 36 }.As(out var title),
-                new Text(blurb, Theme.Caption) { FontSize = 16 },
+                // A narrow board gives the blurb a second line rather than shrink it.
+                new Text(blurb, Theme.Caption) { FontSize = 16, Wraps = true },
             },
         };
 

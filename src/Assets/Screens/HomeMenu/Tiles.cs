@@ -8,12 +8,16 @@ internal static class Tiles
 {
     private const float GRID_WIDTH = 1256;
     private const float INSET = 10;
+    private const float GAP = 10;
+
+    // A narrower canvas, down to the narrowest, keeps the same margin and takes as many columns as fit.
+    private static readonly float s_narrowGridWidth = Canvas.NARROWEST - (Canvas.DesignSize.X - GRID_WIDTH);
 
     public static UIStyle Style(int columns, Vector2 size, Flow flow = Flow.None) => DeclarativeMenus.Style with
     {
         m_labelAsset = Line(() => new Text("", Theme.Caption) { FontSize = 22, Height = 34 }),
         m_toggleAsset = null,
-        m_scrollRectAsset = new(() => Grid(columns)),
+        m_scrollRectAsset = new(() => Grid(columns, size.X)),
         m_scrollItemAsset = new(() => new UIElement().On(
             new Card { Size = size, Flow = flow, Stretch = true, Gap = 2, Shadow = 4, Padding = new(INSET, INSET, INSET, INSET + 4) })),
         m_containerAssets = new() { m_horizontalLayoutAsset = new(() => new UIContainer().On(new Group())) },
@@ -76,14 +80,21 @@ internal static class Tiles
         Caption = { FontSize = 19 },
     });
 
-    private static UIElement Grid(int columns)
+    private static UIElement Grid(int columns, float itemWidth)
     {
         var view = new ScrollView
         {
             Width = GRID_WIDTH,
             Grow = 1,
-            Content = { Flow = Flow.Grid, Columns = columns, Stretch = false, Align = Alignment.Center, Gap = 10, Padding = 0 },
+            Content = { Flow = Flow.Grid, Columns = columns, Stretch = false, Align = Alignment.Center, Gap = GAP, Padding = 0 },
         };
+        var narrowColumns = Math.Clamp((int)((s_narrowGridWidth + GAP) / (itemWidth + GAP)), 1, columns);
+        new NarrowArrangement
+        {
+            m_fullWidth = Canvas.DesignSize.X,
+            m_arrange = isNarrow => (view.Width, view.Content.Columns) =
+                isNarrow ? (s_narrowGridWidth, narrowColumns) : (GRID_WIDTH, columns),
+        }.On(view);
         return new UIScroll { m_scroll = view }.On(view);
     }
 

@@ -7,9 +7,10 @@ internal static class RewardsPage
 
     public static RewardsTabbableScreen Create()
     {
-        TopReferralsUI[] rows = [.. Enumerable.Range(1, RewardsTabbableScreen.MAX_RESULTS).Select(Recruiter)];
+        var icons = new List<Picture>();
+        TopReferralsUI[] rows = [.. Enumerable.Range(1, RewardsTabbableScreen.MAX_RESULTS).Select(rank => Recruiter(rank, icons))];
         var page = new Page("Rewards", Icons.Gift, Color.Hex(0xB8358F)) { Body = { Flow = Flow.Row } };
-        page.Body.Children.Add(new Card
+        var codeCard = page.Body.Children.Add(new Card
         {
             Size = new(640, CARD_HEIGHT),
             Flow = Flow.Column,
@@ -31,7 +32,7 @@ internal static class RewardsPage
                 },
             },
         });
-        page.Body.Children.Add(new Card
+        var boardCard = page.Body.Children.Add(new Card
         {
             Size = new(540, CARD_HEIGHT),
             Flow = Flow.Column,
@@ -55,6 +56,19 @@ internal static class RewardsPage
                 },
             },
         });
+
+        // On a canvas as narrow as 1000 units both cards and the gap fit within the page's margins, and so do the code's buttons;
+        // a recruiter's row then leaves out its pictures, which gives a long name its full size.
+        new NarrowArrangement
+        {
+            m_fullWidth = Canvas.DesignSize.X,
+            m_arrange = isNarrow =>
+            {
+                (codeCard.Width, boardCard.Width) = isNarrow ? (540, 396) : (640, 540);
+                share.Width = enter.Width = isNarrow ? 246 : 270;
+                icons.ForEach(icon => icon.Active = !isNarrow);
+            },
+        }.On(page);
 
         var sharing = SharePanel(out var sharedCode, out var copy, out var comingSoon);
         var claiming = ClaimPanel(out var input, out var claim);
@@ -140,7 +154,8 @@ internal static class RewardsPage
         },
     };
 
-    private static TopReferralsUI Recruiter(int rank)
+    /// <param name="icons">Gets the row's pictures, which a narrow canvas leaves out.</param>
+    private static TopReferralsUI Recruiter(int rank, List<Picture> icons)
     {
         var row = new ListRow
         {
@@ -149,12 +164,13 @@ internal static class RewardsPage
             Children =
             {
                 new RankBadge($"{rank}"),
-                new Picture(Icons.Person, 40) { Color = Theme.Sky },
+                new Picture(Icons.Person, 40) { Color = Theme.Sky }.As(out var person),
                 new Text("", Theme.Heading) { FontSize = 24, Grow = 1, Align = Alignment.Left }.As(out var name),
                 new Text("", Theme.Heading) { Color = Theme.Gold }.As(out var count),
-                new Picture(Icons.Social, 42),
+                new Picture(Icons.Social, 42).As(out var friends),
             },
         };
+        icons.AddRange([person, friends]);
         return new TopReferralsUI { m_usernameText = name, m_referralsText = count }.On(row);
     }
 }

@@ -5,6 +5,10 @@ internal static class Tutorial
 {
     private const float PAGE_WIDTH = 1232;
 
+    // On a canvas as narrow as 1000 units a page keeps the screen's margins, and its film shrinks to leave the words their room.
+    private const float NARROW_PAGE_WIDTH = Canvas.NARROWEST - 2 * Theme.MARGIN;
+    private const float NARROW_FILM_SCALE = 0.65f;
+
     private static Lesson[] Lessons =>
     [
         new(
@@ -69,7 +73,24 @@ internal static class Tutorial
                 },
             },
         };
-        pages.Content.Children.Add([.. lessons.Select(Page)]);
+        Widget[] sheets = [.. lessons.Select(Page)];
+        pages.Content.Children.Add(sheets);
+        var filmSize = lessons[0].Film.Size;
+        var keeper = new PageKeeper { m_pages = pages }.On(screen);
+        new NarrowArrangement
+        {
+            m_fullWidth = Canvas.DesignSize.X,
+            m_arrange = isNarrow =>
+            {
+                var width = isNarrow ? NARROW_PAGE_WIDTH : PAGE_WIDTH;
+                keeper.Keep(width);
+                pages.Width = width;
+                foreach (var sheet in sheets)
+                    sheet.Width = width;
+                foreach (var lesson in lessons)
+                    lesson.Film.Size = isNarrow ? filmSize * NARROW_FILM_SCALE : filmSize;
+            },
+        }.On(screen);
         return new FTUEScreen
         {
             m_screenElementParent = pages.Content,
@@ -121,6 +142,29 @@ internal static class Tutorial
     {
         var dot = new Panel { Size = new(22), Radius = Panel.ROUND, Border = Theme.BORDER, BorderColor = Theme.Ink };
         return new FTUEScreenPip { m_inactiveColour = Theme.Slate, m_activeColour = Theme.Gold, m_image = dot }.On(dot);
+    }
+
+    /// <summary>Keeps the page in view when the pages change width, once the view has been laid out at the new width.</summary>
+    private sealed class PageKeeper : Component
+    {
+        public required ScrollView m_pages;
+
+        private (float Page, float Width)? m_kept;
+
+        public void Keep(float width)
+        {
+            if (m_pages.ActualSize.X > 0)
+                m_kept ??= (MathF.Round(m_pages.Scroll / m_pages.ActualSize.X), width);
+        }
+
+        protected override void OnLateUpdate()
+        {
+            if (m_kept is not var (page, width) || m_pages.ActualSize.X != width)
+                return;
+
+            m_pages.Scroll = page * width;
+            m_kept = null;
+        }
     }
 
     private sealed record Lesson(string Title, string Words, Film Film, params ControlLine[] Controls);
