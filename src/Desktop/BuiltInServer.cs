@@ -30,6 +30,8 @@ public sealed class BuiltInServer : IDisposable
     private readonly Lock m_lock = new();
     private GameServer? m_server;
     private Timer? m_watch;
+    private IDisposable? m_proof;
+    private bool m_isPortTaken;
     private bool m_isDisposed;
 
     /// <param name="profile">May hold overriding settings.</param>
@@ -71,6 +73,7 @@ public sealed class BuiltInServer : IDisposable
             m_watch?.Dispose();
             m_server?.Dispose();
             m_server = null;
+            m_proof?.Dispose();
         }
     }
 
@@ -115,7 +118,7 @@ public sealed class BuiltInServer : IDisposable
         switch (GameServer.Identify(port, m_dataFolder))
         {
             case Answerer.OurServer:
-                OnlineSettings.Current.PointAt("127.0.0.1", port);
+                UseServerAt(port, m_dataFolder);
                 break;
             case Answerer.Nobody:
                 if (Start(port, m_dataFolder, quietly: false, tellsOfHeldFolder: false) is { IsFolderHeld: true } taken)
@@ -141,6 +144,14 @@ public sealed class BuiltInServer : IDisposable
         return null;
     }
 
+    // Once the server has gone, any program of any user may take its port: the game tells only a proven server who the player is.
+    private void UseServerAt(int port, string dataFolder)
+    {
+        OnlineSettings.Current.PointAt("127.0.0.1", port);
+        m_proof?.Dispose();
+        m_proof = ServiceConnections.RequireProof(port, (connection, token) => GameServer.ProvesItself(connection, port, dataFolder, token));
+    }
+
     private void Watch(int port) => m_watch = new Timer(_ => TakeOverIfGone(port), null, s_watchPeriod, Timeout.InfiniteTimeSpan);
 
     /// <summary>The game keeps its address, so it finds the new server there once its own keep-alive tries again.</summary>
@@ -151,8 +162,12 @@ public sealed class BuiltInServer : IDisposable
             if (m_isDisposed)
                 return;
 
-            if (m_server == null && GameServer.Identify(port, m_dataFolder) == Answerer.Nobody && Start(port, m_dataFolder, quietly: true) == null)
+            var answerer = m_server == null ? GameServer.Identify(port, m_dataFolder) : Answerer.OurServer;
+            if (answerer == Answerer.Nobody && Start(port, m_dataFolder, quietly: true) == null)
                 Log.Info($"The window that ran the server has closed; this one runs it now, on port {port}.");
+            else if (answerer == Answerer.Stranger && !m_isPortTaken)
+                Log.Error($"Something other than this game's server answers on port {port}; it is told nothing.");
+            m_isPortTaken = answerer == Answerer.Stranger;
             m_watch?.Change(s_watchPeriod, Timeout.InfiniteTimeSpan);
         }
     }
@@ -189,7 +204,7 @@ public sealed class BuiltInServer : IDisposable
                 OnDataSetAside = path => Tell(
                     quietly, Log.Error, "Account Reset", $"Your name, gems and scores could not be read. The damaged file is kept as {path}"),
             });
-            OnlineSettings.Current.PointAt("127.0.0.1", m_server.Port);
+            UseServerAt(m_server.Port, dataFolder);
             if (m_server.RelayPort != m_server.Port)
                 Log.Info($"UDP port {m_server.Port} is taken, so the relay answers on {m_server.RelayPort}.");
             return null;

@@ -75,6 +75,13 @@ public sealed class GameServer : IDisposable
     /// <summary>Who answers at that port of this machine: nobody, the server that keeps its data in the folder, or a stranger.</summary>
     public static Answerer Identify(int port, string dataFolder) => Identity.Ask(port, DataFolder.SecretOf(dataFolder));
 
+    /// <summary>
+    /// Whether whoever answers on a connection just opened to that port of this machine proves to be the server that keeps its data
+    /// in the folder. Only the proof is asked on it; once given, the connection is ready for the game's own requests.
+    /// </summary>
+    public static ValueTask<bool> ProvesItself(Stream connection, int port, string dataFolder, CancellationToken token) =>
+        Identity.IsProvenOn(connection, port, DataFolder.SecretOf(dataFolder), token);
+
     /// <summary>The port that the server of that folder announced; it may have gone since.</summary>
     public static int? AnnouncedPort(string dataFolder) => DataFolder.PortOf(dataFolder);
 

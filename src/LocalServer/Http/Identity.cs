@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -16,6 +18,8 @@ public enum Answerer
 /// The proof that a server keeps its data in a certain folder: it signs a challenge with the secret kept there, which never
 /// crosses the line. Whoever can read the folder can check the proof. The port that the challenge came in on is signed with it,
 /// so that a program on another port cannot pass our server's proof off as its own by handing the challenge on to it.
+/// The proof is asked on the very connection that the game goes on to use, as its first request: a connection opened beside it
+/// could reach a program that took the port a moment later.
 /// </summary>
 internal sealed class Identity(byte[] secret)
 {
@@ -23,34 +27,106 @@ internal sealed class Identity(byte[] secret)
 
     private const int CHALLENGE_BYTES = 16;
 
+    // The most that a reply to the challenge needs, head and body together.
+    private const int MAX_REPLY_BYTES = 4096;
+
+    private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(5);
+
     public object Answer(ApiCall call) =>
         new { Proof = Prove(secret, call.LocalPort, Wire.RequireText(call.Query("challenge"), "A challenge", 2 * CHALLENGE_BYTES, 128)) };
 
     /// <param name="secret">None when no server has used the folder yet: then nobody can prove it.</param>
-    public static Answerer Ask(int port, byte[]? secret)
+    public static Answerer Ask(int port, byte[]? secret) => Task.Run(async () =>
     {
-        var challenge = RandomNumberGenerator.GetHexString(2 * CHALLENGE_BYTES);
-        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = TimeSpan.FromSeconds(2) };
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        using var patience = new CancellationTokenSource(s_patience);
         try
         {
-            using var reply = http.Send(new HttpRequestMessage(HttpMethod.Get, $"http://127.0.0.1:{port}{PATH}?challenge={challenge}"));
-            var proof = JsonSerializer.Deserialize<Reply>(reply.Content.ReadAsStream(), Wire.Options)?.Proof;
-            return secret != null && reply.IsSuccessStatusCode && Tokens.AreSame(proof, Prove(secret, port, challenge))
-                ? Answerer.OurServer
-                : Answerer.Stranger;
+            await socket.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port), patience.Token);
         }
-        catch (Exception exception) when (exception is HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError })
+        catch (SocketException)
         {
             return Answerer.Nobody;
         }
-        catch (Exception exception) when (exception is HttpRequestException or OperationCanceledException or JsonException)
+        catch (OperationCanceledException)
         {
             return Answerer.Stranger;
+        }
+
+        await using var connection = new NetworkStream(socket);
+        return await IsProvenOn(connection, port, secret, CancellationToken.None) ? Answerer.OurServer : Answerer.Stranger;
+    }).GetAwaiter().GetResult();
+
+    /// <summary>
+    /// Whether whoever answers on a connection just opened to the port proves to keep its data where the secret is kept. Nothing
+    /// else is said on the connection; once proven, it is ready for the next request.
+    /// </summary>
+    public static async ValueTask<bool> IsProvenOn(Stream connection, int port, byte[]? secret, CancellationToken token)
+    {
+        var challenge = RandomNumberGenerator.GetHexString(2 * CHALLENGE_BYTES);
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(token);
+        patience.CancelAfter(s_patience);
+        try
+        {
+            var request = $"GET {PATH}?challenge={challenge} HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\n\r\n";
+            await connection.WriteAsync(Encoding.ASCII.GetBytes(request), patience.Token).ConfigureAwait(false);
+            var body = await ReadReply(connection, patience.Token).ConfigureAwait(false);
+            var proof = body == null ? null : JsonSerializer.Deserialize<Reply>(body, Wire.Options)?.Proof;
+            return secret != null && Tokens.AreSame(proof, Prove(secret, port, challenge));
+        }
+        catch (Exception exception) when (exception is IOException or SocketException or OperationCanceledException or JsonException)
+        {
+            return false;
         }
     }
 
     private static string Prove(byte[] secret, int port, string challenge) =>
         Convert.ToHexString(HMACSHA256.HashData(secret, Encoding.UTF8.GetBytes($"{port} {challenge}")));
+
+    /// <returns>
+    /// The body of a successful reply that gives its length, read to its last byte and no further; none for any other reply.
+    /// </returns>
+    private static async Task<byte[]?> ReadReply(Stream connection, CancellationToken token)
+    {
+        var reply = new byte[MAX_REPLY_BYTES];
+        var (count, headEnd, length) = (0, -1, -1);
+        while (headEnd < 0 || count < headEnd + length)
+        {
+            if (count == reply.Length)
+                return null;
+            var read = await connection.ReadAsync(reply.AsMemory(count), token).ConfigureAwait(false);
+            if (read == 0)
+                return null;
+            count += read;
+
+            if (headEnd < 0 && reply.AsSpan(0, count).IndexOf("\r\n\r\n"u8) is var blank and >= 0)
+            {
+                headEnd = blank + 4;
+                length = LengthOf(Encoding.ASCII.GetString(reply, 0, blank));
+                if (length < 0)
+                    return null;
+            }
+        }
+
+        // The server says nothing until asked again, so anything more is not its reply.
+        return count == headEnd + length ? reply[headEnd..count] : null;
+    }
+
+    /// <returns>The length that a successful reply's head gives its body; -1 for any other head.</returns>
+    private static int LengthOf(string head)
+    {
+        var lines = head.Split("\r\n");
+        if (!lines[0].StartsWith("HTTP/1.1 200 ", StringComparison.Ordinal))
+            return -1;
+
+        var fields = lines.Skip(1).Select(line => line.Split(':', 2)).Where(field => field.Length == 2)
+            .ToLookup(field => field[0].Trim(), field => field[1].Trim(), StringComparer.OrdinalIgnoreCase);
+        var keepsOpen = !fields["Connection"].Any(value => value.Contains("close", StringComparison.OrdinalIgnoreCase));
+        return keepsOpen && !fields["Transfer-Encoding"].Any() && fields["Content-Length"].SingleOrDefault() is { } given
+                         && int.TryParse(given, out var length) && length is >= 0 and < MAX_REPLY_BYTES
+            ? length
+            : -1;
+    }
 
     private sealed record Reply(string? Proof);
 }

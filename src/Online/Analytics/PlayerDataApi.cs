@@ -11,7 +11,7 @@ public static class PlayerDataApi
     public const string UPDATE_DISPLAY_NAME = "/Client/UpdateUserTitleDisplayName";
     public const string WRITE_EVENT = "/Client/WritePlayerEvent";
 
-    private static readonly HttpClient s_http = new();
+    private static readonly HttpClient s_http = new(ServiceConnections.Handler());
 
     public static string Url(string titleId, string path) =>
         (OnlineSettings.Current.PlayerData.Url?.Replace("{titleId}", titleId) ?? OnlineSettings.Current.Production.ToString()) + path;

@@ -1,4 +1,5 @@
 using Nakama;
+using Vorlan.Shared;
 using Vorlan.Shared.Runtime;
 
 namespace Vorlan.Nakama;
@@ -25,11 +26,12 @@ public sealed partial class NakamaClient : IDisposable
 
     public NakamaClient(ServerConfig config)
     {
-        m_client = new Client(config.Scheme, config.Address, config.Port, config.Key, new KeyedWrites(HttpRequestAdapter.WithGzip()))
+        var http = new HttpRequestAdapter(new HttpClient(ServiceConnections.Handler()));
+        m_client = new Client(config.Scheme, config.Address, config.Port, config.Key, new KeyedWrites(http))
         {
             Logger = m_logger,
         };
-        m_socket = Socket.From(m_client);
+        m_socket = Socket.From(m_client, new WebSocketLink());
         m_socket.ReceivedMatchmakerMatched += OnMatchMade;
         m_socket.ReceivedMatchState += OnMatchMsg;
         m_socket.ReceivedError += OnSocketError;

@@ -99,6 +99,25 @@ public sealed class SharedServerTests : IDisposable
         Assert.All(heard, request => Assert.StartsWith("GET /identity?challenge=", request));
     }
 
+    [Fact]
+    public void AProgramThatTakesThePortOnceTheServerHasGoneIsToldNothing()
+    {
+        using var annsWindow = Window(m_ann);
+        using var bosWindow = Window(m_bo);
+        LogIn(m_bo, (game, users) =>
+        {
+            using var squatter = new Squatter(m_port);
+            annsWindow.Dispose();
+            game.PlayUntil(() => squatter.HoldsThePort && !users.IsSocketConnected, 10);
+
+            // The socket tries to open again by itself, with the session's token; a login hands over the device id.
+            Assert.False(game.Finish(users.CreateGuestAccount("Squatted")).DidSucceed);
+            game.PlayUntil(() => squatter.Heard.Count >= 2, 10);
+            Assert.False(bosWindow.IsHosting);
+            Assert.All(squatter.Heard, request => Assert.StartsWith("GET /identity?challenge=", request));
+        });
+    }
+
     /// <summary>What a program that never answers is asked, one entry for each connection.</summary>
     private static List<string> Listen(TcpListener listener)
     {
@@ -114,6 +133,77 @@ public sealed class SharedServerTests : IDisposable
             }
         });
         return heard;
+    }
+
+    /// <summary>
+    /// A program that takes the port as soon as it is free, and answers every request as if it were a server, to hear more.
+    /// </summary>
+    private sealed class Squatter : IDisposable
+    {
+        private const string REPLY = "HTTP/1.1 200 OK\r\nContent-Type: application/json\r\nContent-Length: 2\r\n\r\n{}";
+
+        private readonly Socket m_socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        private readonly List<string> m_heard = [];
+        private volatile bool m_isStopped;
+
+        public Squatter(int port)
+        {
+            m_socket.SetSocketOption(SocketOptionLevel.Socket, SocketOptionName.ReuseAddress, true);
+            Task.Run(() => TakeAndAnswer(port));
+        }
+
+        public bool HoldsThePort { get; private set; }
+
+        /// <summary>The start of each request, as each connection brought it.</summary>
+        public IReadOnlyList<string> Heard
+        {
+            get
+            {
+                lock (m_heard)
+                    return [.. m_heard];
+            }
+        }
+
+        public void Dispose()
+        {
+            m_isStopped = true;
+            m_socket.Dispose();
+        }
+
+        private async Task TakeAndAnswer(int port)
+        {
+            while (!m_isStopped && !HoldsThePort)
+            {
+                try
+                {
+                    m_socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
+                    m_socket.Listen();
+                    HoldsThePort = true;
+                }
+                catch (SocketException)
+                {
+                    await Task.Delay(1);
+                }
+            }
+
+            while (!m_isStopped)
+            {
+                var connection = await m_socket.AcceptAsync();
+                _ = Task.Run(() => Answer(connection));
+            }
+        }
+
+        private async Task Answer(Socket connection)
+        {
+            using var _ = connection;
+            var bytes = new byte[8192];
+            while (await connection.ReceiveAsync(bytes) is var count and > 0)
+            {
+                lock (m_heard)
+                    m_heard.Add(System.Text.Encoding.ASCII.GetString(bytes, 0, count));
+                await connection.SendAsync(System.Text.Encoding.ASCII.GetBytes(REPLY));
+            }
+        }
     }
 
     private static int FreePort()
