@@ -122,14 +122,18 @@ public sealed class Host : IDisposable
             m_wasFocused = Window.IsFocused;
     }
 
+    // The device id is a login: no other user of the machine may read it.
     private string ReadOrDrawDeviceId()
     {
         var path = Path.Combine(ProfilePath, "device-id");
         if (File.Exists(path) && Guid.TryParse(File.ReadAllText(path), out var stored))
+        {
+            AtomicFile.KeepToOwner(path);
             return stored.ToString();
+        }
 
         var drawn = Guid.NewGuid().ToString();
-        AtomicFile.WriteText(path, drawn);
+        AtomicFile.WriteText(path, drawn, isOwnersOnly: true);
         return drawn;
     }
 }

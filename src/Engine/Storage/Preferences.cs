@@ -2,7 +2,10 @@ using System.Globalization;
 
 namespace Vorlan.Engine;
 
-/// <summary>The profile's small key-value store. Changes reach the disk at the end of the frame.</summary>
+/// <summary>
+/// The profile's small key-value store. Changes reach the disk at the end of the frame. It may hold the login's device id, so no
+/// other user of the machine may read it.
+/// </summary>
 public static class Preferences
 {
     private static SortedDictionary<string, string?> s_values = [];
@@ -30,7 +33,7 @@ public static class Preferences
         s_hasChanged = false;
         try
         {
-            AtomicFile.WriteText(s_path, Json.Write(s_values, indented: true));
+            AtomicFile.WriteText(s_path, Json.Write(s_values, indented: true), isOwnersOnly: true);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -44,6 +47,7 @@ public static class Preferences
         if (!File.Exists(path))
             return;
 
+        KeepToOwner(path);
         if (Json.TryRead<SortedDictionary<string, string?>>(ReadOrNothing(path), out var stored))
             s_values = stored;
         else
@@ -59,6 +63,18 @@ public static class Preferences
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             return null;
+        }
+    }
+
+    private static void KeepToOwner(string path)
+    {
+        try
+        {
+            AtomicFile.KeepToOwner(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Other users of this machine may read the preferences [{exception.Message}]");
         }
     }
 
