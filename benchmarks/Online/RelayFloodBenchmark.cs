@@ -88,16 +88,10 @@ public sealed class RelayFloodBenchmark : Benchmark
 
         public Flooder(TestHost host, int port, string token, string room)
         {
-            var request = new RoomRequest
-            {
-                Rules = 1,
-                RoomName = room,
-                MaxPlayers = SLOTS,
-                SessionToken = token,
-                Server = OnlineSettings.Current.Rooms with { Address = "127.0.0.1", Port = port },
-            };
+            var request = new RoomRequest { Rules = 1, RoomName = room, MaxPlayers = SLOTS };
+            var relay = OnlineSettings.Current.Rooms with { Address = "127.0.0.1" };
             foreach (var client in m_clients)
-                host.Finish(Join(client, request));
+                host.Finish(Join(client, () => request.With(GuestLogin.Pass(port, token, relay))));
             var sessions = host.Finish(Task.WhenAll(m_clients.Select(client => client.StartSessionAsync([1], 1, s_patience))));
             m_players = [.. sessions.Select(session => new Player(session))];
         }
@@ -116,13 +110,14 @@ public sealed class RelayFloodBenchmark : Benchmark
         public Task Leave() => Task.WhenAll(m_clients.Select(client => client.LeaveRoomAsync()));
 
         // One address's joins are counted, and it may have to wait its turn.
-        private static async Task Join(RoomClient client, RoomRequest request)
+        // Each try asks the backend afresh for the relay's ticket, which lasts a minute.
+        private static async Task Join(RoomClient client, Func<RoomRequest> request)
         {
             while (true)
             {
                 try
                 {
-                    await client.ConnectAsync(request);
+                    await client.ConnectAsync(request());
                     return;
                 }
                 catch (RoomException refusal) when (refusal.Message.Contains("too quickly", StringComparison.Ordinal))
