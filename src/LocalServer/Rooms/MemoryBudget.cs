@@ -9,6 +9,9 @@ namespace Vorlan.LocalServer;
 /// it run; even then the runtime keeps what it collected, for later. So once what the matches hold has fallen a good way below its
 /// peak, the runtime is asked to collect and to hand the memory back to the system. Rooms that close while others open, as they do all
 /// day, leave the peak where it was, and the memory to the matches that follow.
+/// A buffer that grows leaves the one that it outgrew behind, as large as what it grew by, and the runtime would let that garbage
+/// mount up to as much again as the matches hold before it looked. So whenever the matches have grown by as much as is worth
+/// collecting, the collector is asked to run beside the relay, and the memory that it frees holds the buffers that come next.
 /// </remarks>
 internal sealed class MemoryBudget(RelaySettings settings)
 {
@@ -16,6 +19,7 @@ internal sealed class MemoryBudget(RelaySettings settings)
     private const long MOST_WORTH_COLLECTING = 32 << 20;
 
     private long m_held;
+    private long m_grown;
     private int m_shares;
     private long m_peak;
     private int m_isCollecting;
@@ -40,7 +44,14 @@ internal sealed class MemoryBudget(RelaySettings settings)
     {
         var held = Interlocked.Add(ref m_held, bytes);
         if (bytes > 0)
+        {
             RaisePeak(held);
+            if (Interlocked.Add(ref m_grown, bytes) >= WorthCollecting && Interlocked.Exchange(ref m_isCollecting, 1) == 0)
+            {
+                Interlocked.Exchange(ref m_grown, 0);
+                ThreadPool.UnsafeQueueUserWorkItem(_ => Sweep(), null);
+            }
+        }
         else if (Interlocked.Read(ref m_peak) - held >= WorthCollecting && Interlocked.Exchange(ref m_isCollecting, 1) == 0)
         {
             Interlocked.Exchange(ref m_peak, held);
@@ -63,6 +74,13 @@ internal sealed class MemoryBudget(RelaySettings settings)
     private void HandBack()
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Volatile.Write(ref m_isCollecting, 0);
+    }
+
+    // In the background: the relay's threads go on meanwhile, and are stopped only as briefly as for any collection.
+    private void Sweep()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
         Volatile.Write(ref m_isCollecting, 0);
     }
 
