@@ -137,7 +137,11 @@ public sealed partial class UserManager : Component
             Instance = null!;
     }
 
-    private void OnLogin() => UpdateTitleDataAsync().Forget();
+    private void OnLogin()
+    {
+        UpdateTitleDataAsync().Forget();
+        TakeUpKeptScores();
+    }
 
     private bool IsAlreadyLoggedIn()
     {
