@@ -13,8 +13,13 @@ internal sealed class DataFolder : IDisposable
     private const string PORT_FILE = "server.port";
     private const string SECRET_FILE = "server.secret";
 
+    private const UnixFileMode OWNERS_ONLY = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     // What an older folder hands over besides its database: the settings that override the standard ones.
     private static readonly string[] s_adoptedSettings = ["server.yaml", "economy.yaml"];
+
+    // The database keeps the key that signs every login, and SQLite gives its log the database's own permissions.
+    private static readonly string[] s_secretFiles = [Database.FILE_NAME, $"{Database.FILE_NAME}-wal", $"{Database.FILE_NAME}-shm", SECRET_FILE];
 
     private readonly FileStream m_lock;
 
@@ -49,6 +54,7 @@ internal sealed class DataFolder : IDisposable
         try
         {
             folder.Adopt(adoptFrom, onUnreadable);
+            folder.KeepSecretsToOwner();
             return folder;
         }
         catch
@@ -75,7 +81,11 @@ internal sealed class DataFolder : IDisposable
         if (SecretOf(Location) is { Length: 32 } secret)
             return secret;
         secret = RandomNumberGenerator.GetBytes(32);
-        File.WriteAllText(Path.Combine(Location, SECRET_FILE), Convert.ToHexString(secret));
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = OWNERS_ONLY;
+        using (var file = new StreamWriter(Path.Combine(Location, SECRET_FILE), options))
+            file.Write(Convert.ToHexString(secret));
         return secret;
     }
 
@@ -105,6 +115,25 @@ internal sealed class DataFolder : IDisposable
         OperatingSystem.IsWindows() ? unchecked((int)0x80070020) // ERROR_SHARING_VIOLATION
         : OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD() ? 35 // EWOULDBLOCK
         : 11); // EWOULDBLOCK on Linux
+
+    /// <summary>
+    /// A folder that the server did not create may let other users of the machine in, and an older server left its files open. An
+    /// empty file is a database that SQLite fills, with the permissions that it finds.
+    /// </summary>
+    private void KeepSecretsToOwner()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        var database = Path.Combine(Location, Database.FILE_NAME);
+        if (!File.Exists(database))
+            File.Create(database, 0, FileOptions.None).Dispose();
+        foreach (var file in s_secretFiles.Select(name => Path.Combine(Location, name)).Where(File.Exists))
+        {
+            if ((File.GetUnixFileMode(file) & ~(OWNERS_ONLY | UnixFileMode.UserExecute)) != 0)
+                File.SetUnixFileMode(file, OWNERS_ONLY);
+        }
+    }
 
     private void Adopt(string? older, Action<string>? onUnreadable)
     {

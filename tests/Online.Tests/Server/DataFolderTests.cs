@@ -41,6 +41,30 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void NoOtherUserOfTheMachineReadsTheKeysOfAFolderThatLetsThemIn()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+
+        using var shared = new TemporaryFolder();
+        var open = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
+        File.SetUnixFileMode(shared.Path, open | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute);
+        string[] secrets = ["server.db", "server.db-wal", "server.db-shm", "server.secret"];
+        for (var start = 0; start < 2; start++)
+        {
+            using (GameServer.Start(new ServerOptions { DataFolder = shared.Path }))
+            {
+                foreach (var file in secrets)
+                    Assert.Equal((file, UnixFileMode.UserRead | UnixFileMode.UserWrite), (file, File.GetUnixFileMode(shared[file])));
+            }
+
+            // As an older server left them.
+            foreach (var file in secrets.Where(file => File.Exists(shared[file])))
+                File.SetUnixFileMode(shared[file], open);
+        }
+    }
+
+    [Fact]
     public async Task AFolderAdoptsTheDatabaseOfAnOlderServerThatStillRunsAndLeavesADamagedOneWhereItIs()
     {
         await m_server.NewClient().AuthenticateDeviceAsync("an-older-device", create: true);
