@@ -28,6 +28,20 @@ public sealed partial class TestGame
         return game;
     }
 
+    /// <summary>
+    /// The luck of the matches from now on: their seeds, the heroes drawn for them, and what the shipped agents choose, so that a
+    /// story meets the same fight in every run.
+    /// </summary>
+    public void FixLuck(int seed)
+    {
+        Data.MatchSeeds = new Random(seed);
+        foreach (var hero in Enum.GetValues<Quantum.Zelvo.HeroType>())
+        {
+            if (Data.ClientSettings.MlAgentModels.TryGetModel(hero, out var model))
+                model.Random = new Random(seed);
+        }
+    }
+
     /// <summary>Asks for the replay as the replay browser would.</summary>
     public void WatchReplay(ReplayMatchData? replay)
     {

@@ -22,6 +22,7 @@ public sealed class AgentMatchTests
     public void ThreeAgentsFightInASinglePlayerMatchAndLeavingItClearsTheTeams()
     {
         using var game = TestGame.BootMatch();
+        game.FixLuck(1);
         game.Data.SetupAgents(MLPlayerConfiguration.All);
         var agents = AgentsOf(game);
         var deeds = new HashSet<(EntityRef, AnimationType)>();

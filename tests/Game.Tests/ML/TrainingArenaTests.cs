@@ -48,6 +48,8 @@ public sealed class TrainingArenaTests : IDisposable
         new AcademySetup { Mode = mode, Versus = versus, Heroes = [HeroType.Warrior] }.Save();
         using (var game = TestGame.Boot(MLConfig.TRAINING_SCENE))
         {
+            // Some draws give the opponents a hero that knocks the person back as the fight begins.
+            game.FixLuck(1);
             game.FrameSeconds = 1 / 16f;
             var view = game.PlayUntil<SimVisual>();
             game.PlayUntil(() => view.GameState == SimStateType.BattleState);

@@ -93,7 +93,7 @@ public sealed class MLVisual : Component
         var (pool, teamSize) = (m_academy.HeroVisualDatabase.m_heroVisualDatas, MLConfig.HeroCount / MLConfig.TEAM_COUNT);
         for (var slot = 0; slot < MLConfig.HeroCount; slot++)
         {
-            var heroType = slot < m_academy.HeroTypes.Length ? m_academy.HeroTypes[slot] : pool[Random.Shared.Next(pool.Length)].HeroType;
+            var heroType = slot < m_academy.HeroTypes.Length ? m_academy.HeroTypes[slot] : pool[m_simVisual!.ClientData.MatchSeeds.Next(pool.Length)].HeroType;
             m_simVisual!.SetCharacterClass(heroType, SeatOf(slot));
             if (m_academy.CameraController is { } camera)
                 HeroOf(slot).InitCanvas([camera]);
