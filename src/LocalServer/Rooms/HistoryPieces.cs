@@ -7,10 +7,11 @@ namespace Vorlan.LocalServer;
 /// leave do not fit the larger ones that follow. Any thread may take and give back.
 /// </summary>
 /// <remarks>
-/// A piece is 8 KiB, two pages. Two pieces, one of places and one of entries, are what a match's first buffers took, so a thousand
-/// quiet matches hold no more than they did; a tick of six slots has room for 157 of its places in one; and an entry, at most 256
-/// bytes, never lies across two pieces, which leaves at most 3% of a piece unused at its end. The pieces are pinned, as the buffers
-/// were, so that the collector never copies them and sees them only when it goes through everything.
+/// A piece is 8 KiB, two pages. A quiet match holds two, one of places and one of entries, so a thousand of them take 16 MB of the
+/// relay's bound; a tick of six slots has room for 157 of its places in one, more than two seconds; and an entry, at most 256 bytes,
+/// never lies across two pieces, which leaves at most 3% of a piece unused at its end. Larger pieces would cost every quiet match more,
+/// and smaller ones would waste more at their ends and be more for the collector to go through. The pieces are pinned, so that the
+/// collector never copies them and sees them only when it goes through everything.
 /// </remarks>
 internal sealed class HistoryPieces
 {

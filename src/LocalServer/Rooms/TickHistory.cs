@@ -13,6 +13,7 @@ namespace Vorlan.LocalServer;
 /// <remarks>
 /// A place counts the bytes of every entry since the match began, so that forgetting the oldest ticks moves nothing: the pieces wholly
 /// before the first tick kept go back to the pool, and the places stay as they were. A tick's places lie in one piece, as does an entry.
+/// An hour's match with every slot's input and command at their longest every tick comes to under a gigabyte, so a place fits an int.
 /// </remarks>
 internal sealed class TickHistory(int slots, HistoryPieces pieces) : TickPackets.IConfirmedTicks
 {
