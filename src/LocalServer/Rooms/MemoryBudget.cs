@@ -7,11 +7,8 @@ namespace Vorlan.LocalServer;
 /// <remarks>
 /// What a match gives back is garbage until the collector next runs, and a relay that has gone quiet allocates nothing that would make
 /// it run; even then the runtime keeps what it collected, for later. So once what the matches hold has fallen a good way below its
-/// peak, the runtime is asked to collect and to hand the memory back to the system. Rooms that close while others open, as they do all
-/// day, leave the peak where it was, and the memory to the matches that follow.
-/// A buffer that grows leaves the one that it outgrew behind, as large as what it grew by, and the runtime would let that garbage
-/// mount up to as much again as the matches hold before it looked. So whenever the matches have grown by as much as is worth
-/// collecting, the collector is asked to run beside the relay, and the memory that it frees holds the buffers that come next.
+/// peak, the spare pieces of history are let go, and the runtime is asked to collect and to hand the memory back to the system. Rooms
+/// that close while others open, as they do all day, leave the peak where it was, and the pieces to the matches that follow.
 /// </remarks>
 internal sealed class MemoryBudget(RelaySettings settings)
 {
@@ -19,7 +16,6 @@ internal sealed class MemoryBudget(RelaySettings settings)
     private const long MOST_WORTH_COLLECTING = 32 << 20;
 
     private long m_held;
-    private long m_grown;
     private int m_shares;
     private long m_peak;
     private int m_isCollecting;
@@ -27,6 +23,9 @@ internal sealed class MemoryBudget(RelaySettings settings)
     public long PerRoom { get; } = (long)(settings.HistoryMegabytesPerRoom * MEGABYTE);
 
     public long Total { get; } = (long)(settings.HistoryMegabytes * MEGABYTE);
+
+    /// <summary>What the matches keep their ticks in.</summary>
+    public HistoryPieces Pieces { get; } = new();
 
     public bool IsSpent => Interlocked.Read(ref m_held) >= Total;
 
@@ -44,19 +43,16 @@ internal sealed class MemoryBudget(RelaySettings settings)
     {
         var held = Interlocked.Add(ref m_held, bytes);
         if (bytes > 0)
-        {
             RaisePeak(held);
-            if (Interlocked.Add(ref m_grown, bytes) >= WorthCollecting && Interlocked.Exchange(ref m_isCollecting, 1) == 0)
-            {
-                Interlocked.Exchange(ref m_grown, 0);
-                ThreadPool.UnsafeQueueUserWorkItem(_ => Sweep(), null);
-            }
-        }
-        else if (Interlocked.Read(ref m_peak) - held >= WorthCollecting && Interlocked.Exchange(ref m_isCollecting, 1) == 0)
-        {
-            Interlocked.Exchange(ref m_peak, held);
+        else if (IsWorthHandingBack(held) && Interlocked.Exchange(ref m_isCollecting, 1) == 0)
             ThreadPool.UnsafeQueueUserWorkItem(_ => HandBack(), null);
-        }
+    }
+
+    // The last match to go leaves nothing for the matches that follow to take, however little it held.
+    private bool IsWorthHandingBack(long held)
+    {
+        var peak = Interlocked.Read(ref m_peak);
+        return peak - held >= WorthCollecting || (held == 0 && peak > 0);
     }
 
     private void RaisePeak(long held)
@@ -71,17 +67,17 @@ internal sealed class MemoryBudget(RelaySettings settings)
     }
 
     // Blocking, since that is the kind of collection that decommits what it frees, and off the relay's threads, which it stops anyway.
+    // What the matches give back meanwhile is seen to once it is done.
     private void HandBack()
     {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        Volatile.Write(ref m_isCollecting, 0);
-    }
-
-    // In the background: the relay's threads go on meanwhile, and are stopped only as briefly as for any collection.
-    private void Sweep()
-    {
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
-        Volatile.Write(ref m_isCollecting, 0);
+        do
+        {
+            Interlocked.Exchange(ref m_peak, Interlocked.Read(ref m_held));
+            Pieces.LetGo();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            Volatile.Write(ref m_isCollecting, 0);
+        }
+        while (IsWorthHandingBack(Interlocked.Read(ref m_held)) && Interlocked.Exchange(ref m_isCollecting, 1) == 0);
     }
 
     /// <summary>One match's part of the budget.</summary>

@@ -34,7 +34,7 @@ internal sealed class RelaySession(ByteString config, List<Seat> slotOwners, Mem
 
     private readonly RelaySlot[] m_slots = [.. slotOwners.Select(owner => new RelaySlot(owner))];
     private readonly Seat[] m_seats = [.. slotOwners.Distinct()];
-    private readonly TickHistory m_history = new(slotOwners.Count);
+    private readonly TickHistory m_history = new(slotOwners.Count, budget.Pieces);
     private readonly Dictionary<int, ulong> m_checksums = [];
     private readonly NetDataWriter m_packet = new();
     private readonly MemoryBudget.Share m_share = budget.NewShare();

@@ -1,27 +1,39 @@
+using System.Runtime.InteropServices;
 using Vorlan.Protocol;
 
 namespace Vorlan.LocalServer;
 
 /// <summary>
-/// A match's confirmed ticks, from its first tick or a later one. The entries lie one after another in a single buffer of bytes, and
-/// each tick keeps only where its slots' entries are, an input that has not changed sharing the place of the one before. A thousand
-/// matches add tens of thousands of ticks a second that live for the whole match; as objects, the collector would copy each of them
-/// from one generation to the next, and stop every room meanwhile. For the same reason the buffers are pinned: the collector never moves
-/// them, and sees them only when it goes through everything.
+/// A match's confirmed ticks, from its first tick or a later one. The entries lie one after another in pieces of bytes, and each tick
+/// keeps only where its slots' entries are, an input that has not changed sharing the place of the one before. A thousand matches add
+/// tens of thousands of ticks a second that live for the whole match; as objects, the collector would copy each of them from one
+/// generation to the next, and stop every room meanwhile. For the same reason the pieces are pinned: the collector never moves them,
+/// and sees them only when it goes through everything.
 /// </summary>
-internal sealed class TickHistory(int slots) : TickPackets.IConfirmedTicks
+/// <remarks>
+/// A place counts the bytes of every entry since the match began, so that forgetting the oldest ticks moves nothing: the pieces wholly
+/// before the first tick kept go back to the pool, and the places stay as they were. A tick's places lie in one piece, as does an entry.
+/// An hour's match with every slot's input and command at their longest every tick comes to under a gigabyte, so a place fits an int.
+/// </remarks>
+internal sealed class TickHistory(int slots, HistoryPieces pieces) : TickPackets.IConfirmedTicks
 {
-    private const int INITIAL_TICKS = 256;
+    private const int MASK = HistoryPieces.BYTES - 1;
 
-    // An entry is its length and then its bytes. The empty entry is the first, so a slot with nothing has place 0.
+    // An entry is its length and then its bytes. A slot with nothing has place 0, where no entry ever is.
     private const int NOTHING = 0;
 
     // Each tick is where its own entries begin, then its slots' inputs, then their commands. Whatever lies before where a tick's own
     // entries begin belongs to earlier ticks, or is an input held since.
     private readonly int m_stride = 1 + 2 * slots;
+    private readonly int m_ticksPerPiece = HistoryPieces.BYTES / sizeof(int) / (1 + 2 * slots);
 
-    private int[] m_places = NewArray<int>(INITIAL_TICKS * (1 + 2 * slots));
-    private byte[] m_bytes = NewArray<byte>(INITIAL_TICKS * slots);
+    // The pieces of places, the first of them the one that holds the ticks from m_firstTickPiece * m_ticksPerPiece + 1.
+    private readonly List<byte[]> m_places = [];
+    private int m_firstTickPiece;
+
+    // The pieces of entries, the first of them the one that holds the places from m_firstEntryPiece * HistoryPieces.BYTES.
+    private readonly List<byte[]> m_entries = [];
+    private int m_firstEntryPiece;
     private int m_end = 1;
 
     public int First { get; private set; } = 1;
@@ -30,17 +42,20 @@ internal sealed class TickHistory(int slots) : TickPackets.IConfirmedTicks
 
     public int Last => First + Count - 1;
 
-    /// <summary>What the history takes: its buffers, whatever of them it uses, as the bytes that are spare cost the same.</summary>
-    public long Bytes => m_bytes.Length + (long)m_places.Length * sizeof(int);
+    /// <summary>What the history takes: its pieces, whatever of them it uses, as the bytes that are spare cost the same.</summary>
+    public long Bytes => (long)(m_places.Count + m_entries.Count) * HistoryPieces.BYTES;
 
     /// <summary>The next tick, which holds the inputs of the one before and has no commands until they are set.</summary>
     public void Add()
     {
-        Reserve(ref m_places, (Count + 1) * m_stride);
-        var tick = m_places.AsSpan(Count * m_stride, m_stride);
+        var added = Last + 1;
+        if (PieceOf(added) == m_places.Count)
+            m_places.Add(pieces.Take());
+
+        var tick = Places(added);
         tick[0] = m_end;
         if (Count > 0)
-            m_places.AsSpan((Count - 1) * m_stride + 1, slots).CopyTo(tick[1..]);
+            Places(Last)[1..(1 + slots)].CopyTo(tick[1..]);
         else
             tick[1..(1 + slots)].Clear();
         tick[(1 + slots)..].Clear();
@@ -50,105 +65,85 @@ internal sealed class TickHistory(int slots) : TickPackets.IConfirmedTicks
     /// <summary>For the newest tick.</summary>
     public void SetInput(int slot, ReadOnlySpan<byte> input)
     {
-        ref var place = ref m_places[(Count - 1) * m_stride + 1 + slot];
+        ref var place = ref Places(Last)[1 + slot];
         if (!input.SequenceEqual(Entry(place)))
             place = Append(input);
     }
 
     /// <summary>For the newest tick.</summary>
     public void SetCommand(int slot, ReadOnlySpan<byte> command) =>
-        m_places[(Count - 1) * m_stride + 1 + slots + slot] = command.IsEmpty ? NOTHING : Append(command);
+        Places(Last)[1 + slots + slot] = command.IsEmpty ? NOTHING : Append(command);
 
-    public ReadOnlySpan<byte> Input(int tick, int slot) => slot < slots ? Entry(m_places[(tick - First) * m_stride + 1 + slot]) : [];
+    public ReadOnlySpan<byte> Input(int tick, int slot) => slot < slots ? Entry(Places(tick)[1 + slot]) : [];
 
-    public ReadOnlySpan<byte> Command(int tick, int slot) =>
-        slot < slots ? Entry(m_places[(tick - First) * m_stride + 1 + slots + slot]) : [];
+    public ReadOnlySpan<byte> Command(int tick, int slot) => slot < slots ? Entry(Places(tick)[1 + slots + slot]) : [];
 
-    /// <summary>Forgets the oldest ticks, fewer than all. The inputs that the first one left holds from before are moved to the front.</summary>
+    /// <summary>
+    /// Forgets the oldest ticks, fewer than all. The inputs that the first one left holds from before, where they lie in a piece that
+    /// goes back, are written again after the newest, and the ticks that hold them are told their new place.
+    /// </summary>
     public void Forget(int ticks)
     {
         if (ticks <= 0)
             return;
 
-        var first = m_places.AsSpan(ticks * m_stride, m_stride);
-        var start = first[0];
-        Span<byte> held = stackalloc byte[slots * (RoomWire.MAX_ENTRY_BYTES + 1)];
-        Span<int> heldTo = stackalloc int[slots];
-        var heldBytes = 0;
+        var first = First + ticks;
+        var start = Places(first)[0];
         for (var slot = 0; slot < slots; slot++)
         {
-            heldTo[slot] = 1 + heldBytes;
-            if (first[1 + slot] is > NOTHING and var from && from < start)
-                heldBytes += Copy(m_bytes.AsSpan(from), held[heldBytes..]);
+            var from = Places(first)[1 + slot];
+            if (from == NOTHING || from >> HistoryPieces.SHIFT >= start >> HistoryPieces.SHIFT)
+                continue;
+
+            // A tick holds an input from before only by sharing the place of the tick before it.
+            var to = Append(Entry(from));
+            for (var tick = first; tick <= Last && Places(tick)[1 + slot] == from; tick++)
+                Places(tick)[1 + slot] = to;
         }
 
-        var moveBy = start - 1 - heldBytes;
-        m_bytes.AsSpan(start, m_end - start).CopyTo(m_bytes.AsSpan(1 + heldBytes));
-        held[..heldBytes].CopyTo(m_bytes.AsSpan(1));
-        m_end -= moveBy;
-
-        Count -= ticks;
-        First += ticks;
-        var kept = m_places.AsSpan(0, Count * m_stride);
-        m_places.AsSpan(ticks * m_stride, kept.Length).CopyTo(kept);
-        for (var i = 0; i < kept.Length; i++)
-        {
-            var column = i % m_stride;
-            if (column == 0)
-                kept[i] -= moveBy;
-            else if (kept[i] != NOTHING)
-                kept[i] = column <= slots && kept[i] < start ? heldTo[column - 1] : kept[i] - moveBy;
-        }
-
-        Shrink(ref m_places, kept.Length, INITIAL_TICKS * m_stride);
-        Shrink(ref m_bytes, m_end, INITIAL_TICKS * slots);
+        pieces.GiveBack(m_entries, (start >> HistoryPieces.SHIFT) - m_firstEntryPiece);
+        m_firstEntryPiece = start >> HistoryPieces.SHIFT;
+        pieces.GiveBack(m_places, (first - 1) / m_ticksPerPiece - m_firstTickPiece);
+        m_firstTickPiece = (first - 1) / m_ticksPerPiece;
+        (First, Count) = (first, Count - ticks);
     }
 
-    /// <summary>Lets go of the buffers at once, for whoever may still hold the history: it has no ticks from then on.</summary>
+    /// <summary>Gives the pieces back at once, for whoever may still hold the history: it has no ticks from then on.</summary>
     public void Release()
     {
-        (m_places, m_bytes, m_end, Count) = ([], new byte[1], 1, 0);
+        pieces.GiveBack(m_places, m_places.Count);
+        pieces.GiveBack(m_entries, m_entries.Count);
+        Count = 0;
+        (m_firstTickPiece, m_firstEntryPiece) = ((First - 1) / m_ticksPerPiece, m_end >> HistoryPieces.SHIFT);
     }
 
-    private static void Reserve<T>(ref T[] array, int length)
+    private int PieceOf(int tick) => (tick - 1) / m_ticksPerPiece - m_firstTickPiece;
+
+    private Span<int> Places(int tick) =>
+        MemoryMarshal.Cast<byte, int>(m_places[PieceOf(tick)].AsSpan()).Slice((tick - 1) % m_ticksPerPiece * m_stride, m_stride);
+
+    private ReadOnlySpan<byte> Entry(int at)
     {
-        if (length <= array.Length)
-            return;
+        if (at == NOTHING)
+            return [];
 
-        var grown = NewArray<T>(2 * length);
-        array.CopyTo(grown, 0);
-        array = grown;
+        var piece = m_entries[(at >> HistoryPieces.SHIFT) - m_firstEntryPiece];
+        return piece.AsSpan((at & MASK) + 1, piece[at & MASK]);
     }
-
-    // A match that has had to forget most of its ticks keeps only a few seconds from then on.
-    private static void Shrink<T>(ref T[] array, int used, int least)
-    {
-        if (array.Length <= 4 * Math.Max(used, least))
-            return;
-
-        var shrunk = NewArray<T>(2 * Math.Max(used, least));
-        array.AsSpan(0, used).CopyTo(shrunk);
-        array = shrunk;
-    }
-
-    private static T[] NewArray<T>(int length) => GC.AllocateArray<T>(length, pinned: true);
-
-    private static int Copy(ReadOnlySpan<byte> from, Span<byte> to)
-    {
-        var length = 1 + from[0];
-        from[..length].CopyTo(to);
-        return length;
-    }
-
-    private ReadOnlySpan<byte> Entry(int at) => m_bytes.AsSpan(at + 1, m_bytes[at]);
 
     private int Append(ReadOnlySpan<byte> entry)
     {
-        Reserve(ref m_bytes, m_end + 1 + entry.Length);
+        var length = 1 + entry.Length;
+        if ((m_end & MASK) + length > HistoryPieces.BYTES)
+            m_end = checked((m_end | MASK) + 1);
+        if ((m_end >> HistoryPieces.SHIFT) - m_firstEntryPiece == m_entries.Count)
+            m_entries.Add(pieces.Take());
+
         var at = m_end;
-        m_bytes[at] = checked((byte)entry.Length);
-        entry.CopyTo(m_bytes.AsSpan(at + 1));
-        m_end += 1 + entry.Length;
+        var piece = m_entries[^1];
+        piece[at & MASK] = checked((byte)entry.Length);
+        entry.CopyTo(piece.AsSpan((at & MASK) + 1));
+        m_end = checked(m_end + length);
         return at;
     }
 }

@@ -196,7 +196,7 @@ public sealed class RelayTests : RoomStory
     {
         var random = new Random(2);
         byte[] Entry() => random.GetItems<byte>([0, 1, 255], random.Next(4));
-        var (history, ticks) = (new TickHistory(slots: 3), new List<ConfirmedTick>());
+        var (history, ticks) = (new TickHistory(slots: 3, new HistoryPieces()), new List<ConfirmedTick>());
         for (var tick = 1; tick <= 400; tick++)
         {
             byte[][] inputs = [.. ticks.Count > 0 ? ticks[^1].Inputs : ConfirmedTick.Nothing];
