@@ -19,6 +19,7 @@ internal sealed class MemoryBudget(RelaySettings settings)
     private int m_shares;
     private long m_peak;
     private int m_isCollecting;
+    private int m_isDraining;
 
     public long PerRoom { get; } = (long)(settings.HistoryMegabytesPerRoom * MEGABYTE);
 
@@ -48,12 +49,11 @@ internal sealed class MemoryBudget(RelaySettings settings)
             ThreadPool.UnsafeQueueUserWorkItem(_ => HandBack(), null);
     }
 
-    // The last match to go leaves nothing for the matches that follow to take, however little it held.
-    private bool IsWorthHandingBack(long held)
-    {
-        var peak = Interlocked.Read(ref m_peak);
-        return peak - held >= WorthCollecting || (held == 0 && peak > 0);
-    }
+    // Once the matches have given back a good part, the last of them to go leaves nothing for the matches that follow, however little
+    // it held. A relay that only ever plays a few small matches, as one inside a game's window does, keeps their pieces and is never
+    // stopped for a collection when one ends.
+    private bool IsWorthHandingBack(long held) =>
+        Interlocked.Read(ref m_peak) - held >= WorthCollecting || (held == 0 && Volatile.Read(ref m_isDraining) == 1);
 
     private void RaisePeak(long held)
     {
@@ -72,7 +72,9 @@ internal sealed class MemoryBudget(RelaySettings settings)
     {
         do
         {
-            Interlocked.Exchange(ref m_peak, Interlocked.Read(ref m_held));
+            var held = Interlocked.Read(ref m_held);
+            Interlocked.Exchange(ref m_peak, held);
+            Volatile.Write(ref m_isDraining, held > 0 ? 1 : 0);
             Pieces.LetGo();
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             Volatile.Write(ref m_isCollecting, 0);

@@ -57,7 +57,10 @@ public sealed class TickHistoryTests
         Assert.Equal((Pieces(next.History), taken - Pieces(next.History)), (pieces.Taken, pieces.Spare));
     }
 
-    /// <summary>The last match to go gives its pieces back too, though it held less than is otherwise worth collecting for.</summary>
+    /// <summary>
+    /// The last match to go gives its pieces back too, though it held less than is otherwise worth collecting for; a small match that
+    /// was alone keeps them for the next.
+    /// </summary>
     [Fact]
     public void TheBudgetLetsTheSparePiecesGoOnceTheMatchesHoldFarLessThanAtTheirPeak()
     {
@@ -73,6 +76,12 @@ public sealed class TickHistoryTests
 
             return match;
         }
+
+        var alone = budget.NewShare();
+        Played(4 * PIECE, alone).History.Release();
+        alone.Dispose();
+        Thread.Sleep(100);
+        Assert.Equal(4, budget.Pieces.Spare);
 
         var (large, small) = (budget.NewShare(), budget.NewShare());
         var (flood, calm) = (Played(budget.Total / 2, large), Played(4 * PIECE, small));
