@@ -13,7 +13,8 @@ namespace Vorlan.LocalServer;
 /// <remarks>
 /// A place counts the bytes of every entry since the match began, so that forgetting the oldest ticks moves nothing: the pieces wholly
 /// before the first tick kept go back to the pool, and the places stay as they were. A tick's places lie in one piece, as does an entry.
-/// An hour's match with every slot's input and command at their longest every tick comes to under a gigabyte, so a place fits an int.
+/// A match that goes on for hours with every slot's input and command at their longest every tick would count past what an int holds,
+/// so once the pieces forgotten come to a gigabyte, the places of the ticks kept are counted again from the first piece kept.
 /// </remarks>
 internal sealed class TickHistory(int slots, HistoryPieces pieces) : TickPackets.IConfirmedTicks
 {
@@ -21,6 +22,9 @@ internal sealed class TickHistory(int slots, HistoryPieces pieces) : TickPackets
 
     // An entry is its length and then its bytes. A slot with nothing has place 0, where no entry ever is.
     private const int NOTHING = 0;
+
+    // Half of what a place can count, in pieces: the places kept, which the bounds keep far smaller, count on from there.
+    private const int RECOUNT_PIECES = (int.MaxValue >> HistoryPieces.SHIFT) / 2;
 
     // Each tick is where its own entries begin, then its slots' inputs, then their commands. Whatever lies before where a tick's own
     // entries begin belongs to earlier ticks, or is an input held since.
@@ -106,6 +110,26 @@ internal sealed class TickHistory(int slots, HistoryPieces pieces) : TickPackets
         pieces.GiveBack(m_places, (first - 1) / m_ticksPerPiece - m_firstTickPiece);
         m_firstTickPiece = (first - 1) / m_ticksPerPiece;
         (First, Count) = (first, Count - ticks);
+        if (m_firstEntryPiece >= RECOUNT_PIECES)
+            CountPlacesAgain();
+    }
+
+    // The first piece kept becomes the second ever, so that no entry comes to lie at place 0.
+    private void CountPlacesAgain()
+    {
+        var by = (m_firstEntryPiece - 1) << HistoryPieces.SHIFT;
+        for (var tick = First; tick <= Last; tick++)
+        {
+            var places = Places(tick);
+            places[0] -= by;
+            for (var i = 1; i < m_stride; i++)
+            {
+                if (places[i] != NOTHING)
+                    places[i] -= by;
+            }
+        }
+
+        (m_end, m_firstEntryPiece) = (m_end - by, 1);
     }
 
     /// <summary>Gives the pieces back at once, for whoever may still hold the history: it has no ticks from then on.</summary>

@@ -36,6 +36,38 @@ public sealed class TickHistoryTests
         Assert.Equal(match.Expected(), match.Read());
     }
 
+    /// <summary>
+    /// Hours of the longest inputs and commands come to more bytes than a place can count; the ticks kept read back as they came, and
+    /// slot 0's first input, held all along, with them.
+    /// </summary>
+    [Fact]
+    public void AMatchThatFloodsForHoursCountsItsPlacesAgain()
+    {
+        const int SLOTS = 6;
+        var history = new TickHistory(SLOTS, new HistoryPieces());
+        byte[] held = [.. Enumerable.Repeat((byte)1, 200)];
+        byte[][] entries = [.. Enumerable.Range(2, 3).Select(value => Enumerable.Repeat((byte)value, RoomWire.MAX_ENTRY_BYTES).ToArray())];
+        for (long bytes = 0; bytes < (long)int.MaxValue + (1 << 24); bytes += (2 * SLOTS - 1) * (1 + RoomWire.MAX_ENTRY_BYTES))
+        {
+            history.Add();
+            for (var slot = 0; slot < SLOTS; slot++)
+            {
+                history.SetInput(slot, slot == 0 ? held : entries[history.Last % 2]);
+                history.SetCommand(slot, entries[2]);
+            }
+
+            if (history.Count == 300)
+                history.Forget(290);
+        }
+
+        for (var tick = history.First; tick <= history.Last; tick++)
+        {
+            Assert.True(history.Input(tick, 0).SequenceEqual(held));
+            Assert.True(history.Input(tick, 1).SequenceEqual(entries[tick % 2]));
+            Assert.True(history.Command(tick, SLOTS - 1).SequenceEqual(entries[2]));
+        }
+    }
+
     /// <summary>A piece comes back as its last match left it, and the next match reads only what it has written there.</summary>
     [Fact]
     public void PiecesThatAMatchGivesBackHoldTheNextMatchsTicks()
