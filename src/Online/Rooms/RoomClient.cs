@@ -19,7 +19,6 @@ public enum RoomClientState
 /// </summary>
 public sealed class RoomClient : IDisposable
 {
-    private static readonly TimeSpan s_connectTimeout = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan s_leaveTimeout = TimeSpan.FromSeconds(1);
 
     private readonly Queue<RoomEvent> m_events = [];
@@ -84,7 +83,7 @@ public sealed class RoomClient : IDisposable
                 End(DisconnectCause.Unreachable, RelayLink.UNVERIFIED);
             else if (State == RoomClientState.Connecting)
                 m_link = new RelayLink(relay, relayKey, request.ToMessage(Nickname), request.SessionToken, Receive, End);
-            if (!await PollUntil(() => State != RoomClientState.Connecting, s_connectTimeout, cancellation))
+            if (!await PollUntil(() => State != RoomClientState.Connecting, RoomWire.JoinPatience, cancellation))
                 End(DisconnectCause.Timeout, "The server did not answer.");
         }
         catch (SocketException)

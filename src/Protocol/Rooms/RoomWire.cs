@@ -31,6 +31,12 @@ public static class RoomWire
     /// <summary>The most that one input or one command may take.</summary>
     public const int MAX_ENTRY_BYTES = byte.MaxValue;
 
+    /// <summary>
+    /// How long a client waits for the answer to its join. The relay answers only once the backend has vouched for the login, which a
+    /// busy backend may take seconds over.
+    /// </summary>
+    public static readonly TimeSpan JoinPatience = TimeSpan.FromSeconds(10);
+
     static RoomWire() => NetDebug.Logger = new Silence();
 
     public static LiteNetManager NewSocket(ILiteNetEventListener listener, LinkSeal seal) => Configure(new LiteNetManager(listener, seal));
@@ -45,7 +51,9 @@ public static class RoomWire
         socket.PingInterval = 500;
         socket.DisconnectTimeout = 4000;
         socket.ReconnectDelay = 250;
-        socket.MaxConnectAttempts = 20;
+        // The library asks for the connection until well after the client has stopped waiting, so that it never gives up on a join
+        // that the relay is still checking.
+        socket.MaxConnectAttempts = (int)(1.2 * JoinPatience.TotalMilliseconds / socket.ReconnectDelay);
         socket.MaxFragmentsCount = 32;
         return socket;
     }
