@@ -95,8 +95,9 @@ internal sealed class RelayLink : IDisposable
         SendNow();
     }
 
-    // Stopping waits for the library's threads, which a frame must not. Whoever disposes of the link has ended it, so the end is not
-    // reported, which would end it a second time.
+    // Stopping waits for the library's threads, which a frame must not, and nor may the thread pool: a client that drops many links
+    // at once, as one refused many joins does, would hold every pool thread and leave its other joins waiting. Whoever disposes of
+    // the link has ended it, so the end is not reported, which would end it a second time.
     public void Dispose()
     {
         if (m_isDisposed)
@@ -104,11 +105,13 @@ internal sealed class RelayLink : IDisposable
 
         m_isDisposed = true;
         m_relay?.Disconnect();
-        ThreadPool.QueueUserWorkItem(_ =>
-        {
-            m_socket.Stop();
-            m_opening.Dispose();
-        });
+        Task.Factory.StartNew(
+            () =>
+            {
+                m_socket.Stop();
+                m_opening.Dispose();
+            },
+            CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
     }
 
     // The library sends what waits only when it updates its connection.
