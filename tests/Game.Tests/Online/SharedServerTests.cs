@@ -14,7 +14,7 @@ public sealed class SharedServerTests : IDisposable
     private readonly TemporaryFolder m_machine = new();
     private readonly TemporaryFolder m_ann = new();
     private readonly TemporaryFolder m_bo = new();
-    private readonly int m_port = FreePort();
+    private readonly int m_port = FreePort.Tcp();
 
     public SharedServerTests()
     {
@@ -204,15 +204,6 @@ public sealed class SharedServerTests : IDisposable
                 await connection.SendAsync(System.Text.Encoding.ASCII.GetBytes(REPLY));
             }
         }
-    }
-
-    private static int FreePort()
-    {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return port;
     }
 
     // As an older game did: the server kept its data in the profile of the window that started it.

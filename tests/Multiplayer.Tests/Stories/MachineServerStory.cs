@@ -1,6 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
-
 namespace Vorlan.Zelvo.MultiplayerTests;
 
 /// <summary>
@@ -10,7 +7,7 @@ namespace Vorlan.Zelvo.MultiplayerTests;
 public sealed class MachineServerStory : IDisposable
 {
     private readonly TemporaryFolder m_folder = new();
-    private readonly int m_port = FreePort();
+    private readonly int m_port = FreePort.Tcp();
     private readonly List<RemotePlayer> m_windows = [];
 
     public void Dispose()
@@ -47,15 +44,6 @@ public sealed class MachineServerStory : IDisposable
 
         Assert.Equal(new(4321, 1), await other.Ask(p => p.OwnRankedRecord()));
         Assert.True(await other.Ask(p => p.IsHosting()));
-    }
-
-    private static int FreePort()
-    {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        var port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        listener.Stop();
-        return port;
     }
 
     private RemotePlayer Window(string name)
