@@ -15,7 +15,7 @@ namespace Vorlan.Zelvo.MultiplayerTests;
 [Collection(IN_PROCESS)]
 public sealed class ExpiredLoginStory() : LoopbackStory($"sessionSeconds: {SESSION_SECONDS}")
 {
-    private const int SESSION_SECONDS = 2;
+    private const int SESSION_SECONDS = 5;
 
     [Fact]
     public void ALoginPastItsLifeGetsNoTicketOnAnyRouteAndItsLastTicketSeatsNobody()
