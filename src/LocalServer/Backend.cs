@@ -97,7 +97,7 @@ internal sealed class Backend
     private Rpc Call(ApiCall call, Account? player, string? payload) => call.Route("id") switch
     {
         RpcIds.RELAY_TICKET when m_relayTickets != null => new(
-            RpcIds.RELAY_TICKET, Convert.ToBase64String(m_relayTickets.Issue(call.Authorization("Bearer")).ToByteArray())),
+            RpcIds.RELAY_TICKET, Convert.ToBase64String(m_relayTickets.Issue(player, call.Authorization("Bearer")).ToByteArray())),
         var id => m_functions.Call(player, id, payload),
     };
 }

@@ -47,7 +47,8 @@ internal sealed class Tokens
     /// <summary>Device and custom ids are passwords, so only this is stored of them.</summary>
     public static string Digest(string credential) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(credential)));
 
-    public string Issue(TokenUse use, TokenClaims claims)
+    /// <param name="notAfter">A time that the token may not outlive, in Unix seconds, such as the end of the session it comes from.</param>
+    public string Issue(TokenUse use, TokenClaims claims, long notAfter = long.MaxValue)
     {
         var lifetime = use switch
         {
@@ -55,7 +56,7 @@ internal sealed class Tokens
             TokenUse.Relay => RELAY_TICKET_SECONDS,
             _ => m_settings.RefreshSeconds,
         };
-        var dated = claims with { Iat = m_database.Now, Exp = m_database.Now + lifetime };
+        var dated = claims with { Iat = m_database.Now, Exp = Math.Min(m_database.Now + lifetime, notAfter) };
         var content = $"{s_header}.{Base64Url.EncodeToString(Wire.Write(dated))}";
         return $"{content}.{Sign(use, content)}";
     }

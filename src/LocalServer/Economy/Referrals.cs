@@ -5,7 +5,8 @@ namespace Vorlan.LocalServer;
 
 /// <summary>
 /// Every player has a code to give to friends, and may claim one friend's code, once, unless that friend came to the game through
-/// theirs. A code pays for a few new players a day, since anyone can make new players.
+/// theirs. A claim pays its claimant at once. Its referrer is paid for a few new players a day, since anyone can make new players;
+/// the rest of what the code has earned waits, oldest first, for the days after, so that strangers' claims take nothing from a friend.
 /// </summary>
 internal sealed class Referrals(
     Database database, EconomyRules rules, Wallets wallets, Leaderboards boards, Ledger ledger, QuotaSettings quotas)
@@ -19,11 +20,15 @@ internal sealed class Referrals(
     /// <summary>The refusal of a ring keeps every chain of claims open, so this bound is only against a damaged table.</summary>
     private const int MAX_CHAIN = 1_000_000;
 
-    public GetUserReferralInfoResponse Describe(Account player) => new()
+    public GetUserReferralInfoResponse Describe(Account player)
     {
-        OriginalCode = CodeOf(player),
-        RefereeCount = (int)database.Number("SELECT COUNT(*) FROM referrals WHERE referrer = $1", player.Id)!,
-    };
+        PayWhatWaits(player.Id);
+        return new()
+        {
+            OriginalCode = CodeOf(player),
+            RefereeCount = (int)database.Number("SELECT COUNT(*) FROM referrals WHERE referrer = $1", player.Id)!,
+        };
+    }
 
     public ClaimReferralCodeResponse Claim(Account player, string code)
     {
@@ -42,22 +47,38 @@ internal sealed class Referrals(
 
         if (database.Execute("INSERT OR IGNORE INTO referrals VALUES ($1, $2)", player.Id, referrer) == 0)
             throw Refusal.Taken("You have already used a referral code.");
-        if (ledger.TrySpend(Spending.Referees, referrer, 1, quotas.RefereesPerDay, Ledger.DAY) is { } wait)
-        {
-            throw Refusal.TooMuch(
-                $"That referral code has paid for the {quotas.RefereesPerDay} new players that the server allows it in a day. "
-                + $"Try again {Ledger.In(wait)}.");
-        }
 
         wallets.GiveGems(player.Id, rules.ReferralGems);
-        wallets.GiveGems(referrer, rules.ReferralGems);
-        boards.Record(rules.Boards.First(board => board.Type == BOARD_TYPE), referrer, score: 1, subscore: 0, "{}");
+        database.Execute("INSERT INTO unpaid_referrals VALUES ($1, $2)", player.Id, referrer);
+        PayWhatWaits(referrer);
+        var isReferrerPaid = database.Number("SELECT 1 FROM unpaid_referrals WHERE referee = $1", player.Id) == null;
         return new ClaimReferralCodeResponse
         {
-            Message = $"You both get {rules.ReferralGems} gems.",
+            Message = isReferrerPaid
+                ? $"You both get {rules.ReferralGems} gems."
+                : $"You get {rules.ReferralGems} gems. Your friend's code has paid for the {quotas.RefereesPerDay} new players that the "
+                  + "server allows it in a day, so theirs come later.",
             Referrer = database.Text("SELECT name FROM accounts WHERE id = $1", referrer),
             ReferrerUserId = referrer,
         };
+    }
+
+    /// <summary>Pays the referrer for the claims that wait, oldest first, as far as the day's allowance goes.</summary>
+    private void PayWhatWaits(string referrer)
+    {
+        var waiting = database.All(
+            "SELECT referee FROM unpaid_referrals WHERE referrer = $1 ORDER BY rowid LIMIT $2",
+            row => row.GetString(0),
+            referrer, quotas.RefereesPerDay);
+        foreach (var referee in waiting)
+        {
+            if (ledger.TrySpend(Spending.Referees, referrer, 1, quotas.RefereesPerDay, Ledger.DAY) != null)
+                return;
+
+            database.Execute("DELETE FROM unpaid_referrals WHERE referee = $1", referee);
+            wallets.GiveGems(referrer, rules.ReferralGems);
+            boards.Record(rules.Boards.First(board => board.Type == BOARD_TYPE), referrer, score: 1, subscore: 0, "{}");
+        }
     }
 
     /// <summary>How many claims lead from the account up to the one whose code it came by, at one claim an account; none if none do.</summary>

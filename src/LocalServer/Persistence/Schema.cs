@@ -32,6 +32,8 @@ internal static class Schema
         CREATE TABLE IF NOT EXISTS referral_codes (code TEXT PRIMARY KEY, account TEXT NOT NULL UNIQUE);
         CREATE TABLE IF NOT EXISTS referrals (referee TEXT PRIMARY KEY, referrer TEXT NOT NULL);
         CREATE INDEX IF NOT EXISTS referrals_of_referrer ON referrals (referrer);
+        CREATE TABLE IF NOT EXISTS unpaid_referrals (referee TEXT PRIMARY KEY, referrer TEXT NOT NULL);
+        CREATE INDEX IF NOT EXISTS unpaid_referrals_of_referrer ON unpaid_referrals (referrer);
 
         CREATE TABLE IF NOT EXISTS records (
             id INTEGER PRIMARY KEY, board TEXT NOT NULL, owner TEXT NOT NULL, score INTEGER NOT NULL, subscore INTEGER NOT NULL,

@@ -60,6 +60,12 @@ internal sealed class RelayRoom(
 
     public bool IsAbandoned(TimeSpan now) => m_seats.Count == 0 && now >= m_lastDeparture + m_emptyTtl;
 
+    /// <summary>
+    /// None of its players is connected, though some may still hold their seats. A connection stays only while its other end answers
+    /// the library's pings, so a player whose game has gone stops counting within seconds.
+    /// </summary>
+    public bool IsDeserted => !Present.Any();
+
     public void RequirePlaceFor(RoomJoin join, IPEndPoint from)
     {
         if (join.Rules != m_rules)

@@ -23,8 +23,8 @@ internal sealed class RelaySettings
     public int RoomsPerNetwork { get; init; } = 64;
 
     /// <summary>
-    /// A room in which nobody has joined, played or changed anything for this long gives its place to a new room once the server is
-    /// full, so that a bystander can still make one.
+    /// A room that nobody is in any more, and in which nobody has joined, played or changed anything for this long, gives its place to
+    /// a new room once the server is full, so that a bystander can still make one. A room with a player in it keeps its place.
     /// </summary>
     public int IdleRoomSeconds { get; init; } = 180;
 

@@ -18,13 +18,20 @@ internal sealed class RelayTickets(Tokens tokens, byte[] relayKey)
         set => m_port = value;
     }
 
-    /// <param name="sessionToken">The login that asks, already found to be a live one.</param>
-    public RelayTicketResponse Issue(string? sessionToken)
+    /// <summary>A ticket for the player of a live login, which lasts no longer than the login does. It runs on the database's thread.</summary>
+    /// <param name="player">Whom the route found the login to be; none on a service's route, which acts for nobody.</param>
+    /// <param name="sessionToken">The login that asks.</param>
+    public RelayTicketResponse Issue(Account? player, string? sessionToken)
     {
-        var session = tokens.Verify(TokenUse.Session, sessionToken);
+        if (player == null)
+            throw Refusal.Invalid("A relay ticket needs a player's session.");
+        var session = tokens.Check(TokenUse.Session, sessionToken);
+        if (session.Uid != player.Id)
+            throw Refusal.Unauthenticated("You are not logged in.");
+
         return m_port == 0 ? throw Refusal.NotNow("The server is starting. Try again in a moment.") : new()
         {
-            Ticket = tokens.Issue(TokenUse.Relay, session with { Vrs = [] }),
+            Ticket = tokens.Issue(TokenUse.Relay, session with { Vrs = [] }, notAfter: session.Exp),
             RelayKey = ByteString.CopyFrom(relayKey),
             RelayPort = m_port,
         };

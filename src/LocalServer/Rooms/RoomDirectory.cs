@@ -101,10 +101,13 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings, int gr
         RetriedBy(join, from)
         ?? m_rooms.Values.FirstOrDefault(room => Locked(room, () => room.TakesAnyone(join.Rules)));
 
-    /// <summary>Closes the room that nobody has played in for longest, if that is long enough.</summary>
+    /// <summary>
+    /// Closes the room that nobody has played in for longest, if that is long enough, among those that nobody is in any more. A room
+    /// with a player in it is never closed for another, however quiet: friends wait in a lobby, and anyone can keep a room busy.
+    /// </summary>
     private bool ReclaimIdle(TimeSpan now)
     {
-        var idlest = m_rooms.Values.MinBy(room => Locked(room, () => room.LastPlayed));
+        var idlest = m_rooms.Values.Where(room => Locked(room, () => room.IsDeserted)).MinBy(room => Locked(room, () => room.LastPlayed));
         var idle = TimeSpan.FromSeconds(settings.IdleRoomSeconds);
         if (idlest == null || !Locked(idlest, () => now - idlest.LastPlayed >= idle))
             return false;
@@ -139,7 +142,7 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings, int gr
         if (m_rooms.Values.Count(room => network.Equals(Origin.Of(room.MadeFrom).Network)) >= settings.RoomsPerNetwork)
             throw Refusal.NotNow("Your network already has as many open rooms as the server allows. Try again when one of them has closed.");
         if (m_rooms.Count >= settings.Rooms && !ReclaimIdle(now))
-            throw Refusal.NotNow("The server is full.");
+            throw Refusal.NotNow("The server is full: it holds as many rooms as it may, and players are in them. Try again in a few minutes.");
 
         var name = join.RoomName;
         while (name == "" || m_rooms.ContainsKey(name))

@@ -12,7 +12,8 @@ public abstract class LoopbackStory : IDisposable
     private readonly TemporaryFolder m_folder = new();
     private readonly List<RoomClient> m_clients = [];
 
-    protected LoopbackStory() => Server = new ServerProcess(m_folder.Path);
+    /// <param name="settings">What the server's server.yaml says, over the game's.</param>
+    protected LoopbackStory(string? settings = null) => Server = new ServerProcess(m_folder.Path, settings: settings);
 
     protected ServerProcess Server { get; }
 

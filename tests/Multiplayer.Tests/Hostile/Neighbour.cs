@@ -77,6 +77,12 @@ internal sealed class Neighbour : IDisposable
         return GetUserReferralInfoResponse.Parser.ParseFrom(payload).OriginalCode;
     }
 
+    public async Task<int> RefereeCount(string token)
+    {
+        var payload = await Call(token, "fetch_referral_info", ByteString.Empty);
+        return GetUserReferralInfoResponse.Parser.ParseFrom(payload).RefereeCount;
+    }
+
     public async Task<Reply> ClaimReferralCode(string token, string code)
     {
         var request = new ClaimReferralCodeRequest { ReferralCode = code }.ToByteString();

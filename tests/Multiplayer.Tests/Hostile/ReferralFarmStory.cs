@@ -1,9 +1,11 @@
 using System.Net;
-using System.Text.RegularExpressions;
 
 namespace Vorlan.Zelvo.MultiplayerTests;
 
-/// <summary>Mallory has fresh accounts claim her referral code, or friends claim each other's around a ring, to be paid again and again.</summary>
+/// <summary>
+/// Mallory has fresh accounts claim her referral code, or friends claim each other's around a ring, to be paid again and again; or she
+/// spends a stranger's code for the day so that the stranger's friend is paid nothing.
+/// </summary>
 [Trait("Category", "Hostile")]
 public sealed class ReferralFarmStory : IDisposable
 {
@@ -29,7 +31,7 @@ public sealed class ReferralFarmStory : IDisposable
     }
 
     [Fact]
-    public async Task TwoHundredFreshAccountsClaimingOneCodePayForTenOfThem()
+    public async Task TwoHundredFreshAccountsClaimingOneCodePayItsOwnerForTenOfThem()
     {
         var owner = await NewAccount();
         var code = await m_mallory.ReferralCode(owner);
@@ -37,13 +39,24 @@ public sealed class ReferralFarmStory : IDisposable
         for (var referee = 0; referee < 200; referee++)
             claims.Add(await m_mallory.ClaimReferralCode(await NewAccount(), code));
 
-        Assert.Equal(10, claims.Count(claim => claim.IsOk));
-        Assert.All(claims.Where(claim => !claim.IsOk), claim =>
-        {
-            Assert.Equal(HttpStatusCode.TooManyRequests, claim.Status);
-            Assert.Matches(
-                @"^That referral code has paid for the 10 new players that the server allows it in a day\. Try again in \d+ hours\.$", claim.Message);
-        });
+        Assert.All(claims, claim => Assert.True(claim.IsOk, claim.Message));
+        Assert.Equal(STARTING_GEMS + 10 * REFERRAL_GEMS, await m_mallory.Gems(owner));
+        Assert.Equal(200, await m_mallory.RefereeCount(owner));
+    }
+
+    /// <summary>Strangers' claims spend what the code pays its owner in a day; a friend who claims next is paid all the same.</summary>
+    [Fact]
+    public async Task StrangersWhoSpendACodesDayTakeNothingFromTheFriendWhoClaimsNext()
+    {
+        var owner = await NewAccount();
+        var code = await m_mallory.ReferralCode(owner);
+        for (var stranger = 0; stranger < 10; stranger++)
+            Assert.True((await m_mallory.ClaimReferralCode(await NewAccount(), code)).IsOk);
+
+        var friend = await NewAccount();
+        var claim = await m_mallory.ClaimReferralCode(friend, code);
+        Assert.True(claim.IsOk, claim.Message);
+        Assert.Equal(STARTING_GEMS + REFERRAL_GEMS, await m_mallory.Gems(friend));
         Assert.Equal(STARTING_GEMS + 10 * REFERRAL_GEMS, await m_mallory.Gems(owner));
     }
 

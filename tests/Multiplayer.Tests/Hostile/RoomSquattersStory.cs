@@ -11,7 +11,7 @@ namespace Vorlan.Zelvo.MultiplayerTests;
 [Collection(LoopbackStory.IN_PROCESS)]
 public sealed class RoomSquattersStory : IDisposable
 {
-    private const string FULL = "The server is full.";
+    private const string FULL = "The server is full: it holds as many rooms as it may, and players are in them. Try again in a few minutes.";
 
     private readonly TemporaryFolder m_folder = new();
     private readonly TestHost m_game = new() { KeepsRealTime = true, FrameSeconds = 0.002f };
@@ -38,25 +38,44 @@ public sealed class RoomSquattersStory : IDisposable
         Assert.Null(Refusal(IPAddress.Loopback, Ann()));
     }
 
+    /// <summary>
+    /// Mallory fills the rest of the relay and keeps her rooms busy with a new name each moment, while Ann and Bob wait in their lobby
+    /// without a word; then she leaves one of hers.
+    /// </summary>
     [Fact]
-    public void AFullServerGivesTheRoomThatNobodyHasPlayedInForLongestToANewOne()
+    public void AFullServerClosesNoRoomWithPlayersInItAndGivesANewOneOnlyThePlaceOfADesertedOne()
     {
         Serve("rooms: { rooms: 8, idleRoomSeconds: 2 }");
-        Assert.All(Squat(Neighbour.At(1, 1), accounts: 2, roomsEach: 4), Assert.Null);
-        var squatters = m_links.ToList();
-        Assert.Equal(FULL, Refusal(IPAddress.Loopback, Ann()));
+        Assert.Null(Refusal(IPAddress.Loopback, Ann(), "FRIENDS"));
+        Assert.Null(Refusal(IPAddress.Loopback, Ann(), "FRIENDS"));
+        var friends = m_links.ToList();
+        var refusals = Squat(Neighbour.At(1, 1), accounts: 2, roomsEach: 4).ToList();
+        Assert.Equal(7, refusals.Count(refusal => refusal == null));
+        Assert.Equal(FULL, refusals[^1]);
+        var squatters = m_links.Except(friends).Where(link => link.Ending == null).ToList();
 
-        m_game.PlayFor(1);
-        squatters[0].Send(new ToRelay { Nickname = "still here" });
-        m_game.PlayFor(1.5f);
+        var (busy, renamed) = (Stopwatch.StartNew(), TimeSpan.Zero);
+        PollUntil(() =>
+        {
+            if (busy.Elapsed - renamed > TimeSpan.FromSeconds(0.25))
+            {
+                renamed = busy.Elapsed;
+                squatters.ForEach(squatter => squatter.Send(new ToRelay { Nickname = $"still here {renamed.TotalMilliseconds:0}" }));
+            }
+
+            return busy.Elapsed > TimeSpan.FromSeconds(3);
+        });
+        Assert.Equal(FULL, Squat(Neighbour.At(2, 1), accounts: 1, roomsEach: 1).Single());
+        Settle();
+        Assert.All(friends, friend => Assert.Null(friend.Ending));
+
+        squatters[0].Send(new ToRelay { Leave = false });
+        var deserted = Stopwatch.StartNew();
+        PollUntil(() => deserted.Elapsed > TimeSpan.FromSeconds(2.5));
         Assert.Null(Refusal(IPAddress.Loopback, Ann()));
-        PollUntil(() => squatters.Any(squatter => squatter.Ending != null));
-        var settling = Stopwatch.StartNew();
-        PollUntil(() => settling.Elapsed > TimeSpan.FromSeconds(0.5));
-
-        var gone = Assert.Single(squatters, squatter => squatter.Ending != null);
-        Assert.Same(squatters[1], gone);
-        Assert.Equal("The room was closed for another, since nobody had played in it for 2 seconds.", gone.Ending);
+        Settle();
+        Assert.Equal("You left the room.", squatters[0].Ending);
+        Assert.All(friends.Concat(squatters[1..]), link => Assert.Null(link.Ending));
     }
 
     private void Serve(string settings) => m_server = new ServerProcess(m_folder.Path, settings: settings);
@@ -71,7 +90,7 @@ public sealed class RoomSquattersStory : IDisposable
         return tokens.SelectMany(token => Enumerable.Range(0, roomsEach).Select(_ => Refusal(address, token.Token!))).ToList();
     }
 
-    /// <returns>The backend's login for a new account of Ann's.</returns>
+    /// <returns>The backend's login for a new account at the machine's own address, such as Ann's or her friend's.</returns>
     private string Ann()
     {
         using var ann = new Neighbour(m_server!.Port, IPAddress.Loopback);
@@ -83,10 +102,10 @@ public sealed class RoomSquattersStory : IDisposable
     /// Asks from the address for a room of its own, with what the backend gives the login for it, on a link that stays open; the answer
     /// is the refusal, none for a room made.
     /// </summary>
-    private string? Refusal(IPAddress address, string sessionToken)
+    private string? Refusal(IPAddress address, string sessionToken, string? room = null)
     {
         var pass = GuestLogin.Pass(m_server!.Port, sessionToken, Relay);
-        var join = TappedLink.JoinFor(new RoomRequest { Rules = 1, RoomName = $"ROOM {m_links.Count}" }.With(pass));
+        var join = TappedLink.JoinFor(new RoomRequest { Rules = 1, RoomName = room ?? $"ROOM {m_links.Count}" }.With(pass));
         join.Create = new RoomOptions
         {
             Capacity = 2,
@@ -96,6 +115,13 @@ public sealed class RoomSquattersStory : IDisposable
         };
         m_links.Add(new TappedLink(pass.Relay.Port, pass.Relay.RelayKey, address: address));
         return m_links[^1].RefusalOf(m_game, join, pass.Credential);
+    }
+
+    /// <summary>Long enough for whatever the relay was going to say to have come.</summary>
+    private void Settle()
+    {
+        var settling = Stopwatch.StartNew();
+        PollUntil(() => settling.Elapsed > TimeSpan.FromSeconds(0.5));
     }
 
     private void PollUntil(Func<bool> condition) => m_game.PlayUntil(

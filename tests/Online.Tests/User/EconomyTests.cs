@@ -91,6 +91,25 @@ public sealed class EconomyTests : OnlineStory
     }
 
     [Fact]
+    public void WhatACodeEarnsPastItsDayIsPaidOnTheDaysAfter()
+    {
+        var code = Succeed(OtherPlayer("Owner").FetchReferralInfo()).OriginalCode;
+        var friends = Enumerable.Range(0, 12).Select(n => OtherPlayer($"Friend{n}")).ToList();
+        var claims = friends.Select(friend => Succeed(friend.ClaimReferralCode(code)).Message).ToList();
+        Assert.All(claims[..10], message => Assert.Equal("You both get 50 gems.", message));
+        Assert.All(claims[10..], message => Assert.StartsWith("You get 50 gems. Your friend's code has paid for the 10", message));
+        Assert.Equal(150u, Succeed(friends[^1].FetchUserGems()).Gems);
+
+        // A day on, every login of the day before has ended.
+        Server.Ahead = TimeSpan.FromHours(25);
+        var owner = OtherPlayer("Owner");
+        Assert.Equal(600u, Succeed(owner.FetchUserGems()).Gems);
+        Assert.Equal(12, Succeed(owner.FetchReferralInfo()).RefereeCount);
+        Assert.Equal(700u, Succeed(owner.FetchUserGems()).Gems);
+        Assert.Equal(12, Assert.Single(Succeed(owner.ListLeaderboardRecordsAsync("referrals", 3)).Records).NumScore);
+    }
+
+    [Fact]
     public void TextFunctionsAnswerAndUnreadableRepliesAreErrors()
     {
         var client = OtherPlayer("Astrid");
