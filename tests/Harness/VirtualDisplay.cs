@@ -109,7 +109,10 @@ public static class VirtualDisplay
             ("libglx-mesa0", NativeLibrary.TryLoad("libGLX_mesa.so.0", out _)),
         ];
         if (needs.Where(need => !need.IsThere).Select(need => need.Need).ToArray() is [_, ..] missing)
-            throw new InvalidOperationException($"A test that opens a window needs {string.Join(", ", missing)} and libgl1-mesa-dri: install them with apt, which ./test does as root.");
+        {
+            var packages = string.Join(" ", missing);
+            throw new InvalidOperationException($"A test that opens a window lacks {packages}: apt installs it, as ./test does as root.");
+        }
     }
 
     private static bool IsOnPath(string command) => (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')

@@ -54,7 +54,8 @@ public static class PauseScreen
             },
         };
         resume.Components.Add(new UIButtonActionListener { m_actionName = Controls.PAUSE });
-        return new PauseMenuUi { m_surrenderButton = surrender, m_resumeButton = resume, m_onlineNote = note, m_leaveButton = leave }.On(popup);
+        var pause = new PauseMenuUi { m_surrenderButton = surrender, m_resumeButton = resume, m_onlineNote = note, m_leaveButton = leave };
+        return pause.On(popup);
     }
 
     private static Column Reminder(string name, Sprite icon, string action) => new()

@@ -32,7 +32,7 @@ public sealed class CouchCoopCanvas : Component
 
     public bool IsPaused => m_screens.TopScreen is PauseMenuUi;
 
-    /// <summary>Only the battle pauses: before it the count would lose its place, and after it there is nothing to stop.</summary>
+    /// <summary>Only the battle pauses, as every fight does: the fading "GO!" keeps real time, and would raise the HUD over it.</summary>
     public bool CanPause => m_currentState == UiState.Battle && m_screens.TopScreen is CoopGameHUDScreen;
 
     public void OnInit()
