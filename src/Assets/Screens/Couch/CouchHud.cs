@@ -48,7 +48,7 @@ internal static class CouchHud
         CouchCoopPlayerUIPanel[] panels = [.. Slots.Select(slot => PlayerPanel(slot, arrangements))];
         var demo = new Card { Anchor = Anchor.Bottom, Margin = 24, Flow = Flow.Row };
         demo.Children.Add(new Text("Demo: move to play!", Theme.Heading));
-        // The keys that pause are not those of the other fights, so the fight says which they are.
+        // No other fight pauses on a pad's Back, so this one says that it does.
         var wayOut = new Panel
         {
             Anchor = Anchor.Top,

@@ -3,7 +3,7 @@ using Quantum;
 namespace Vorlan.Zelvo;
 
 /// <summary>Up to four players at one machine, match after match, until one of them asks for the menu.</summary>
-/// <remarks>Escape or a pad's Back pauses the battle, and leaves for the menu from the choice of heroes and the results.</remarks>
+/// <remarks>Escape or a pad's Back pauses the battle, as a pad's Start does, and leaves for the menu from the choice and the results.</remarks>
 public sealed class CouchCoopState : StageState
 {
     public const int PLAYER_COUNT = 4;
@@ -28,7 +28,7 @@ public sealed class CouchCoopState : StageState
     public override void Update()
     {
         PadSeating.Update();
-        if (CoopVisual is { } view && IsLeavePressed(view.Canvas))
+        if (CoopVisual is { } view && IsPauseOrLeavePressed(view.Canvas))
         {
             PauseOrLeave(view);
         }
@@ -76,7 +76,7 @@ public sealed class CouchCoopState : StageState
     }
 
     // A press that the pause screen took to resume is claimed, and goes no further.
-    private static bool IsLeavePressed(CouchCoopCanvas canvas)
+    private static bool IsPauseOrLeavePressed(CouchCoopCanvas canvas)
     {
         if (Devices.ArePressesClaimed)
             return false;
