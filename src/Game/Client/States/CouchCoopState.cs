@@ -3,7 +3,7 @@ using Quantum;
 namespace Vorlan.Zelvo;
 
 /// <summary>Up to four players at one machine, match after match, until one of them asks for the menu.</summary>
-/// <remarks>Escape or a pad's Back pauses the battle, as a pad's Start does, and leaves for the menu from the choice and the results.</remarks>
+/// <remarks>Escape, a pad's Back or its Start pauses the battle; Escape or Back leaves from the choice or the results.</remarks>
 public sealed class CouchCoopState : StageState
 {
     public const int PLAYER_COUNT = 4;
