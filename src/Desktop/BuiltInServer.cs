@@ -48,9 +48,6 @@ public sealed class BuiltInServer : IDisposable
         OnlineSettings.Current = LoadSettings();
     }
 
-    /// <summary>Whether this window runs the server.</summary>
-    public bool IsHosting => m_server != null;
-
     /// <param name="otherHost">HOST or HOST:PORT of a server elsewhere.</param>
     /// <exception cref="InvalidDataException">The host is malformed.</exception>
     public void Prepare(string? otherHost)
@@ -205,6 +202,7 @@ public sealed class BuiltInServer : IDisposable
                     quietly, Log.Error, "Account Reset", $"Your name, gems and scores could not be read. The damaged file is kept as {path}"),
             });
             UseServerAt(m_server.Port, dataFolder);
+            Log.Info($"This window runs the server of {dataFolder}, on port {m_server.Port}.");
             if (m_server.RelayPort != m_server.Port)
                 Log.Info($"UDP port {m_server.Port} is taken, so the relay answers on {m_server.RelayPort}.");
             return null;

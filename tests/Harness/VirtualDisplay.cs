@@ -91,11 +91,32 @@ public static class VirtualDisplay
 
     private static string Start()
     {
+        FindWhatWindowsNeed();
         var (_, name) = StartServer(1920, 1200);
         Environment.SetEnvironmentVariable("DISPLAY", name);
         SetNativeVariable("DISPLAY", name, overwrite: 1);
         return name;
     }
+
+    // Without these a window test would fail on whatever it tried first, far from the reason.
+    private static void FindWhatWindowsNeed()
+    {
+        (string Need, bool IsThere)[] needs =
+        [
+            ("xvfb", IsOnPath("Xvfb")),
+            ("xdotool", IsOnPath("xdotool")),
+            ("libgl1", NativeLibrary.TryLoad("libGL.so.1", out _)),
+            ("libglx-mesa0", NativeLibrary.TryLoad("libGLX_mesa.so.0", out _)),
+        ];
+        if (needs.Where(need => !need.IsThere).Select(need => need.Need).ToArray() is [_, ..] missing)
+        {
+            var packages = string.Join(" ", missing);
+            throw new InvalidOperationException($"A test that opens a window lacks {packages}: apt installs it, as ./test does as root.");
+        }
+    }
+
+    private static bool IsOnPath(string command) => (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':')
+        .Any(folder => folder.Length > 0 && File.Exists(Path.Combine(folder, command)));
 
     // Native libraries do not see the runtime's copy of the environment.
     [DllImport("libc", EntryPoint = "setenv")]

@@ -39,7 +39,7 @@ public static class CouchAssets
         var canvas = new Canvas("Couch screens") { SortOrder = MatchInterface.ABOVE_HERO_CANVASES, Children = { CouchHud.Divider() } };
         var screens = new ScreenContainer
         {
-            m_availableScreenList = { CouchSelection.Create, CouchHud.Countdown, CouchHud.Create, CouchResults.Create },
+            m_availableScreenList = { CouchSelection.Create, CouchHud.Countdown, CouchHud.Create, CouchResults.Create, PauseScreen.ForCouch },
         };
         return new CouchCoopCanvas { m_screens = screens.On(canvas) }.On(canvas);
     }

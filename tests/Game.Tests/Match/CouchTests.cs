@@ -42,7 +42,47 @@ public sealed class CouchTests
         Assert.Equal(Roster(game)[..4], CoopRestartMatchData.HeroTypes);
 
         game.Press(PadButton.Back, pad: 3);
+        Assert.True(game.Couch.Canvas.IsPaused);
+        game.Click("Leave");
         game.PlayUntilMainMenu();
+        Assert.Empty(game.LoggedErrors);
+    }
+
+    [Fact]
+    public void EscapeOrBackPausesTheFightAndOnlyLeavingEndsIt()
+    {
+        using var game = TestGame.OnTheCouch(pads: 1);
+        game.Press(PadButton.X);
+        game.Press(Key.Enter);
+        var heroes = game.PlayUntilCouch(UiState.Battle).HeroVisuals;
+        var session = Scenes.Find<QuantumManager>()!.Game!;
+
+        // The pad sits in the third seat.
+        var (panel, hero) = (game.Couch.Canvas.GameHUDScreen.m_playerPanels[2], heroes[2].Node);
+        game.Press(Key.Escape);
+        Assert.True(game.Sees("Paused"));
+        var (tick, place) = (session.Verified.Number, hero.Position);
+        game.Press(PadButton.X);
+        game.Tilt(0, Vector2.UnitY, seconds: 1);
+        Assert.Equal((tick, place), (session.Verified.Number, hero.Position));
+        game.Press(Key.Escape);
+        Assert.Equal((false, 1f), (game.Couch.Canvas.IsPaused, Time.Scale));
+        game.Step(4);
+        Assert.True(session.Verified.Number > tick);
+        Assert.False(panel.m_abilityDisplay.IsOnCooldown());
+
+        game.Press(PadButton.Back);
+        game.Press(PadButton.Back);
+        Assert.Equal((false, 1f), (game.Couch.Canvas.IsPaused, Time.Scale));
+        game.Press(PadButton.Start);
+        game.Click("Restart");
+        game.PlayUntilCouch(UiState.Battle);
+        Assert.Equal(SimStateType.BattleState, game.Couch.GameState);
+
+        game.Press(PadButton.Back);
+        game.Click("Leave");
+        game.PlayUntilMainMenu();
+        Assert.Equal(1, Time.Scale);
         Assert.Empty(game.LoggedErrors);
     }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using Vorlan.LocalServer;
@@ -16,14 +17,22 @@ public sealed class SharedServerTests : IDisposable
     private readonly TemporaryFolder m_bo = new();
     private readonly int m_port = FreePort.Tcp();
 
+    // A takeover starts the server from a timer's thread.
+    private readonly ConcurrentQueue<string> m_logged = [];
+
     public SharedServerTests()
     {
         foreach (var profile in new[] { m_ann, m_bo })
             File.WriteAllText(profile["services.yaml"], $"servers: {{ Prod00: {{ port: {m_port} }} }}");
+        Log.Written += Keep;
     }
+
+    /// <summary>How many times a window has started the machine's server, as the windows' log tells.</summary>
+    private int Starts => m_logged.Count(line => line.StartsWith($"This window runs the server of {m_machine.Path},"));
 
     public void Dispose()
     {
+        Log.Written -= Keep;
         m_machine.Dispose();
         m_ann.Dispose();
         m_bo.Dispose();
@@ -36,16 +45,16 @@ public sealed class SharedServerTests : IDisposable
 
         using (var annsWindow = Window(m_ann, olderProfiles: [m_ann.Path]))
         {
-            Assert.True(annsWindow.IsHosting);
+            Assert.Equal(1, Starts);
             Assert.Equal(ann, LogIn(m_ann));
 
             using var bosWindow = Window(m_bo);
-            Assert.False(bosWindow.IsHosting);
+            Assert.Equal(1, Starts);
             var bo = LogIn(m_bo, (game, users) =>
             {
                 Assert.True(users.IsSocketConnected);
                 annsWindow.Dispose();
-                game.PlayUntil(() => bosWindow.IsHosting && users.IsSocketConnected, 10);
+                game.PlayUntil(() => Starts == 2 && users.IsSocketConnected, 10);
                 Assert.True(game.Finish(users.FetchUserGems()).DidSucceed);
                 Assert.Contains(game.Logged, line => line.Contains("this one runs it now"));
             });
@@ -54,7 +63,7 @@ public sealed class SharedServerTests : IDisposable
 
         using var bosWindowFirst = Window(m_bo);
         using var annsWindowSecond = Window(m_ann);
-        Assert.False(annsWindowSecond.IsHosting);
+        Assert.Equal(3, Starts);
         Assert.Equal(ann, LogIn(m_ann));
     }
 
@@ -90,7 +99,7 @@ public sealed class SharedServerTests : IDisposable
         var heard = Listen(stranger);
         using (var window = Window(m_ann))
         {
-            Assert.True(window.IsHosting);
+            Assert.Equal(1, Starts);
             Assert.NotEqual(m_port, OnlineSettings.Current.Production.Port);
             LogIn(m_ann);
         }
@@ -113,10 +122,12 @@ public sealed class SharedServerTests : IDisposable
             // The socket tries to open again by itself, with the session's token; a login hands over the device id.
             Assert.False(game.Finish(users.CreateGuestAccount("Squatted")).DidSucceed);
             game.PlayUntil(() => squatter.Heard.Count >= 2, 10);
-            Assert.False(bosWindow.IsHosting);
+            Assert.Equal(1, Starts);
             Assert.All(squatter.Heard, request => Assert.StartsWith("GET /identity?challenge=", request));
         });
     }
+
+    private void Keep(LogEntry entry) => m_logged.Enqueue(entry.Message);
 
     /// <summary>What a program that never answers is asked, one entry for each connection.</summary>
     private static List<string> Listen(TcpListener listener)

@@ -10,6 +10,8 @@ public sealed class BoardTests : IDisposable
 
     private static MainMenuLeaderboardScreen Board => Scenes.Find<MainMenuLeaderboardScreen>()!;
 
+    private static bool[] MarkedPeriods => [.. Board.m_periodMarks.Select(mark => mark.Active)];
+
     public void Dispose() => m_game.Dispose();
 
     [Fact]
@@ -19,6 +21,10 @@ public sealed class BoardTests : IDisposable
         m_game.PlayUntilSees("No scores yet");
         m_game.PlayUntilSees("1000");
         Assert.Equal(4, Rows.Length);
+        Assert.Equal([false, false, false, true], MarkedPeriods);
+        m_game.Click("Weekly");
+        Assert.Equal([false, true, false, false], MarkedPeriods);
+        m_game.PlayUntilSees("No scores yet");
 
         m_game.RankRivals("Astrid", "Kenji", "Ulf", "Mei", "Sigrun", "Taro");
         m_game.Finish(UserManager.Instance.SubmitLeaderboardScore("ranked", isTournament: false, 1234, """{"MainHero":"who?"}"""));
@@ -49,6 +55,9 @@ public sealed class BoardTests : IDisposable
         m_game.PlayUntilSees("9,000");
         m_game.Click("Back");
         m_game.FindWidget("Tournament");
+        m_game.Click("Leaderboard");
+        m_game.PlayUntilSees("1,234");
+        Assert.Equal([false, true, false, false], MarkedPeriods);
         Assert.Empty(m_game.LoggedErrors);
     }
 

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Vorlan.LocalServer;
 using Vorlan.Shared;
 using Vorlan.Zelvo.Desktop;
 
@@ -29,7 +30,7 @@ public sealed class PortSquatterStory : IDisposable
             $"servers: {{ Prod00: {{ port: {port} }} }}");
         using var window = new BuiltInServer(m_folder["window"], m_folder["machine"], olderProfiles: []);
         window.Prepare(otherHost: null);
-        Assert.True(window.IsHosting);
+        Assert.Equal(Answerer.OurServer, GameServer.Identify(port, m_folder["machine"]));
         Assert.Equal(port, OnlineSettings.Current.Production.Port);
 
         var (ann, bob) = (Player("ann", port), Player("bob", port));

@@ -25,10 +25,11 @@ public sealed partial class Player : IDisposable
         game.OpenMainMenu();
         m_server.ShowNotices();
         game.Step();
-        return new(UserManager.Instance.UserID!, m_server.IsHosting, [.. Scenes.FindAll<DialogWindow>().Select(Describe)]);
+        return new(UserManager.Instance.UserID!, IsHosting(), [.. Scenes.FindAll<DialogWindow>().Select(Describe)]);
     }
 
-    public bool IsHosting() => m_server!.IsHosting;
+    /// <summary>As this window's log tells: each player's window is a process of its own, and is not asked once it has closed.</summary>
+    public bool IsHosting() => game.Logged.Any(line => line.StartsWith("This window runs the server"));
 
     /// <summary>As the scored result screen does. Returns whether the first attempt was acknowledged.</summary>
     public bool SubmitRankedScore(long score) =>
@@ -40,7 +41,7 @@ public sealed partial class Player : IDisposable
     /// </summary>
     public Standing OwnRankedRecord()
     {
-        game.PlayUntil(() => m_server!.IsHosting && !UserManager.Instance.HasUnsentScores, PATIENCE);
+        game.PlayUntil(() => IsHosting() && !UserManager.Instance.HasUnsentScores, PATIENCE);
         var around = game.Finish(UserManager.Instance.ListLeaderboardRecordsAroundPlayer(RANKED_BOARD, 5, fallbackToTop: false));
         return around.Value.Records.FirstOrDefault(record => record.OwnerId == UserManager.Instance.UserID) is { } own
             ? new(long.Parse(own.Score), own.NumScore)

@@ -53,6 +53,7 @@ public sealed class CharacterToolTests : IDisposable
     }
 
     [Fact]
+    [Trait("Needs", "GltfValidator")]
     public void AnExportIsValidAndLoadsBackWithTheRigsBounds()
     {
         Succeed("export --set Guardian --out OUT --name hero", "export --seed 12 --library imperial --out OUT --name seed{seed}");
@@ -68,6 +69,7 @@ public sealed class CharacterToolTests : IDisposable
     }
 
     [Fact]
+    [Trait("Needs", "Display")]
     public void SceneOrdersNameAndStageThePictures()
     {
         VirtualDisplay.Use();
@@ -93,6 +95,7 @@ public sealed class CharacterToolTests : IDisposable
     [InlineData("library preview 99", "no outfit")]
     [InlineData("render --seed 1 --scene 99 --out OUT", "no scene")]
     [InlineData("render-all --skip-scene Quarry Meadow Glacier Twilight Sunrise Inferno Aurora --out OUT", "No scene is enabled")]
+    [Trait("Needs", "Display")]
     public void WhatCannotBeDoneIsOneLineAndLeavesNoFile(string command, string complaint)
     {
         VirtualDisplay.Use();
@@ -111,6 +114,8 @@ public sealed class CharacterToolTests : IDisposable
 
     private static string Validate(string path)
     {
+        var validator = Path.Combine(Repository.Root, "artifacts", "node_modules", "gltf-validator");
+        Assert.True(Directory.Exists(validator), $"The glTF check needs npm's gltf-validator in {validator}, which ./test installs.");
         const string SCRIPT = "require('gltf-validator').validateBytes(new Uint8Array(require('fs').readFileSync(process.argv[1])))"
             + ".then(({ issues }) => console.log(issues.numErrors ? JSON.stringify(issues) : '0 errors'))";
         var node = ChildProcess.Run(new("node", ["-e", SCRIPT, path]) { WorkingDirectory = Path.Combine(Repository.Root, "artifacts") });

@@ -34,6 +34,9 @@ public sealed class CouchPictureTests
         game.FrameSeconds = 1 / 16f;
         game.HandCouchToBots();
         game.CheckLayout("couch-hud");
+        game.Press(Key.Escape);
+        game.CheckLayout("couch-pause");
+        game.Press(Key.Escape);
 
         // The key of the last blow may still be down when the result comes up, and must not play the next round.
         game.SetKey(Key.J, held: true);

@@ -74,6 +74,7 @@ internal static class LeaderboardPage
             m_failureNote = failure,
             m_playerLeaderboard = ownRow,
             m_leaderboardButtons = periods,
+            m_periodMarks = Array.ConvertAll(periods, period => period.Lit),
             m_boardTabs = [new(MatchMode.Battle, ranked, ranked.Lit), new(MatchMode.Tournament, tournaments, tournaments.Lit)],
             m_backtoTopButton = backToTop,
             m_playerPositionButton = position,

@@ -48,7 +48,7 @@ internal static class CouchHud
         CouchCoopPlayerUIPanel[] panels = [.. Slots.Select(slot => PlayerPanel(slot, arrangements))];
         var demo = new Card { Anchor = Anchor.Bottom, Margin = 24, Flow = Flow.Row };
         demo.Children.Add(new Text("Demo: move to play!", Theme.Heading));
-        // The key leaves at once, so the fight says what it does.
+        // No other fight pauses on a pad's Back, so this one says that it does.
         var wayOut = new Panel
         {
             Anchor = Anchor.Top,
@@ -57,7 +57,7 @@ internal static class CouchHud
             Radius = 14,
             Flow = Flow.Row,
             Padding = new(10, 6, 12, 6),
-            Children = { WayOut() },
+            Children = { Hint("Pause", new KeyCap("Esc"), PadKey("Back")) },
         };
         var root = new Widget("Couch HUD") { Anchor = Anchor.Fill, Children = { Half(0, panels[..2]), Half(1, panels[2..]), wayOut, demo } };
         new NarrowArrangement { m_fullWidth = FULL_WIDTH, m_arrange = isNarrow => arrangements.ForEach(arrange => arrange(isNarrow)) }.On(root);

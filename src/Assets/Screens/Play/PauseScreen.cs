@@ -3,9 +3,17 @@ namespace Vorlan.Zelvo.Assets;
 /// <summary>The pause pop-up, with a reminder of the controls.</summary>
 public static class PauseScreen
 {
-    public static PauseMenuUi Create()
+    public static PauseMenuUi Create() => Create(new DangerButton("Surrender") { Height = 68, Grow = 1 }, leave: null, width: 560);
+
+    /// <summary>The couch's match can be left from here, and giving it up starts it again with the same heroes.</summary>
+    public static PauseMenuUi ForCouch() => Create(
+        new SecondaryButton("Restart", Icons.Replay) { Height = 68, Grow = 1 },
+        new DangerButton("Leave") { Height = 68, Grow = 1 },
+        width: 760);
+
+    private static PauseMenuUi Create(PushButton surrender, PushButton? leave, float width)
     {
-        var popup = new Popup("Paused", 560)
+        var popup = new Popup("Paused", width)
         {
             Close = { Active = false },
             Body =
@@ -32,7 +40,7 @@ public static class PauseScreen
                         Gap = 16,
                         Children =
                         {
-                            new DangerButton("Surrender") { Height = 68, Grow = 1 }.As(out var surrender),
+                            new[] { surrender, leave }.OfType<PushButton>(),
                             new MainButton("Resume", Icons.Play)
                             {
                                 Height = 68,
@@ -46,7 +54,8 @@ public static class PauseScreen
             },
         };
         resume.Components.Add(new UIButtonActionListener { m_actionName = Controls.PAUSE });
-        return new PauseMenuUi { m_surrenderButton = surrender, m_resumeButton = resume, m_onlineNote = note }.On(popup);
+        var pause = new PauseMenuUi { m_surrenderButton = surrender, m_resumeButton = resume, m_onlineNote = note, m_leaveButton = leave };
+        return pause.On(popup);
     }
 
     private static Column Reminder(string name, Sprite icon, string action) => new()

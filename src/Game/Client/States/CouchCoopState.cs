@@ -3,6 +3,7 @@ using Quantum;
 namespace Vorlan.Zelvo;
 
 /// <summary>Up to four players at one machine, match after match, until one of them asks for the menu.</summary>
+/// <remarks>Escape, a pad's Back or its Start pauses the battle; Escape or Back leaves from the choice or the results.</remarks>
 public sealed class CouchCoopState : StageState
 {
     public const int PLAYER_COUNT = 4;
@@ -27,9 +28,9 @@ public sealed class CouchCoopState : StageState
     public override void Update()
     {
         PadSeating.Update();
-        if (IsLeavePressed())
+        if (CoopVisual is { } view && IsPauseOrLeavePressed(view.Canvas))
         {
-            CoopVisual?.BackToMain();
+            PauseOrLeave(view);
         }
         else if (IsRestartPressed)
         {
@@ -74,12 +75,29 @@ public sealed class CouchCoopState : StageState
             ShowMatch(m_quantumManager);
     }
 
-    private static bool IsLeavePressed()
+    // A press that the pause screen took to resume is claimed, and goes no further.
+    private static bool IsPauseOrLeavePressed(CouchCoopCanvas canvas)
     {
+        if (Devices.ArePressesClaimed)
+            return false;
+
+        // Start pauses as in every other fight, but on the choice of heroes it starts the match.
+        var isPausing = canvas.IsPaused || canvas.CanPause;
         var isPressed = Devices.Keyboard.WasPressed(Key.Escape);
         for (var pad = 0; pad < Devices.PAD_COUNT; pad++)
-            isPressed |= Devices.Pads[pad].WasPressed(PadButton.Back);
+            isPressed |= Devices.Pads[pad].WasPressed(PadButton.Back) || (isPausing && Devices.Pads[pad].WasPressed(PadButton.Start));
         return isPressed;
+    }
+
+    private static void PauseOrLeave(CouchCoopVisual view)
+    {
+        var canvas = view.Canvas;
+        if (canvas.IsPaused)
+            canvas.Resume();
+        else if (canvas.CanPause)
+            canvas.Pause();
+        else if (canvas.CurrentState is not CouchCoopCanvas.UiState.Countdown)
+            view.BackToMain();
     }
 
     private void ShowMatch(QuantumManager manager)

@@ -83,7 +83,8 @@ public sealed partial class CouchCoopVisual : Component
         }
 
         m_slowMotion?.Update();
-        if (m_gameState == SimStateType.BattleState)
+        // A press on the pause screen is for the pause screen.
+        if (m_gameState == SimStateType.BattleState && !m_canvas.IsPaused)
             m_input.OnUpdate();
         VFXManager.UpdateVFX();
     }

@@ -29,6 +29,9 @@ public sealed class MainMenuLeaderboardScreen : UIScreen
     /// <summary>One for each <see cref="LeaderboardState"/>. There is one board for all periods, so they only refresh it.</summary>
     public required PushButton[] m_leaderboardButtons;
 
+    /// <summary>By <see cref="LeaderboardState"/>: the one of the chosen period is active.</summary>
+    public required Node[] m_periodMarks;
+
     public required BoardTab[] m_boardTabs;
     public required PushButton m_backtoTopButton;
     public required PushButton m_playerPositionButton;
@@ -44,6 +47,9 @@ public sealed class MainMenuLeaderboardScreen : UIScreen
     private bool m_lockButtons;
     private MatchMode m_board;
     private LeaderboardMode m_leaderboardMode;
+
+    // The one board keeps every score for all time, so that is what it shows until another period is chosen.
+    private LeaderboardState m_period = LeaderboardState.Lifetime;
     private MainMenuTabbableScreen m_mainMenuScreen = null!;
     private IApiLeaderboardRecord? m_playerRankedRecord;
 
@@ -81,8 +87,9 @@ public sealed class MainMenuLeaderboardScreen : UIScreen
         m_backtoTopButton.Clicked = () => List(LeaderboardMode.ListTopPlayers);
         m_homeButton.Clicked = () => m_mainMenuScreen.ShowScreenAtIndex(0);
         m_expandButton.Clicked = () => m_container.GetScreen<SeasonRankingScreen>()?.ShowRankingScreen(m_mainMenuScreen);
-        foreach (var button in m_leaderboardButtons)
-            button.Clicked = RefreshUnlessLocked;
+        foreach (var (period, button) in m_leaderboardButtons.Index())
+            button.Clicked = () => ChoosePeriod((LeaderboardState)period);
+        MarkPeriod();
         foreach (var tab in m_boardTabs)
             tab.Button.Clicked = () => TurnTo(tab.Mode);
     }
@@ -134,10 +141,20 @@ public sealed class MainMenuLeaderboardScreen : UIScreen
         RefreshLeaderboard().Forget();
     }
 
-    private void RefreshUnlessLocked()
+    private void ChoosePeriod(LeaderboardState period)
     {
-        if (!m_lockButtons)
-            RefreshLeaderboard().Forget();
+        if (m_lockButtons)
+            return;
+
+        m_period = period;
+        MarkPeriod();
+        RefreshLeaderboard().Forget();
+    }
+
+    private void MarkPeriod()
+    {
+        foreach (var (period, mark) in m_periodMarks.Index())
+            mark.Active = (LeaderboardState)period == m_period;
     }
 
     private async Task UpdateMMR()

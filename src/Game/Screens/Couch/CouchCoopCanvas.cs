@@ -30,12 +30,26 @@ public sealed class CouchCoopCanvas : Component
 
     public ResultScreen ResultsScreen => m_resultsScreen;
 
+    public bool IsPaused => m_screens.TopScreen is PauseMenuUi;
+
+    /// <summary>Only the battle pauses, as every fight does: the fading "GO!" keeps real time, and would raise the HUD over it.</summary>
+    public bool CanPause => m_currentState == UiState.Battle && m_screens.TopScreen is CoopGameHUDScreen;
+
     public void OnInit()
     {
         (m_visual, m_currentState) = (Node.GetInParents<CouchCoopVisual>()!, UiState.Init);
         (m_gameHUDScreen, m_resultsScreen) = (m_screens.GetScreen<CoopGameHUDScreen>()!, m_screens.GetScreen<ResultScreen>()!);
+        m_screens.GetScreen<PauseMenuUi>()!.InitLeave(m_visual.BackToMain);
         SetNextState(UiState.Selection);
     }
+
+    public void Pause()
+    {
+        if (CanPause)
+            m_screens.ShowScreen<PauseMenuUi>()!.SetGamePaused(GameMode.LocalMP);
+    }
+
+    public void Resume() => (m_screens.TopScreen as PauseMenuUi)?.Close();
 
     public void SetConfig(GameConfig config) => m_config = config;
 
@@ -65,8 +79,10 @@ public sealed class CouchCoopCanvas : Component
 
     public void StartCountdown() => SetNextState(UiState.Countdown);
 
+    /// <summary>A pause that came in the same frame would stop the result's clock.</summary>
     public void OnMatchComplete(bool[] winningTeam, List<string> playerIds, HeroType[] heroTypes, bool[] isHuman)
     {
+        Resume();
         SetNextState(UiState.EndGame);
         m_resultsScreen.OnMatchComplete(winningTeam, playerIds, heroTypes, isHuman);
     }

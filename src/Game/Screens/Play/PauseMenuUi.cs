@@ -9,7 +9,11 @@ public sealed class PauseMenuUi : UIScreen
     /// <summary>Warns that the fight goes on.</summary>
     public required Node m_onlineNote;
 
+    /// <summary>Only where the match can be left from its pause, as on the couch.</summary>
+    public PushButton? m_leaveButton;
+
     private GameMode m_gameMode;
+    private Action? m_leave;
 
     private bool StopsTime => m_gameMode is GameMode.Local or GameMode.LocalMP or GameMode.Replay;
 
@@ -23,10 +27,14 @@ public sealed class PauseMenuUi : UIScreen
             Log.Error($"Unhandled game mode: {gameMode} - no pause");
     }
 
+    /// <summary>What the leave button does, once the pause has closed.</summary>
+    public void InitLeave(Action leave) => m_leave = leave;
+
     public override void OnClose()
     {
         base.OnClose();
         (m_surrenderButton.Clicked, m_resumeButton.Clicked) = (null, null);
+        m_leaveButton?.Clicked = null;
         if (StopsTime)
             Time.Scale = 1;
     }
@@ -34,7 +42,14 @@ public sealed class PauseMenuUi : UIScreen
     protected override void OnShow()
     {
         (m_surrenderButton.Clicked, m_resumeButton.Clicked) = (Surrender, Close);
+        m_leaveButton?.Clicked = Leave;
         m_resumeButton.Select();
+    }
+
+    private void Leave()
+    {
+        Close();
+        m_leave?.Invoke();
     }
 
     private void Surrender()
