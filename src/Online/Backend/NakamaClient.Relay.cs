@@ -18,6 +18,10 @@ public sealed partial class NakamaClient
     /// A backend without a relay of its own, such as a hosted one, has no such function. The relay is then the one that the settings
     /// describe, under the key that they name, and the join carries the login, which that relay checks with the backend.
     /// </summary>
+    /// <remarks>
+    /// A key that the settings name wins over the backend's answer, which travels as plainly as everything else from the backend: an
+    /// answer that names another relay is refused, with <see cref="RequestError.UNVERIFIED_RELAY"/>.
+    /// </remarks>
     public async Task<Result<RelayPass, RequestError>> FetchRelayPass(RoomServerSettings settings)
     {
         if (m_session is not { IsExpired: false } session)
@@ -26,6 +30,12 @@ public sealed partial class NakamaClient
         try
         {
             var reply = RelayTicketResponse.Parser.ParseFrom(Convert.FromBase64String((await m_client.RpcAsync(session, RpcIds.RELAY_TICKET)).Payload));
+            if (settings.RelayKey.Length > 0 && !reply.RelayKey.Span.SequenceEqual(LinkOpening.KeyFrom(settings.RelayKey)))
+            {
+                Log.Error("[NKM] The backend names another relay than the settings do");
+                return RequestError.UNVERIFIED_RELAY;
+            }
+
             var relay = settings with { RelayKey = Convert.ToBase64String(reply.RelayKey.Span), Port = reply.RelayPort };
             return new RelayPass(relay, reply.Ticket);
         }

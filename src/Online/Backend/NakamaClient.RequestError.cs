@@ -1,4 +1,5 @@
 using Nakama;
+using Vorlan.Shared.Rooms;
 using Vorlan.Shared.Runtime;
 
 namespace Vorlan.Nakama;
@@ -21,6 +22,9 @@ public sealed partial class NakamaClient
     {
         public static readonly RequestError UNAUTHENTICATED = new(ErrorKind.Unauthenticated, null);
         public static readonly RequestError PARSE_ERROR = new(ErrorKind.ResponseParseError, null);
+
+        /// <summary>The backend named another relay than the one that the settings name; the message is for the player.</summary>
+        public static readonly RequestError UNVERIFIED_RELAY = new(ErrorKind.Unexpected, RelayLink.UNVERIFIED);
 
         /// <summary>The HTTP status of a server's error reply; none for every other kind.</summary>
         public long? HttpStatus { get; init; }

@@ -8,6 +8,7 @@ using Vorlan.Nakama.Protobuf.PurchaseMessages;
 using Vorlan.Nakama.Protobuf.ReferralMessages;
 using Vorlan.Nakama.Protobuf.UsernameQuery;
 using Vorlan.Protocol;
+using Vorlan.Shared;
 using Vorlan.Shared.Runtime;
 
 namespace Vorlan.Nakama;
@@ -18,7 +19,8 @@ public sealed partial class NakamaClient
     private const string RPC_REFUSED = "[NKM] Cannot call RPC while unauthenticated";
     private const string RPC_FAILED = "[NKM] Failed to call RPC: {0}";
 
-    private static readonly HttpClient s_http = new();
+    // The look-up carries the device id, so it goes only where the library's own requests may.
+    private static readonly HttpClient s_http = new(ServiceConnections.Handler());
 
     public Task<Result<EnergyResponse, RequestError>> FetchUserEnergy() =>
         Guard("[NKM] Failed to fetch energy: {0}", SendRpcAsync<EnergyResponse>(RpcIds.FETCH_ENERGY));

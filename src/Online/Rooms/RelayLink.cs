@@ -31,18 +31,12 @@ internal sealed class RelayLink : IDisposable
         m_opening = new LinkOpening(relay, relayKey);
         var listener = new EventBasedLiteNetListener();
         listener.ConnectionRequestEvent += request => request.RejectForce();
+        // Nothing is sealed to whoever answered under another key, the login least of all; and since anyone may send from the relay's
+        // address, such an answer ends nothing either, while the relay's own may yet come.
         listener.NetworkReceiveUnconnectedEvent += (from, answer, _) =>
         {
-            // Nothing is sealed to whoever answered under another key, the login least of all.
-            switch (m_opening.TakeAnswer(from, answer.GetRemainingBytesSpan()))
-            {
-                case LinkOpening.Answer.Taken:
-                    m_relay = m_socket!.Connect(relay, m_opening.SealJoin(join, credential));
-                    break;
-                case LinkOpening.Answer.Unverified when !m_isDisposed:
-                    end(DisconnectCause.Unreachable, UNVERIFIED);
-                    break;
-            }
+            if (m_opening.TakeAnswer(from, answer.GetRemainingBytesSpan()) == LinkOpening.Answer.Taken)
+                m_relay = m_socket!.Connect(relay, m_opening.SealJoin(join, credential));
         };
         listener.PeerDisconnectedEvent += (_, info) =>
         {
@@ -73,6 +67,9 @@ internal sealed class RelayLink : IDisposable
 
     public TimeSpan RoundTrip => TimeSpan.FromMilliseconds(m_relay?.RoundTripTime ?? 0);
 
+    /// <summary>Something answered from the relay's address under another key, and the relay has not answered under its own.</summary>
+    public bool IsUnverified => m_relay == null && m_opening.HeardAnotherKey;
+
     public void Poll()
     {
         m_socket.PollEvents();
@@ -80,6 +77,10 @@ internal sealed class RelayLink : IDisposable
         {
             m_greetings++;
             m_opening.Greet(m_socket);
+
+            // A cookie is taken from its second answer, so the first greeting goes out twice.
+            if (m_greetings == 1)
+                m_opening.Greet(m_socket);
         }
     }
 

@@ -84,7 +84,7 @@ public sealed class RoomClient : IDisposable
             else if (State == RoomClientState.Connecting)
                 m_link = new RelayLink(relay, relayKey, request.ToMessage(Nickname), request.SessionToken, Receive, End);
             if (!await PollUntil(() => State != RoomClientState.Connecting, RoomWire.JoinPatience, cancellation))
-                End(DisconnectCause.Timeout, "The server did not answer.");
+                GiveUpWaiting();
         }
         catch (SocketException)
         {
@@ -189,6 +189,15 @@ public sealed class RoomClient : IDisposable
         }
 
         return isDone();
+    }
+
+    // An answer under another key may have come from anyone, so all that it tells is why the wait ended without the relay.
+    private void GiveUpWaiting()
+    {
+        if (m_link is { IsUnverified: true })
+            End(DisconnectCause.Unreachable, RelayLink.UNVERIFIED);
+        else
+            End(DisconnectCause.Timeout, "The server did not answer.");
     }
 
     private void RequireConnected()

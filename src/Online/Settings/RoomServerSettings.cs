@@ -23,7 +23,8 @@ public sealed record RoomServerSettings
     /// <summary>
     /// The relay's public key, as base64 of its SubjectPublicKeyInfo. The game seals a join only to a relay that answers under it, and
     /// without it joins none. A backend of ours names it before every join; a hosted one knows nothing of the relay, so the key that
-    /// <c>./tool serve</c> prints goes here, beside the relay's address.
+    /// <c>./tool serve</c> prints goes here, beside the relay's address. A key given here wins: a backend that names another is
+    /// refused.
     /// </summary>
     public string RelayKey { get; init; } = "";
 

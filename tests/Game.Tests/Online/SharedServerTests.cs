@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using Vorlan.LocalServer;
 using Vorlan.Shared;
+using Vorlan.Shared.PlayFab;
 using Vorlan.Shared.Rooms;
 using Vorlan.Shared.User;
 using Vorlan.Zelvo.Desktop;
@@ -119,9 +120,15 @@ public sealed class SharedServerTests : IDisposable
             annsWindow.Dispose();
             game.PlayUntil(() => squatter.HoldsThePort && !users.IsSocketConnected, 10);
 
-            // The socket tries to open again by itself, with the session's token; a login hands over the device id.
+            // The socket tries to open again by itself, with the session's token. Each of the game's other ways to the server carries
+            // the device id or a login: a login, the look-up of the device's name, a function of the backend, the player-data login.
             Assert.False(game.Finish(users.CreateGuestAccount("Squatted")).DidSucceed);
-            game.PlayUntil(() => squatter.Heard.Count >= 2, 10);
+            Assert.Null(game.Finish(users.FetchGuestUsername()));
+            Assert.False(game.Finish(users.FetchRelayPass(OnlineSettings.Current.Rooms)).DidSucceed);
+            var title = OnlineSettings.Current.PlayerData.TitleIds[^1];
+            var playerData = PlayerDataApi.Post(PlayerDataApi.Url(title, PlayerDataApi.LOGIN), PlayerDataApi.LoginBody(title, "a device"), null);
+            Assert.ThrowsAny<HttpRequestException>(() => game.Finish(playerData));
+            game.PlayUntil(() => squatter.Heard.Count >= 5, 10);
             Assert.Equal(1, Starts);
             Assert.All(squatter.Heard, request => Assert.StartsWith("GET /identity?challenge=", request));
         });

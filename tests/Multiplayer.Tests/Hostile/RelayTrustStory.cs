@@ -129,49 +129,4 @@ public sealed class RelayTrustStory(ITestOutputHelper output) : LoopbackStory
     }
 
     private string Refusal(RoomRequest request) => Assert.Throws<RoomException>(() => Join(request)).Message;
-
-    /// <summary>Answers every greeting with a key of its own, as the relay would with its own, and keeps what it hears.</summary>
-    private sealed class FalseRelay : IDisposable
-    {
-        private readonly byte[] m_key = LinkKeys.NewKey().ExportSubjectPublicKeyInfo();
-        private readonly List<byte[]> m_heard = [];
-        private readonly LiteNetManager m_socket;
-        private int m_joins;
-
-        public FalseRelay()
-        {
-            var listener = new EventBasedLiteNetListener();
-            listener.NetworkReceiveUnconnectedEvent += (from, message, _) =>
-            {
-                var bytes = message.GetRemainingBytes();
-                lock (m_heard)
-                    m_heard.Add(bytes);
-                if (LinkOpening.IsGreeting(bytes))
-                    m_socket!.SendUnconnectedMessage(new GreetingAnswer { RelayKey = ByteString.CopyFrom(m_key) }.ToByteArray(), from);
-            };
-            listener.ConnectionRequestEvent += request =>
-            {
-                Interlocked.Increment(ref m_joins);
-                request.Reject();
-            };
-            m_socket = RoomWire.NewSocket(listener, new LinkSeal(isRelay: true));
-            m_socket.UnsyncedEvents = true;
-            Assert.True(m_socket.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0));
-        }
-
-        public int Port => m_socket.LocalPort;
-
-        public int Joins => Volatile.Read(ref m_joins);
-
-        public byte[][] Heard
-        {
-            get
-            {
-                lock (m_heard)
-                    return [.. m_heard];
-            }
-        }
-
-        public void Dispose() => m_socket.Stop();
-    }
 }

@@ -207,10 +207,11 @@ public sealed partial class QuantumConnection
             ? await users.FetchRelayPass(request.Server)
             : NakamaClient.RequestError.UNAUTHENTICATED;
         cancellation.ThrowIfCancellationRequested();
-        return pass.DidSucceed ? request.With(pass.Value) : throw new RoomException(DisconnectCause.Unreachable, pass.Error.Kind switch
+        return pass.DidSucceed ? request.With(pass.Value) : throw new RoomException(DisconnectCause.Unreachable, pass.Error switch
         {
-            NakamaClient.ErrorKind.Unauthenticated => "You are not logged in.",
-            NakamaClient.ErrorKind.ApiResponseError => pass.Error.Explanation,
+            { Kind: NakamaClient.ErrorKind.Unauthenticated } => "You are not logged in.",
+            { Kind: NakamaClient.ErrorKind.ApiResponseError } => pass.Error.Explanation,
+            var error when error == NakamaClient.RequestError.UNVERIFIED_RELAY => error.Message!,
             _ => "The server cannot be reached.",
         });
     }
