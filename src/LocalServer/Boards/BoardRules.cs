@@ -15,4 +15,7 @@ internal sealed class BoardRules
 
     /// <summary>The title data names it among the point leaderboards.</summary>
     public bool Listed { get; init; }
+
+    /// <summary>A player's first score after queueing for a ranked match settles that match's rating.</summary>
+    public bool Rated { get; init; }
 }

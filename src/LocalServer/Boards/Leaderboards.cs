@@ -4,7 +4,7 @@ using Vorlan.Protocol;
 namespace Vorlan.LocalServer;
 
 /// <summary>Leaderboards and tournaments. Of two equal scores, the player who came to the board first ranks higher.</summary>
-internal sealed class Leaderboards(Database database, EconomyRules rules)
+internal sealed class Leaderboards(Database database, EconomyRules rules, Ratings ratings)
 {
     private const int MAX_METADATA_LENGTH = 2048;
     private const int MAX_OWNERS = 100;
@@ -30,7 +30,12 @@ internal sealed class Leaderboards(Database database, EconomyRules rules)
 
         var metadata = string.IsNullOrEmpty(write.Metadata) ? "{}" : Wire.RequireJsonObject(write.Metadata, "The metadata");
         if (IsNew(player.Id, call.Header(WriteKey.HEADER)))
+        {
             Record(board, player.Id, write.Score ?? 0, write.Subscore ?? 0, metadata);
+            if (board.Rated)
+                ratings.Settle(player.Id, write.Score ?? 0);
+        }
+
         return RecordOf(board, player.Id)!;
     }
 

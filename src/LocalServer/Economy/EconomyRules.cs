@@ -9,6 +9,7 @@ internal sealed class EconomyRules
     public int MaxEnergy { get; init; }
     public int EnergyRechargeSeconds { get; init; }
     public int RankedEnergyCost { get; init; }
+    public required RatingRules Rating { get; init; }
     public required List<CatalogueItem> Catalogue { get; init; }
     public required List<BoardRules> Boards { get; init; }
 
@@ -18,6 +19,7 @@ internal sealed class EconomyRules
         Require(StartingGems >= 0 && ReferralGems >= 0, "startingGems and referralGems cannot be negative");
         Require(!Catalogue.Contains(null!) && !Boards.Contains(null!), "an entry of the catalogue or the boards is empty");
         Require(Catalogue.Count > 0, "the catalogue needs an item");
+        Require(Rating is { K: > 0, ParScore: > 0 }, "rating needs k and parScore above 0");
         Require(Boards.Exists(board => board.Type == Referrals.BOARD_TYPE), $"a board of type {Referrals.BOARD_TYPE} is missing");
         foreach (var item in Catalogue)
         {
