@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Vorlan.Protocol;
 
@@ -25,6 +26,8 @@ internal sealed class Leaderboards(Database database, EconomyRules rules, Rating
             throw Refusal.Forbidden("Only the server writes to this board.");
         if (write.Score < 0 || write.Subscore < 0)
             throw Refusal.Invalid("A score cannot be negative.");
+        if (write.Score > board.MaxScore)
+            throw Refusal.Invalid($"No match earns a score above {board.MaxScore.Value.ToString("N0", CultureInfo.InvariantCulture)}, so this one cannot be on the board.");
         if (write.Metadata?.Length > MAX_METADATA_LENGTH)
             throw Refusal.Invalid("The metadata is too large.");
 

@@ -27,6 +27,9 @@ internal sealed class EconomyRules
             Require(item.Limit is null or { Uses: > 0, WindowSeconds: > 0 }, $"item {item.Id}: limit needs uses and windowSeconds above 0");
         }
 
+        foreach (var board in Boards)
+            Require(board.MaxScore is null or >= 0, $"board {board.Id}: maxScore cannot be negative");
+
         return this;
     }
 
