@@ -8,7 +8,7 @@ namespace Vorlan.Shared.Tests;
 /// <summary>Ranked matches move the rating by the rule of the game's economy.yaml, once for each player and match.</summary>
 public sealed class RatingTests : OnlineStory
 {
-    private const long WON = 9000;
+    private const long WON = 20_000;
     private const long LOST = 100;
 
     private static readonly RatingRules s_rule = SettingsFile.Load<EconomyRules>("economy.yaml", null).Rating;
