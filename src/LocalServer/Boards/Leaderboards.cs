@@ -27,7 +27,11 @@ internal sealed class Leaderboards(Database database, EconomyRules rules, Rating
         if (write.Score < 0 || write.Subscore < 0)
             throw Refusal.Invalid("A score cannot be negative.");
         if (write.Score > board.MaxScore)
-            throw Refusal.Invalid($"No match earns a score above {board.MaxScore.Value.ToString("N0", CultureInfo.InvariantCulture)}, so this one cannot be on the board.");
+        {
+            var most = board.MaxScore.Value.ToString("N0", CultureInfo.InvariantCulture);
+            throw Refusal.Invalid($"No match earns a score above {most}, so this one cannot be on the board.");
+        }
+
         if (write.Metadata?.Length > MAX_METADATA_LENGTH)
             throw Refusal.Invalid("The metadata is too large.");
 

@@ -18,16 +18,13 @@ internal sealed class Ratings(Database database, EconomyRules rules, Wallets wal
         return Face(one, otherRating) + Face(other, oneRating);
     }
 
-    /// <returns>The player's rating afterwards.</returns>
-    public int Settle(string account, long score)
+    public void Settle(string account, long score)
     {
-        var wallet = wallets.Of(account);
         if (database.Number("DELETE FROM rated_matches WHERE account = $1 RETURNING opponent", account) is not { } opponent)
-            return wallet.Rating;
+            return;
 
-        var rating = Moved(rules.Rating, wallet.Rating, (int)opponent, score);
-        wallets.Save(wallet with { Rating = rating });
-        return rating;
+        var wallet = wallets.Of(account);
+        wallets.Save(wallet with { Rating = Moved(rules.Rating, wallet.Rating, (int)opponent, score) });
     }
 
     /// <summary>Elo: the rating moves by K times how far the result, 1 for a match won and 0 for one lost, is from its expectation.</summary>
