@@ -30,11 +30,12 @@ internal sealed class Backend
         m_database = database;
         m_onFault = onFault;
         m_accounts = new Accounts(database, settings, tokens, wallets, ledger);
-        m_boards = new Leaderboards(database, economy);
+        var ratings = new Ratings(database, economy, wallets);
+        m_boards = new Leaderboards(database, economy, ratings);
         m_storage = new StoredObjects(database, m_accounts, ledger, settings.Quotas);
         var referrals = new Referrals(database, economy, wallets, m_boards, ledger, settings.Quotas);
         m_functions = new RemoteFunctions(settings, economy, wallets, new Shop(database, economy, wallets), referrals);
-        m_realtime = new RealtimeHub(database, m_accounts, m_functions, wallets, onFault);
+        m_realtime = new RealtimeHub(database, m_accounts, m_functions, wallets, ratings, onFault);
         m_playerData = new PlayerData(database, tokens, ledger, settings.Quotas);
     }
 

@@ -15,4 +15,10 @@ internal sealed class BoardRules
 
     /// <summary>The title data names it among the point leaderboards.</summary>
     public bool Listed { get; init; }
+
+    /// <summary>A player's first score after queueing for a ranked match settles that match's rating.</summary>
+    public bool Rated { get; init; }
+
+    /// <summary>The most that a player may submit: more than any match can earn. None bounds only what a record holds.</summary>
+    public long? MaxScore { get; init; }
 }

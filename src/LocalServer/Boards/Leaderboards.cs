@@ -1,10 +1,11 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 using Vorlan.Protocol;
 
 namespace Vorlan.LocalServer;
 
 /// <summary>Leaderboards and tournaments. Of two equal scores, the player who came to the board first ranks higher.</summary>
-internal sealed class Leaderboards(Database database, EconomyRules rules)
+internal sealed class Leaderboards(Database database, EconomyRules rules, Ratings ratings)
 {
     private const int MAX_METADATA_LENGTH = 2048;
     private const int MAX_OWNERS = 100;
@@ -25,12 +26,23 @@ internal sealed class Leaderboards(Database database, EconomyRules rules)
             throw Refusal.Forbidden("Only the server writes to this board.");
         if (write.Score < 0 || write.Subscore < 0)
             throw Refusal.Invalid("A score cannot be negative.");
+        if (write.Score > board.MaxScore)
+        {
+            var most = board.MaxScore.Value.ToString("N0", CultureInfo.InvariantCulture);
+            throw Refusal.Invalid($"No match earns a score above {most}, so this one cannot be on the board.");
+        }
+
         if (write.Metadata?.Length > MAX_METADATA_LENGTH)
             throw Refusal.Invalid("The metadata is too large.");
 
         var metadata = string.IsNullOrEmpty(write.Metadata) ? "{}" : Wire.RequireJsonObject(write.Metadata, "The metadata");
         if (IsNew(player.Id, call.Header(WriteKey.HEADER)))
+        {
             Record(board, player.Id, write.Score ?? 0, write.Subscore ?? 0, metadata);
+            if (board.Rated)
+                ratings.Settle(player.Id, write.Score ?? 0);
+        }
+
         return RecordOf(board, player.Id)!;
     }
 

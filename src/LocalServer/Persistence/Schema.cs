@@ -29,6 +29,7 @@ internal static class Schema
             energy INTEGER NOT NULL, extra_capacity INTEGER NOT NULL, recharging_since INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS purchases (account TEXT NOT NULL, item TEXT NOT NULL, time INTEGER NOT NULL);
         CREATE INDEX IF NOT EXISTS purchases_of_item ON purchases (account, item, time);
+        CREATE TABLE IF NOT EXISTS rated_matches (account TEXT PRIMARY KEY, opponent INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS referral_codes (code TEXT PRIMARY KEY, account TEXT NOT NULL UNIQUE);
         CREATE TABLE IF NOT EXISTS referrals (referee TEXT PRIMARY KEY, referrer TEXT NOT NULL);
         CREATE INDEX IF NOT EXISTS referrals_of_referrer ON referrals (referrer);

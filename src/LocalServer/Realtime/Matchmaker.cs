@@ -103,7 +103,8 @@ internal sealed class Matchmaker
         }
     }
 
-    public void Relay(PlayerSocket player, MatchDataSend message)
+    /// <returns>The user ids of a match's players once the last of them got ready, and nothing otherwise.</returns>
+    public string[]? Relay(PlayerSocket player, MatchDataSend message)
     {
         var data = new { message.MatchId, OpCode = $"{message.OpCode}", Data = Wire.FromBase64(message.Data), player.Presence };
         lock (m_lock)
@@ -113,7 +114,8 @@ internal sealed class Matchmaker
             if (message.OpCode != PLAYER_READY)
                 match.TellOthers(player, new { MatchData = data });
             else if (match.Ready.Add(player) && match.Ready.Count == PLAYERS)
-                EndAttempts(match);
+                return EndAttempts(match);
+            return null;
         }
     }
 
@@ -129,10 +131,12 @@ internal sealed class Matchmaker
     }
 
     /// <summary>Everybody got into the match: the attempts that led there are spent.</summary>
-    private void EndAttempts(Match match)
+    private string[] EndAttempts(Match match)
     {
-        foreach (var player in match.Ready)
-            m_attempts.Remove(player.Presence.UserId);
+        var players = match.Ready.Select(player => player.Presence.UserId).ToArray();
+        foreach (var player in players)
+            m_attempts.Remove(player);
+        return players;
     }
 
     private void Pair(Ticket[] tickets)

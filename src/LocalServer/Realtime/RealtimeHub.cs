@@ -4,7 +4,7 @@ namespace Vorlan.LocalServer;
 
 /// <summary>Serves the players' sockets. A message that is refused gets an error, and the socket stays open.</summary>
 internal sealed class RealtimeHub(
-    Database database, Accounts accounts, RemoteFunctions functions, Wallets wallets, Action<Exception> onFault)
+    Database database, Accounts accounts, RemoteFunctions functions, Wallets wallets, Ratings ratings, Action<Exception> onFault)
 {
     private readonly Matchmaker m_matchmaker = new();
 
@@ -72,7 +72,8 @@ internal sealed class RealtimeHub(
                 player.Send(new { message.Cid });
                 break;
             case { MatchDataSend: { } data }:
-                m_matchmaker.Relay(player, data);
+                if (m_matchmaker.Relay(player, data) is [var one, var other])
+                    await database.Transact(() => ratings.Pair(one, other));
                 break;
             case { Ping: not null }:
                 player.Send(new { message.Cid, Pong = Routes.Done });
@@ -87,7 +88,11 @@ internal sealed class RealtimeHub(
     {
         var presence = ticket.Player.Presence;
         if (m_matchmaker.StartsAttempt(presence.UserId, database.Now))
+        {
             wallets.PayForRankedMatch(presence.UserId);
+            ratings.Open(presence.UserId);
+        }
+
         return presence with { Username = accounts.Find(presence.UserId).Name };
     }
 }

@@ -61,6 +61,31 @@ public sealed class BoardTests : IDisposable
         Assert.Empty(m_game.LoggedErrors);
     }
 
+    // A ranked match that finds nobody is played against the learned opponents, and its score is all that the server hears of it.
+    [Fact]
+    public void EachRankedMatchMovesTheRatingOnTheBoardOnceHoweverOftenItsScoreIsSent()
+    {
+        string[] shown = ["1000", "", ""];
+        for (var match = 1; match < shown.Length; match++)
+        {
+            m_game.QueueForRanked(isPatient: false);
+            m_game.PlayToResult();
+            m_game.PlayUntil(() => m_game.Logged.Any(line => line.StartsWith("[USR] Successfully submitted score to leaderboard [ranked")));
+            m_game.LeaveMatch();
+            shown[match] = m_game.Finish(UserManager.Instance.GetMMR()).Value;
+            m_game.Finish(UserManager.Instance.SubmitLeaderboardScore("ranked", isTournament: false, 90_000, null));
+
+            m_game.Click("Leaderboard");
+            m_game.PlayUntil(() => Board.m_mmrText.Value == shown[match] && !Board.m_spinnerPanel.Active);
+            m_game.ForgetLog();
+            m_game.Click("Back");
+        }
+
+        Assert.Equal(3, shown.Distinct().Count());
+        Assert.Equal(shown[^1], m_game.Finish(UserManager.Instance.GetMMR()).Value);
+        Assert.Empty(m_game.LoggedErrors);
+    }
+
     [Fact]
     public void AFriendsCodeIsClaimedOnceAndPutsTheFriendOnTheBoard()
     {

@@ -95,6 +95,17 @@ internal sealed class Neighbour : IDisposable
         return JsonDocument.Parse(reply.Body.GetProperty("wallet").GetString()!).RootElement.GetProperty("gems").GetInt32();
     }
 
+    /// <param name="board">The board's route, such as /v2/leaderboard/ranked.</param>
+    public Task<Reply> SubmitScore(string token, string board, long score) =>
+        SendOnce(Authorized(Request(HttpMethod.Post, board, new { score = $"{score}" }), token));
+
+    /// <returns>The scores at the top of the board, best first.</returns>
+    public async Task<long[]> TopScores(string token, string board)
+    {
+        var reply = await SendOnce(Authorized(new HttpRequestMessage(HttpMethod.Get, Url($"{board}?limit=10")), token));
+        return [.. reply.Body.GetProperty("records").EnumerateArray().Select(record => long.Parse(record.GetProperty("score").GetString()!))];
+    }
+
     public void Dispose() => m_http.Dispose();
 
     private async Task<byte[]> Call(string token, string function, ByteString request)
