@@ -40,7 +40,7 @@ internal sealed class Leaderboards(Database database, EconomyRules rules, Rating
         {
             Record(board, player.Id, write.Score ?? 0, write.Subscore ?? 0, metadata);
             if (board.Rated)
-                ratings.Settle(player.Id, write.Score ?? 0);
+                ratings.Settle(player.Id, write.Score ?? 0, metadata);
         }
 
         return RecordOf(board, player.Id)!;

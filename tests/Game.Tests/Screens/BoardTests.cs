@@ -61,7 +61,7 @@ public sealed class BoardTests : IDisposable
         Assert.Empty(m_game.LoggedErrors);
     }
 
-    // A ranked match that finds nobody is played against the learned opponents, and its score is all that the server hears of it.
+    // A ranked match that finds nobody is played against the learned opponents; its score tells the server how it ended.
     [Fact]
     public void EachRankedMatchMovesTheRatingOnTheBoardOnceHoweverOftenItsScoreIsSent()
     {
@@ -70,9 +70,11 @@ public sealed class BoardTests : IDisposable
         {
             m_game.QueueForRanked(isPatient: false);
             m_game.PlayToResult();
+            var won = m_game.Sees("Winner!");
             m_game.PlayUntil(() => m_game.Logged.Any(line => line.StartsWith("[USR] Successfully submitted score to leaderboard [ranked")));
             m_game.LeaveMatch();
             shown[match] = m_game.Finish(UserManager.Instance.GetMMR()).Value;
+            Assert.Equal(won, int.Parse(shown[match]) > int.Parse(shown[match - 1]));
             m_game.Finish(UserManager.Instance.SubmitLeaderboardScore("ranked", isTournament: false, 90_000, null));
 
             m_game.Click("Leaderboard");

@@ -20,7 +20,7 @@ public sealed class RatingTests : OnlineStory
     public void EachMatchAgainstTheLearnedOpponentsCountsOnceHoweverOftenItsScoreIsSent()
     {
         PlayTheLearnedOpponents(WON);
-        var afterWin = Ratings.Moved(s_rule, 1000, s_rule.LearnedOpponents, WON);
+        var afterWin = Ratings.Moved(s_rule, 1000, s_rule.LearnedOpponents, won: true);
         Assert.Equal(afterWin, Rating());
 
         Succeed(Users.SubmitLeaderboardScore("ranked", isTournament: false, WON, null));
@@ -29,8 +29,20 @@ public sealed class RatingTests : OnlineStory
         Assert.Equal(afterWin, Rating());
 
         PlayTheLearnedOpponents(LOST);
-        Assert.Equal(Ratings.Moved(s_rule, afterWin, s_rule.LearnedOpponents, LOST), Rating());
+        Assert.Equal(Ratings.Moved(s_rule, afterWin, s_rule.LearnedOpponents, won: false), Rating());
         Assert.NotEqual(afterWin, Rating());
+    }
+
+    // The game says how the match ended; only a score that does not say is judged against the par.
+    [Theory]
+    [InlineData(WON, """{"Won":false}""", false)]
+    [InlineData(LOST, """{"Won":true}""", true)]
+    [InlineData(WON, """{"Won":"yes"}""", true)]
+    [InlineData(LOST, null, false)]
+    public void AMatchCountsAsTheGameSaysItEnded(long score, string? metadata, bool won)
+    {
+        PlayTheLearnedOpponents(score, metadata);
+        Assert.Equal(Ratings.Moved(s_rule, 1000, s_rule.LearnedOpponents, won), Rating());
     }
 
     [Fact]
@@ -54,15 +66,15 @@ public sealed class RatingTests : OnlineStory
 
         Succeed(Users.SubmitLeaderboardScore("ranked", isTournament: false, LOST, null));
         Succeed(rival.SubmitLeaderboardScore("ranked", WON, null));
-        Assert.Equal((Ratings.Moved(s_rule, ours, 1000, LOST), Ratings.Moved(s_rule, 1000, ours, WON)),
+        Assert.Equal((Ratings.Moved(s_rule, ours, 1000, won: false), Ratings.Moved(s_rule, 1000, ours, won: true)),
             (Rating(), int.Parse(Succeed(rival.GetMMR()))));
     }
 
-    private void PlayTheLearnedOpponents(long score)
+    private void PlayTheLearnedOpponents(long score, string? metadata = null)
     {
         var queued = Succeed(NkmMatchmaker.StartMatchmaking("*", 2, 2, null));
         Game.Finish(queued.Cancel());
-        Succeed(Users.SubmitLeaderboardScore("ranked", isTournament: false, score, null));
+        Succeed(Users.SubmitLeaderboardScore("ranked", isTournament: false, score, metadata));
     }
 
     private int Rating() => int.Parse(Succeed(Users.GetMMR()));

@@ -128,7 +128,7 @@ public sealed class ScoreResultScreen : UIScreen
         await Reveal(stages, score);
         var total = score.GetTotalScore(TerminatingScoreStage.None);
         if (Bank(total) is { } banked && clientData.GameMode is not GameMode.Replay && ShouldSendLeaderboardResults(clientData))
-            await Submit(banked);
+            await Submit(banked, victory);
 
         Report(stages, total);
         if (clientData.GameMode is not GameMode.Replay)
@@ -198,7 +198,7 @@ public sealed class ScoreResultScreen : UIScreen
         return accumulated += total;
     }
 
-    private async Task Submit(int score)
+    private async Task Submit(int score, bool victory)
     {
         if (m_clientData.ClientSettings.OnlineConfig.FindLeaderboard(m_clientData.MatchMode) is not { } board)
         {
@@ -207,7 +207,8 @@ public sealed class ScoreResultScreen : UIScreen
         }
 
         var team = m_clientData.TeamConfiguration;
-        var metadata = new LeaderboardMetadata(team.SelectedHero.HeroType, team.SelectedSecondHero.HeroType, m_clientData.MatchMode);
+        var metadata = new LeaderboardMetadata(
+            team.SelectedHero.HeroType, team.SelectedSecondHero.HeroType, m_clientData.MatchMode, victory);
         Log.Info("Sending score!");
         m_submittingPanel.Active = true;
         var sending = UserManager.Instance.SubmitLeaderboardScore(board.Id, board.IsTournament, score, Json.Write(metadata));
