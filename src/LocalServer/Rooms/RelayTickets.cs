@@ -19,12 +19,13 @@ internal sealed class RelayTickets(Tokens tokens, byte[] relayKey)
     }
 
     /// <param name="sessionToken">The login that asks, already found to be a live one.</param>
-    public RelayTicketResponse Issue(string? sessionToken)
+    /// <param name="isOwnWindow">Whether it asks on a connection on which one of the server's own windows proved so.</param>
+    public RelayTicketResponse Issue(string? sessionToken, bool isOwnWindow)
     {
         var session = tokens.Verify(TokenUse.Session, sessionToken);
         return m_port == 0 ? throw Refusal.NotNow("The server is starting. Try again in a moment.") : new()
         {
-            Ticket = tokens.Issue(TokenUse.Relay, session with { Vrs = [] }),
+            Ticket = tokens.Issue(TokenUse.Relay, session with { Vrs = [], Own = isOwnWindow ? true : null }),
             RelayKey = ByteString.CopyFrom(relayKey),
             RelayPort = m_port,
         };

@@ -116,18 +116,20 @@ internal sealed class StoredObjects(Database database, Accounts accounts, Ledger
             throw Refusal.TooMuch($"A player may keep at most {MAX_BYTES_PER_PLAYER / 1024} KB of objects.");
     }
 
-    /// <summary>Counts the change against the quotas of where the owner's account was made.</summary>
+    /// <summary>Counts the change against the quotas of where the owner's account was made: its address's, and its network's share.</summary>
     private void Keep(Origin origin, long bytes)
     {
         if (!ledger.TryKeep(Spending.ObjectBytes, origin.AddressSource, bytes, Ledger.Bytes(quotas.ObjectMegabytesPerAddress)))
-            throw TooMuchFrom("address", quotas.ObjectMegabytesPerAddress);
-        if (!ledger.TryKeep(Spending.ObjectBytes, origin.NetworkSource, bytes, Ledger.Bytes(quotas.ObjectMegabytesPerNetwork)))
-            throw TooMuchFrom("network", quotas.ObjectMegabytesPerNetwork);
+            throw TooMuchFrom(Bound.Address, quotas.ObjectMegabytesPerAddress);
+        if (ledger.TryKeepShare(Spending.ObjectBytes, origin, bytes, Ledger.Bytes(quotas.ObjectMegabytesPerNetwork)) is { } bound)
+            throw TooMuchFrom(bound, quotas.ObjectMegabytesPerNetwork);
     }
 
-    private static Refusal TooMuchFrom(string place, double megabytes) => Refusal.TooMuch(
-        $"The accounts made at the same {place} as yours keep the {Ledger.Megabytes(Ledger.Bytes(megabytes))} MB of objects that the "
-        + "server allows. Try again once some of them are deleted.");
+    private static Refusal TooMuchFrom(Bound bound, double megabytes) => Refusal.TooMuch(bound == Bound.PartOfNetwork
+        ? $"The accounts made at the same address as yours keep their part of the {Ledger.Megabytes(Ledger.Bytes(megabytes))} MB of "
+          + "objects that the server allows their network. Try again once some of them are deleted."
+        : $"The accounts made at the same {Ledger.Place(bound)} as yours keep the {Ledger.Megabytes(Ledger.Bytes(megabytes))} MB of "
+          + "objects that the server allows. Try again once some of them are deleted.");
 
     private static long CostOf(StoredObject? stored) => stored == null ? 0 : CostOf(stored.Collection, stored.Key, stored.Value);
 
