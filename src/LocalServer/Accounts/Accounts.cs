@@ -142,6 +142,9 @@ internal sealed class Accounts(Database database, ServerSettings settings, Token
             player.Id)[0];
     }
 
+    public void MoveOrigin(Account player, Origin origin) => database.Execute(
+        "UPDATE account_origins SET address = $2, network = $3 WHERE account = $1", player.Id, origin.StoredAddress, origin.StoredNetwork);
+
     private Account Create(string? wantedName, Origin origin)
     {
         ledger.SpendNewAccount(Spending.Accounts, origin, settings.Quotas);

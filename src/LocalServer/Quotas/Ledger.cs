@@ -98,6 +98,15 @@ internal sealed class Ledger(Database database)
         return null;
     }
 
+    /// <summary>Counts what one origin keeps as another's, whatever that one may keep.</summary>
+    public void Move(Spending what, Origin from, Origin to, long kept)
+    {
+        AddKept(what, from.AddressSource, -kept);
+        AddKept(what, from.NetworkSource, -kept);
+        AddKept(what, to.AddressSource, kept);
+        AddKept(what, to.NetworkSource, kept);
+    }
+
     /// <summary>"in a minute", "in 40 minutes", "in 3 hours": never sooner than the time.</summary>
     public static string In(long seconds) => seconds switch
     {

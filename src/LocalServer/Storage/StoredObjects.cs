@@ -27,7 +27,7 @@ internal sealed class StoredObjects(Database database, Accounts accounts, Ledger
 
     public object Write(ApiCall call, Account player)
     {
-        var origin = accounts.OriginOf(player, call.Origin);
+        var origin = OriginOf(player, call.Origin);
         return new { Acks = Batch(call.Json<WriteRequest>().Objects).Select(write => WriteOne(write, player, origin)).ToList() };
     }
 
@@ -41,7 +41,7 @@ internal sealed class StoredObjects(Database database, Accounts accounts, Ledger
 
     public object Delete(ApiCall call, Account player)
     {
-        var origin = accounts.OriginOf(player, call.Origin);
+        var origin = OriginOf(player, call.Origin);
         foreach (var id in Batch(call.Json<IdsRequest>().ObjectIds))
         {
             var existing = Find(id.Collection, id.Key, player.Id);
@@ -68,6 +68,25 @@ internal sealed class StoredObjects(Database database, Accounts accounts, Ledger
             Objects = rows.Take(call.Limit).Select(row => row.Object),
             Cursor = rows.Count > call.Limit ? rows[call.Limit - 1].Id.ToString() : null,
         };
+    }
+
+    /// <summary>
+    /// Where the player's account was made, which what it keeps counts against. An account that the server's own windows use is
+    /// theirs wherever it was made, such as one made before they proved themselves, and from then on so is what it keeps.
+    /// </summary>
+    private Origin OriginOf(Account player, Origin now)
+    {
+        var made = accounts.OriginOf(player, now);
+        if (!now.IsOwnWindows || made.IsOwnWindows)
+            return made;
+
+        var kept = database.Number(
+            "SELECT COALESCE(SUM(LENGTH(CAST(collection AS BLOB)) + LENGTH(CAST(key AS BLOB)) + LENGTH(CAST(value AS BLOB)) + $2), 0) "
+            + "FROM objects WHERE owner = $1",
+            player.Id, ROW_BYTES)!.Value;
+        ledger.Move(Spending.ObjectBytes, made, now, kept);
+        accounts.MoveOrigin(player, now);
+        return now;
     }
 
     private object WriteOne(ObjectWrite write, Account player, Origin origin)

@@ -56,8 +56,10 @@ public sealed class SharedNetworkStory : IDisposable
     public void AnnMakesAnAccountKeepsAnObjectAndMakesARoomWhileMalloryHoldsWhatHerNetworkIsGiven(
         bool isAnnsWindow, int[] hosts, int roomHosts, string[] refusals)
     {
+        // Ann's older account was made from 127.0.0.1 before her windows proved themselves to the server.
         using var ann = new Neighbour(m_server.Port, IPAddress.Loopback, isAnnsWindow ? m_folder["server"] : null);
-        var annsAccount = m_game.Finish(ann.NewAccount()).Token!;
+        using var annBefore = new Neighbour(m_server.Port, IPAddress.Loopback);
+        var annsOlderAccount = m_game.Finish(annBefore.NewAccount()).Token!;
 
         var addresses = Enumerable.Range(hosts[0], hosts[1] - hosts[0] + 1).Select(host => Neighbour.At(0, host)).ToList();
         var told = new List<string>();
@@ -66,9 +68,11 @@ public sealed class SharedNetworkStory : IDisposable
         HoldRooms(mallory.Take(roomHosts), told);
         Assert.All(refusals, refusal => Assert.Contains(told, text => text.StartsWith(refusal, StringComparison.Ordinal)));
 
-        var newAccount = m_game.Finish(ann.NewAccount()).Reply;
-        var stored = m_game.Finish(ann.WriteObjects(annsAccount, 1, 500));
-        Assert.Equal(("", "", null), (newAccount.Message, stored.Message, RoomRefusal(ann, annsAccount)));
+        var (account, refusal) = m_game.Finish(ann.NewAccount());
+        string Keep(string? token) => token == null ? "no account" : m_game.Finish(ann.WriteObjects(token, 1, 500)).Message;
+        Assert.Equal(
+            ("", "", "", null),
+            (refusal.Message, Keep(account), Keep(annsOlderAccount), RoomRefusal(ann, account ?? annsOlderAccount)));
     }
 
     /// <returns>Each address's accounts, made until it may make no more.</returns>
