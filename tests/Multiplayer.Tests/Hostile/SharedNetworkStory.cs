@@ -37,8 +37,8 @@ public sealed class SharedNetworkStory : IDisposable
     }
 
     /// <param name="isAnnsWindow">Ann plays in a window of the user who runs the server, which proves so; else she is a stranger to it.</param>
-    /// <param name="hosts">Mallory's addresses of Ann's network, 127.0.0.0/24, where Ann is at 127.0.0.1.</param>
-    /// <param name="roomHosts">How many of those make rooms.</param>
+    /// <param name="hosts">The first and the last of Mallory's addresses in Ann's network, 127.0.0.0/24, where Ann is at 127.0.0.1.</param>
+    /// <param name="roomHosts">How many of those, from the first, make rooms.</param>
     /// <param name="refusals">What Mallory is told in the end, for accounts, objects and rooms.</param>
     [Theory]
     [InlineData(true, new[] { 1, 40 }, 40, new[]
