@@ -16,6 +16,7 @@ internal sealed class Backend
     private readonly RealtimeHub m_realtime;
     private readonly PlayerData m_playerData;
     private readonly Identity m_identity;
+    private readonly Tokens m_tokens;
     private readonly RelayTickets? m_relayTickets;
 
     /// <param name="relayKey">The public key of the relay that seats this backend's players; none when it seats another's.</param>
@@ -23,7 +24,7 @@ internal sealed class Backend
         Database database, ServerSettings settings, EconomyRules economy, Identity identity, byte[]? relayKey, Action<Exception> onFault)
     {
         m_identity = identity;
-        var tokens = new Tokens(database, settings);
+        var tokens = m_tokens = new Tokens(database, settings);
         m_relayTickets = relayKey == null ? null : new RelayTickets(tokens, relayKey);
         var wallets = new Wallets(database, economy);
         var ledger = new Ledger(database);
@@ -45,9 +46,11 @@ internal sealed class Backend
         set => m_relayTickets?.Port = value;
     }
 
-    /// <summary>The user id of a live relay ticket, for the relay.</summary>
+    /// <summary>Who holds a live relay ticket, for the relay.</summary>
     /// <exception cref="Refusal">The ticket is forged, expired or no ticket, its session has ended, or its account is gone.</exception>
-    public Task<string> OwnerOf(string relayTicket) => m_accounts.TransactAs(relayTicket, player => player.Id, TokenUse.Relay);
+    public async Task<TicketHolder> OwnerOf(string relayTicket) => new(
+        await m_accounts.TransactAs(relayTicket, player => player.Id, TokenUse.Relay),
+        m_tokens.Verify(TokenUse.Relay, relayTicket).Own == true);
 
     public void Map(WebApplication web)
     {
@@ -98,7 +101,8 @@ internal sealed class Backend
     private Rpc Call(ApiCall call, Account? player, string? payload) => call.Route("id") switch
     {
         RpcIds.RELAY_TICKET when m_relayTickets != null => new(
-            RpcIds.RELAY_TICKET, Convert.ToBase64String(m_relayTickets.Issue(player, call.Authorization("Bearer")).ToByteArray())),
+            RpcIds.RELAY_TICKET,
+            Convert.ToBase64String(m_relayTickets.Issue(player, call.Authorization("Bearer"), Identity.IsOwnWindow(call)).ToByteArray())),
         var id => m_functions.Call(player, id, payload),
     };
 }

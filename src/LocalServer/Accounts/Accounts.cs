@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Net;
 using System.Text;
 using Vorlan.Nakama.Protobuf.UsernameQuery;
 
@@ -139,9 +138,12 @@ internal sealed class Accounts(Database database, ServerSettings settings, Token
         NoteOrigin(player.Id, now);
         return database.All(
             "SELECT address, network FROM account_origins WHERE account = $1",
-            row => new Origin(IPAddress.Parse(row.GetString(0)), IPAddress.Parse(row.GetString(1))),
+            row => Origin.Stored(row.GetString(0), row.GetString(1)),
             player.Id)[0];
     }
+
+    public void MoveOrigin(Account player, Origin origin) => database.Execute(
+        "UPDATE account_origins SET address = $2, network = $3 WHERE account = $1", player.Id, origin.StoredAddress, origin.StoredNetwork);
 
     private Account Create(string? wantedName, Origin origin)
     {
@@ -155,7 +157,7 @@ internal sealed class Accounts(Database database, ServerSettings settings, Token
     }
 
     private void NoteOrigin(string account, Origin origin) => database.Execute(
-        "INSERT OR IGNORE INTO account_origins VALUES ($1, $2, $3)", account, origin.Address.ToString(), origin.Network.ToString());
+        "INSERT OR IGNORE INTO account_origins VALUES ($1, $2, $3)", account, origin.StoredAddress, origin.StoredNetwork);
 
     private object OpenSession(Account account, string sessionId, Dictionary<string, string>? variables, bool created)
     {

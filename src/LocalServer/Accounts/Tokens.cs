@@ -16,7 +16,9 @@ internal enum TokenUse
 }
 
 /// <summary>What clients read out of a token. A session's tokens share one <paramref name="Tid"/> through every refresh.</summary>
-internal sealed record TokenClaims(string Tid, string Uid, string Usn, Dictionary<string, string> Vrs, long Iat = 0, long Exp = 0);
+/// <param name="Own">Of a relay ticket: it was given to one of the server's own windows, which proved so. None otherwise.</param>
+internal sealed record TokenClaims(
+    string Tid, string Uid, string Usn, Dictionary<string, string> Vrs, long Iat = 0, long Exp = 0, bool? Own = null);
 
 /// <summary>Signs and checks JSON web tokens with a secret made on first start. Each use has a key of its own.</summary>
 internal sealed class Tokens

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Net;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Http;
 
 namespace Vorlan.LocalServer;
@@ -11,8 +12,17 @@ internal sealed class ApiCall(HttpRequest request, byte[] body)
 
     public byte[] Body => body;
 
-    /// <summary>Whoever sent the request, as this server's own connection saw them: a header that names anyone else is not believed.</summary>
-    public Origin Origin => Origin.Of(request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None);
+    /// <summary>
+    /// Whoever sent the request, as this server's own connection saw them: a header that names anyone else is not believed. A connection
+    /// on which the server's own windows have proven themselves is theirs.
+    /// </summary>
+    public Origin Origin => Identity.IsOwnWindow(this)
+        ? Origin.OwnWindows
+        : Origin.Of(request.HttpContext.Connection.RemoteIpAddress ?? IPAddress.None);
+
+    /// <summary>What the server notes of the connection that the call came on, for as long as the connection lasts.</summary>
+    public IDictionary<object, object?> ConnectionNotes =>
+        request.HttpContext.Features.Get<IConnectionItemsFeature>()?.Items ?? throw new InvalidOperationException("The connection keeps no notes.");
 
     /// <summary>How many entries a listing may hold.</summary>
     public int Limit => Query("limit") switch

@@ -20,6 +20,9 @@ public enum Answerer
 /// so that a program on another port cannot pass our server's proof off as its own by handing the challenge on to it.
 /// The proof is asked on the very connection that the game goes on to use, as its first request: a connection opened beside it
 /// could reach a program that took the port a moment later.
+/// The proof goes the other way too: with its own, the server gives a challenge of the connection's, and a window that can read the
+/// folder signs it there, once the server has proven itself. Its user's windows are then told apart from other users of the machine,
+/// which share its addresses but not its folder. Neither proof is worth anything on another connection, or once given.
 /// </summary>
 internal sealed class Identity(byte[] secret)
 {
@@ -32,8 +35,32 @@ internal sealed class Identity(byte[] secret)
 
     private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(5);
 
-    public object Answer(ApiCall call) =>
-        new { Proof = Prove(secret, call.LocalPort, Wire.RequireText(call.Query("challenge"), "A challenge", 2 * CHALLENGE_BYTES, 128)) };
+    /// <summary>Whether the call came on a connection on which a window proved that it can read the server's folder.</summary>
+    public static bool IsOwnWindow(ApiCall call) => call.ConnectionNotes.TryGetValue(typeof(Identity), out var note) && note is true;
+
+    /// <summary>The server's proof and the connection's challenge; or, to the challenge's answer, whether it was right.</summary>
+    public object Answer(ApiCall call)
+    {
+        if (call.Query("answer") is { } answer)
+            return TakeAnswer(call, answer);
+
+        var proof = Prove(secret, call.LocalPort, Wire.RequireText(call.Query("challenge"), "A challenge", 2 * CHALLENGE_BYTES, 128));
+        var challenge = RandomNumberGenerator.GetHexString(2 * CHALLENGE_BYTES);
+        call.ConnectionNotes[typeof(Identity)] = challenge;
+        return new { Proof = proof, Challenge = challenge };
+    }
+
+    // The challenge is taken by the first answer, right or wrong, so that nobody can try again on it.
+    private object TakeAnswer(ApiCall call, string answer)
+    {
+        var challenge = call.ConnectionNotes.TryGetValue(typeof(Identity), out var note) ? note as string : null;
+        call.ConnectionNotes.Remove(typeof(Identity));
+        if (challenge == null || !Tokens.AreSame(answer, ProveWindow(secret, challenge)))
+            throw Refusal.Forbidden("The answer does not prove to read the server's folder.");
+
+        call.ConnectionNotes[typeof(Identity)] = true;
+        return Routes.Done;
+    }
 
     /// <param name="secret">None when no server has used the folder yet: then nobody can prove it.</param>
     public static Answerer Ask(int port, byte[]? secret) => Task.Run(async () =>
@@ -71,8 +98,11 @@ internal sealed class Identity(byte[] secret)
             var request = $"GET {PATH}?challenge={challenge} HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\n\r\n";
             await connection.WriteAsync(Encoding.ASCII.GetBytes(request), patience.Token).ConfigureAwait(false);
             var body = await ReadReply(connection, patience.Token).ConfigureAwait(false);
-            var proof = body == null ? null : JsonSerializer.Deserialize<Reply>(body, Wire.Options)?.Proof;
-            return secret != null && Tokens.AreSame(proof, Prove(secret, port, challenge));
+            var reply = body == null ? null : JsonSerializer.Deserialize<Reply>(body, Wire.Options);
+            if (secret == null || !Tokens.AreSame(reply?.Proof, Prove(secret, port, challenge)))
+                return false;
+
+            return reply?.Challenge is not { } ours || await ProveOn(connection, port, ProveWindow(secret, ours), patience.Token).ConfigureAwait(false);
         }
         catch (Exception exception) when (exception is IOException or SocketException or OperationCanceledException or JsonException)
         {
@@ -80,8 +110,20 @@ internal sealed class Identity(byte[] secret)
         }
     }
 
+    /// <summary>Answers the server's challenge on the connection, which is ready for the next request once the server has taken it.</summary>
+    private static async Task<bool> ProveOn(Stream connection, int port, string answer, CancellationToken token)
+    {
+        var request = $"GET {PATH}?answer={answer} HTTP/1.1\r\nHost: 127.0.0.1:{port}\r\n\r\n";
+        await connection.WriteAsync(Encoding.ASCII.GetBytes(request), token).ConfigureAwait(false);
+        return await ReadReply(connection, token).ConfigureAwait(false) != null;
+    }
+
     private static string Prove(byte[] secret, int port, string challenge) =>
         Convert.ToHexString(HMACSHA256.HashData(secret, Encoding.UTF8.GetBytes($"{port} {challenge}")));
+
+    // Begins where the server's proof never does, so that neither can be passed off as the other.
+    private static string ProveWindow(byte[] secret, string challenge) =>
+        Convert.ToHexString(HMACSHA256.HashData(secret, Encoding.UTF8.GetBytes($"window {challenge}")));
 
     /// <returns>
     /// The body of a successful reply that gives its length, read to its last byte and no further; none for any other reply.
@@ -128,5 +170,5 @@ internal sealed class Identity(byte[] secret)
             : -1;
     }
 
-    private sealed record Reply(string? Proof);
+    private sealed record Reply(string? Proof, string? Challenge);
 }

@@ -67,8 +67,11 @@ internal sealed class PlayerData(Database database, Tokens tokens, Ledger ledger
         var most = (Ledger.Bytes(quotas.EventMegabytesPerDayPerAddress), Ledger.Bytes(quotas.EventMegabytesPerDayPerNetwork));
         ledger.Spend(
             Spending.EventBytes, call.Origin, bytes + Encoding.UTF8.GetByteCount(name), most, Ledger.DAY,
-            (place, allowed, wait) =>
-                $"This {place} has sent the {Ledger.Megabytes(allowed)} MB of events that the server takes in a day. Try again {wait}.");
+            (bound, allowed, wait) => bound == Bound.PartOfNetwork
+                ? $"This address has sent its part of the {Ledger.Megabytes(allowed)} MB of events that the server takes from its network "
+                  + $"in a day. Try again {wait}."
+                : $"This {Ledger.Place(bound)} has sent the {Ledger.Megabytes(allowed)} MB of events that the server takes in a day. "
+                  + $"Try again {wait}.");
 
         database.Execute("INSERT INTO analytics_events VALUES (NULL, $1, $2, $3, $4)", id, name, body, database.Now);
         return Ok(new { EventId = database.Number("SELECT last_insert_rowid()").ToString() });

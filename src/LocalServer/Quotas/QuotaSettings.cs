@@ -2,7 +2,7 @@ namespace Vorlan.LocalServer;
 
 /// <summary>
 /// The part of server.yaml that bounds what an address, and its network, may cost the server however many accounts it makes: a new
-/// account costs nothing else.
+/// account costs nothing else. A network's figure is its <see cref="Share"/>.
 /// </summary>
 internal sealed class QuotaSettings
 {

@@ -277,8 +277,9 @@ internal sealed class Relay : IDisposable
             throw Refusal.Unauthenticated("You are not logged in.");
         }
 
-        (join.UserId, join.Login) = (await m_sessions.OwnerOf(join.Login), "");
-        return new(sealedJoin.LinkKey, keys, join, IsAgain: false);
+        var holder = await m_sessions.OwnerOf(join.Login);
+        (join.UserId, join.Login) = (holder.UserId, "");
+        return new(sealedJoin.LinkKey, keys, join, IsAgain: false, holder.IsOwnWindow);
     }
 
     // A join that was taken once is the client's own library asking again for the connection that it forgot, from the same address,
@@ -303,12 +304,12 @@ internal sealed class Relay : IDisposable
             IDisposable? opening = null;
             try
             {
-                var (linkKey, keys, join, isAgain) = result.GetAwaiter().GetResult();
+                var (linkKey, keys, join, isAgain, isOwnWindow) = result.GetAwaiter().GetResult();
                 SettleDepartures(now);
                 if (!isAgain)
                     m_spent.Add(linkKey, new(from, join.Clone(), keys), now);
 
-                var room = isAgain ? m_rooms.RetriedBy(join, from) : m_rooms.Place(join, from, now);
+                var room = isAgain ? m_rooms.RetriedBy(join, from) : m_rooms.Place(join, from, now, isOwnWindow);
                 if (room == null)
                 {
                     request.RejectForce();
@@ -392,7 +393,7 @@ internal sealed class Relay : IDisposable
     }
 
     /// <summary>A join whose keys have opened it and whose login has been checked, or one taken again.</summary>
-    private sealed record Admission(ByteString LinkKey, LinkKeys Keys, RoomJoin Join, bool IsAgain);
+    private sealed record Admission(ByteString LinkKey, LinkKeys Keys, RoomJoin Join, bool IsAgain, bool IsOwnWindow = false);
 
     /// <summary>One of the sockets on the relay's port, its thread, and the joins whose check is over.</summary>
     private sealed record Shard(RelaySocket Socket, Thread Thread)

@@ -21,7 +21,8 @@ internal sealed class RelayTickets(Tokens tokens, byte[] relayKey)
     /// <summary>A ticket for the player of a live login, which lasts no longer than the login does. It runs on the database's thread.</summary>
     /// <param name="player">Whom the route found the login to be; none on a service's route, which acts for nobody.</param>
     /// <param name="sessionToken">The login that asks.</param>
-    public RelayTicketResponse Issue(Account? player, string? sessionToken)
+    /// <param name="isOwnWindow">Whether it asks on a connection on which one of the server's own windows proved so.</param>
+    public RelayTicketResponse Issue(Account? player, string? sessionToken, bool isOwnWindow)
     {
         if (player == null)
             throw Refusal.Invalid("A relay ticket needs a player's session.");
@@ -31,7 +32,7 @@ internal sealed class RelayTickets(Tokens tokens, byte[] relayKey)
 
         return m_port == 0 ? throw Refusal.NotNow("The server is starting. Try again in a moment.") : new()
         {
-            Ticket = tokens.Issue(TokenUse.Relay, session with { Vrs = [] }, notAfter: session.Exp),
+            Ticket = tokens.Issue(TokenUse.Relay, session with { Vrs = [], Own = isOwnWindow ? true : null }, notAfter: session.Exp),
             RelayKey = ByteString.CopyFrom(relayKey),
             RelayPort = m_port,
         };

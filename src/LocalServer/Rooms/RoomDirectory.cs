@@ -1,4 +1,5 @@
 using System.Net;
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using Vorlan.Protocol;
 
@@ -17,6 +18,9 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings, int gr
     private readonly Allowances<IPAddress> m_joinsByAddress = new(settings.JoinsPerSecondPerAddress);
     private readonly MemoryBudget m_memory = new(settings);
     private readonly List<RelayRoom>[] m_groups = [.. Enumerable.Range(0, groups).Select(_ => new List<RelayRoom>())];
+
+    // Forgotten with their rooms, wherever those are let go.
+    private readonly ConditionalWeakTable<RelayRoom, object> m_madeByOwnWindows = [];
     private int m_nextGroup;
     private TimeSpan m_lastRest;
 
@@ -35,7 +39,8 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings, int gr
     /// The room for the request, or a <see cref="Refusal"/> that says why there is none. Whether an open room still has a place is for
     /// the caller to ask under the room's lock, where it seats the player, since the room's own players may close it meanwhile.
     /// </summary>
-    public RelayRoom Place(RoomJoin join, IPEndPoint from, TimeSpan now)
+    /// <param name="isOwnWindow">The join's login was given to one of the server's own windows, whose rooms are counted apart.</param>
+    public RelayRoom Place(RoomJoin join, IPEndPoint from, TimeSpan now, bool isOwnWindow = false)
     {
         if (join is not { Plugin: RoomWire.PLUGIN, ProtocolVersion: RoomWire.VERSION } || join.AppId != appId)
             throw ForAnotherGame();
@@ -46,7 +51,7 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings, int gr
             throw TooQuickly();
 
         var room = join.RoomName == "" ? AnyFor(join, from) : m_rooms.GetValueOrDefault(join.RoomName);
-        return room ?? Create(join, Sender(from.Address), now);
+        return room ?? Create(join, Sender(from.Address), isOwnWindow, now);
     }
 
     /// <summary>The group's rooms as they are now, for a thread that keeps their time outside the directory.</summary>
@@ -119,6 +124,8 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings, int gr
         return true;
     }
 
+    private Origin OriginOf(RelayRoom room) => m_madeByOwnWindows.TryGetValue(room, out _) ? Origin.OwnWindows : Origin.Of(room.MadeFrom);
+
     private static string Lasting(TimeSpan time) =>
         time.TotalSeconds < 120 ? $"{time.TotalSeconds:0} seconds" : $"{time.TotalMinutes:0} minutes";
 
@@ -128,7 +135,7 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings, int gr
             return ask();
     }
 
-    private RelayRoom Create(RoomJoin join, IPAddress sender, TimeSpan now)
+    private RelayRoom Create(RoomJoin join, IPAddress sender, bool isOwnWindow, TimeSpan now)
     {
         if (join.Create == null || join.HasSeatKey)
             throw Refusal.NotFound(join.RoomName == "" ? "No room is open." : "There is no room with that code.");
@@ -136,11 +143,20 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings, int gr
             throw Refusal.Invalid($"A room holds 1 to {RoomWire.MAX_SLOTS} players.");
         if (join.UserId != "" && m_rooms.Values.Count(room => room.Maker == join.UserId) >= settings.RoomsPerUser)
             throw Refusal.NotNow("You already have as many open rooms as the server allows one player.");
-        if (m_rooms.Values.Count(room => sender.Equals(room.MadeFrom)) >= settings.RoomsPerAddress)
+        var origin = isOwnWindow ? Origin.OwnWindows : Origin.Of(sender);
+        var neighbours = m_rooms.Values.Select(OriginOf).Where(made => made.NetworkSource == origin.NetworkSource)
+            .GroupBy(made => made.AddressSource).ToDictionary(rooms => rooms.Key, rooms => (long)rooms.Count());
+        var ours = neighbours.GetValueOrDefault(origin.AddressSource) + 1;
+        if (ours > settings.RoomsPerAddress)
             throw Refusal.NotNow("Your address already has as many open rooms as the server allows.");
-        var network = Origin.Of(sender).Network;
-        if (m_rooms.Values.Count(room => network.Equals(Origin.Of(room.MadeFrom).Network)) >= settings.RoomsPerNetwork)
-            throw Refusal.NotNow("Your network already has as many open rooms as the server allows. Try again when one of them has closed.");
+        var holdings = neighbours.Where(made => made.Key != origin.AddressSource).Select(made => made.Value).Prepend(ours).ToList();
+        switch (Share.Refuses(holdings.Sum(), settings.RoomsPerNetwork, holdings))
+        {
+            case Bound.Network:
+                throw Refusal.NotNow("Your network already has as many open rooms as the server allows. Try again when one of them has closed.");
+            case Bound.PartOfNetwork:
+                throw Refusal.NotNow("Your address already has its part of the open rooms that the server allows your network.");
+        }
         if (m_rooms.Count >= settings.Rooms && !ReclaimIdle(now))
             throw Refusal.NotNow("The server is full: it holds as many rooms as it may, and players are in them. Try again in a few minutes.");
 
@@ -148,6 +164,8 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings, int gr
         while (name == "" || m_rooms.ContainsKey(name))
             name = RandomNumberGenerator.GetHexString(8);
         var room = m_rooms[name] = new RelayRoom(name, join, sender, settings, m_memory, now);
+        if (isOwnWindow)
+            m_madeByOwnWindows.Add(room, true);
         m_groups[m_nextGroup++ % groups].Add(room);
         return room;
     }

@@ -4,6 +4,9 @@ using System.Text.Json;
 
 namespace Vorlan.LocalServer;
 
+/// <summary>The player whose login a join carries, and whether the login was given to one of the server's own windows.</summary>
+internal readonly record struct TicketHolder(string UserId, bool IsOwnWindow);
+
 /// <summary>
 /// Who owns a login session, asked of the backend that issued it: this server's own, in the process, or a hosted one through its
 /// account endpoint. Either way the answer comes off the relay's thread.
@@ -12,23 +15,24 @@ internal sealed class SessionCheck : IDisposable
 {
     private static readonly TimeSpan s_patience = TimeSpan.FromSeconds(4);
 
-    private readonly Func<string, Task<string>>? m_ownerOf;
+    private readonly Func<string, Task<TicketHolder>>? m_ownerOf;
     private readonly HttpClient? m_backend;
 
-    private SessionCheck(Func<string, Task<string>>? ownerOf, HttpClient? backend) => (m_ownerOf, m_backend) = (ownerOf, backend);
+    private SessionCheck(Func<string, Task<TicketHolder>>? ownerOf, HttpClient? backend) => (m_ownerOf, m_backend) = (ownerOf, backend);
 
-    /// <param name="ownerOf">The user id of a live session's token; a <see cref="Refusal"/> otherwise.</param>
-    public static SessionCheck Local(Func<string, Task<string>> ownerOf) => new(ownerOf, null);
+    /// <param name="ownerOf">Who holds a live session's token; a <see cref="Refusal"/> otherwise.</param>
+    public static SessionCheck Local(Func<string, Task<TicketHolder>> ownerOf) => new(ownerOf, null);
 
     public static SessionCheck Hosted(Uri backend) =>
         new(null, new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = backend, Timeout = s_patience });
 
+    /// <summary>A hosted backend's players are none of this server's own windows.</summary>
     /// <exception cref="Refusal">The token is no live session's, or the backend cannot say.</exception>
-    public async Task<string> OwnerOf(string token)
+    public async Task<TicketHolder> OwnerOf(string token)
     {
         if (token == "")
             throw Refusal.Unauthenticated("You are not logged in.");
-        return m_ownerOf != null ? await m_ownerOf(token) : await AskBackend(token);
+        return m_ownerOf != null ? await m_ownerOf(token) : new(await AskBackend(token), IsOwnWindow: false);
     }
 
     public void Dispose() => m_backend?.Dispose();

@@ -27,7 +27,7 @@ internal sealed class StoredObjects(Database database, Accounts accounts, Ledger
 
     public object Write(ApiCall call, Account player)
     {
-        var origin = accounts.OriginOf(player, call.Origin);
+        var origin = OriginOf(player, call.Origin);
         return new { Acks = Batch(call.Json<WriteRequest>().Objects).Select(write => WriteOne(write, player, origin)).ToList() };
     }
 
@@ -41,7 +41,7 @@ internal sealed class StoredObjects(Database database, Accounts accounts, Ledger
 
     public object Delete(ApiCall call, Account player)
     {
-        var origin = accounts.OriginOf(player, call.Origin);
+        var origin = OriginOf(player, call.Origin);
         foreach (var id in Batch(call.Json<IdsRequest>().ObjectIds))
         {
             var existing = Find(id.Collection, id.Key, player.Id);
@@ -68,6 +68,25 @@ internal sealed class StoredObjects(Database database, Accounts accounts, Ledger
             Objects = rows.Take(call.Limit).Select(row => row.Object),
             Cursor = rows.Count > call.Limit ? rows[call.Limit - 1].Id.ToString() : null,
         };
+    }
+
+    /// <summary>
+    /// Where the player's account was made, which what it keeps counts against. An account that the server's own windows use is
+    /// theirs wherever it was made, such as one made before they proved themselves, and from then on so is what it keeps.
+    /// </summary>
+    private Origin OriginOf(Account player, Origin now)
+    {
+        var made = accounts.OriginOf(player, now);
+        if (!now.IsOwnWindows || made.IsOwnWindows)
+            return made;
+
+        var kept = database.Number(
+            "SELECT COALESCE(SUM(LENGTH(CAST(collection AS BLOB)) + LENGTH(CAST(key AS BLOB)) + LENGTH(CAST(value AS BLOB)) + $2), 0) "
+            + "FROM objects WHERE owner = $1",
+            player.Id, ROW_BYTES)!.Value;
+        ledger.Move(Spending.ObjectBytes, made, now, kept);
+        accounts.MoveOrigin(player, now);
+        return now;
     }
 
     private object WriteOne(ObjectWrite write, Account player, Origin origin)
@@ -116,18 +135,20 @@ internal sealed class StoredObjects(Database database, Accounts accounts, Ledger
             throw Refusal.TooMuch($"A player may keep at most {MAX_BYTES_PER_PLAYER / 1024} KB of objects.");
     }
 
-    /// <summary>Counts the change against the quotas of where the owner's account was made.</summary>
+    /// <summary>Counts the change against the quotas of where the owner's account was made: its address's, and its network's share.</summary>
     private void Keep(Origin origin, long bytes)
     {
         if (!ledger.TryKeep(Spending.ObjectBytes, origin.AddressSource, bytes, Ledger.Bytes(quotas.ObjectMegabytesPerAddress)))
-            throw TooMuchFrom("address", quotas.ObjectMegabytesPerAddress);
-        if (!ledger.TryKeep(Spending.ObjectBytes, origin.NetworkSource, bytes, Ledger.Bytes(quotas.ObjectMegabytesPerNetwork)))
-            throw TooMuchFrom("network", quotas.ObjectMegabytesPerNetwork);
+            throw TooMuchFrom(Bound.Address, quotas.ObjectMegabytesPerAddress);
+        if (ledger.TryKeepShare(Spending.ObjectBytes, origin, bytes, Ledger.Bytes(quotas.ObjectMegabytesPerNetwork)) is { } bound)
+            throw TooMuchFrom(bound, quotas.ObjectMegabytesPerNetwork);
     }
 
-    private static Refusal TooMuchFrom(string place, double megabytes) => Refusal.TooMuch(
-        $"The accounts made at the same {place} as yours keep the {Ledger.Megabytes(Ledger.Bytes(megabytes))} MB of objects that the "
-        + "server allows. Try again once some of them are deleted.");
+    private static Refusal TooMuchFrom(Bound bound, double megabytes) => Refusal.TooMuch(bound == Bound.PartOfNetwork
+        ? $"The accounts made at the same address as yours keep their part of the {Ledger.Megabytes(Ledger.Bytes(megabytes))} MB of "
+          + "objects that the server allows their network. Try again once some of them are deleted."
+        : $"The accounts made at the same {Ledger.Place(bound)} as yours keep the {Ledger.Megabytes(Ledger.Bytes(megabytes))} MB of "
+          + "objects that the server allows. Try again once some of them are deleted.");
 
     private static long CostOf(StoredObject? stored) => stored == null ? 0 : CostOf(stored.Collection, stored.Key, stored.Value);
 

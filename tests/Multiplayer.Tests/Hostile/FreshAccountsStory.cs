@@ -66,11 +66,11 @@ public sealed class FreshAccountsStory : IDisposable
     /// <summary>Every address makes accounts until it may make no more, and spends all that each is given.</summary>
     [Theory]
     [InlineData("accounts", 1, @"^This address has made the 8 new accounts that the server allows in an hour\. Try again in \d+ minutes\.$", 8)]
-    [InlineData("accounts", 4, @"^This network has made the 20 new accounts that the server allows in an hour\. Try again in \d+ minutes\.$", 20)]
+    [InlineData("accounts", 4, @"^This address has made its part of the 20 new accounts that the server allows its network in an hour\. Try again in \d+ minutes\.$", 20)]
     [InlineData("events", 1, @"^This address has sent the 1 MB of events that the server takes in a day\. Try again in \d+ hours\.$", 1 << 20)]
-    [InlineData("events", 4, @"^This network has sent the 2 MB of events that the server takes in a day\. Try again in \d+ hours\.$", 2 << 20)]
+    [InlineData("events", 4, @"^This address has sent its part of the 2 MB of events that the server takes from its network in a day\. Try again in \d+ hours\.$", 2 << 20)]
     [InlineData("objects", 1, @"^The accounts made at the same address as yours keep the 1 MB of objects that the server allows\.", 1 << 20)]
-    [InlineData("objects", 4, @"^The accounts made at the same network as yours keep the 2 MB of objects that the server allows\.", 2 << 20)]
+    [InlineData("objects", 4, @"^The accounts made at the same address as yours keep their part of the 2 MB of objects that the server allows their network\.", 2 << 20)]
     public async Task NewAccountsDoNotMultiplyWhatAnAddressOrItsNetworkIsGiven(string spending, int addresses, string refusal, int most)
     {
         var server = Serve(SMALL_QUOTAS);
@@ -82,7 +82,10 @@ public sealed class FreshAccountsStory : IDisposable
         }));
 
         Assert.Contains(refusals, text => Regex.IsMatch(text, refusal));
-        Assert.InRange(taken.Sum(), most * 3 / 4, most);
+
+        // The second half of what a network is given is kept for those of its addresses that hold less than the others, and these
+        // addresses spend alike.
+        Assert.InRange(taken.Sum(), addresses == 1 ? most * 3 / 4 : most / 2, most);
         await AssertABystanderIsServed(server.Port);
     }
 

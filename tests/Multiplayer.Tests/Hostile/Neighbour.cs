@@ -5,20 +5,27 @@ using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 using Google.Protobuf;
+using Vorlan.LocalServer;
 using Vorlan.Nakama.Protobuf.ReferralMessages;
+using Vorlan.Nakama.Protobuf.RelayTicket;
+using Vorlan.Protocol;
+using Vorlan.Shared;
+using Vorlan.Shared.Rooms;
 
 namespace Vorlan.Zelvo.MultiplayerTests;
 
 /// <summary>
 /// Someone at an address of their own on loopback, such as 127.0.1.7, which Linux takes for a source like any other. They call the
-/// server's HTTP API as any client could, and make as many accounts as it lets them.
+/// server's HTTP API as any client could, and make as many accounts as it lets them. Or a window of the user who runs the server,
+/// which proves itself on each connection with what the server's folder holds, as the game's own windows do.
 /// </summary>
 internal sealed class Neighbour : IDisposable
 {
     private readonly HttpClient m_http;
     private readonly int m_port;
 
-    public Neighbour(int port, IPAddress address)
+    /// <param name="serverFolder">The server's folder, for one of its own windows; none for anyone else.</param>
+    public Neighbour(int port, IPAddress address, string? serverFolder = null)
     {
         (m_port, Address) = (port, address);
         m_http = new HttpClient(new SocketsHttpHandler
@@ -29,7 +36,10 @@ internal sealed class Neighbour : IDisposable
                 var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
                 socket.Bind(new IPEndPoint(address, 0));
                 await socket.ConnectAsync(context.DnsEndPoint, cancellation);
-                return new NetworkStream(socket, ownsSocket: true);
+                var connection = new NetworkStream(socket, ownsSocket: true);
+                if (serverFolder != null && !await GameServer.ProvesItself(connection, port, serverFolder, cancellation))
+                    throw new HttpRequestException("The server did not prove itself.");
+                return connection;
             },
         });
     }
@@ -69,6 +79,14 @@ internal sealed class Neighbour : IDisposable
     {
         var objects = Enumerable.Range(0, count).Select(_ => new { collection = "notes", key = $"{Guid.NewGuid()}", value = $$"""{"x":"{{new string('x', bytes)}}"}""" });
         return SendOnce(Authorized(Request(HttpMethod.Put, "/v2/storage", new { objects }), token));
+    }
+
+    /// <summary>What the backend gives the login for a join, asked on this neighbour's own connections.</summary>
+    /// <param name="relay">Everything else about the relay.</param>
+    public async Task<RelayPass> RelayPass(string token, RoomServerSettings relay)
+    {
+        var ticket = RelayTicketResponse.Parser.ParseFrom(await Call(token, RpcIds.RELAY_TICKET, ByteString.Empty));
+        return new(relay with { RelayKey = Convert.ToBase64String(ticket.RelayKey.Span), Port = ticket.RelayPort }, ticket.Ticket);
     }
 
     public async Task<string> ReferralCode(string token)

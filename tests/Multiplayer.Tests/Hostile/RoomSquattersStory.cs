@@ -26,11 +26,14 @@ public sealed class RoomSquattersStory : IDisposable
         m_folder.Dispose();
     }
 
-    /// <summary>The relay as it comes, only a tenth the size, so that its network's share is less than the whole.</summary>
+    /// <summary>
+    /// The relay as it comes, only a tenth the size, so that its network's share is less than the whole; and accounts enough for the
+    /// squatters, as many as the network can make at once.
+    /// </summary>
     [Fact]
     public void ABystanderMakesARoomWhileFortyAddressesOfOneNetworkHoldRooms()
     {
-        Serve("rooms: { rooms: 100, roomsPerAddress: 4 }");
+        Serve("{ rooms: { rooms: 100, roomsPerAddress: 4 }, quotas: { accountsPerHourPerNetwork: 200 } }");
         var refusals = Enumerable.Range(1, 40).SelectMany(host => Squat(Neighbour.At(1, host), accounts: 2, roomsEach: 2)).ToList();
 
         Assert.Equal(64, refusals.Count(refusal => refusal == null));
