@@ -119,7 +119,9 @@ public sealed class GameServer : IDisposable
         backend.Map(m_web);
         Wait(() => m_web.StartAsync());
         Port = new Uri(m_web.Urls.First()).Port;
-        var sessions = settings.SessionsFrom is { } hosted ? SessionCheck.Hosted(BackendAt(hosted)) : SessionCheck.Local(backend.OwnerOf);
+        var sessions = settings.SessionsFrom is { } hosted
+            ? SessionCheck.Hosted(BackendAt(hosted))
+            : SessionCheck.Local(backend.OwnerOf, Tokens.RelayTicketLifetime);
         m_relay = OpenRelay(options, settings, relayKey, sessions);
         backend.RelayPort = m_relay.Port;
         m_folder?.Announce(Port);

@@ -5,8 +5,9 @@ using System.Text.Json;
 namespace Vorlan.LocalServer;
 
 /// <summary>
-/// Who owns a login session, asked of the backend that issued it: this server's own, in the process, or a hosted one through its
-/// account endpoint. Either way the answer comes off the relay's thread.
+/// Who owns a login session, asked of the backend that issued it: this server's own, in the process, whose joins carry a ticket for
+/// one connection, or a hosted one through its account endpoint, whose joins carry the login itself. Either way the answer comes off
+/// the relay's thread.
 /// </summary>
 internal sealed class SessionCheck : IDisposable
 {
@@ -15,13 +16,17 @@ internal sealed class SessionCheck : IDisposable
     private readonly Func<string, Task<string>>? m_ownerOf;
     private readonly HttpClient? m_backend;
 
-    private SessionCheck(Func<string, Task<string>>? ownerOf, HttpClient? backend) => (m_ownerOf, m_backend) = (ownerOf, backend);
+    private SessionCheck(Func<string, Task<string>>? ownerOf, HttpClient? backend, TimeSpan? ticketLifetime) =>
+        (m_ownerOf, m_backend, TicketLifetime) = (ownerOf, backend, ticketLifetime);
 
-    /// <param name="ownerOf">The user id of a live session's token; a <see cref="Refusal"/> otherwise.</param>
-    public static SessionCheck Local(Func<string, Task<string>> ownerOf) => new(ownerOf, null);
+    /// <param name="ownerOf">The user id of a live ticket's session; a <see cref="Refusal"/> otherwise.</param>
+    public static SessionCheck Local(Func<string, Task<string>> ownerOf, TimeSpan ticketLifetime) => new(ownerOf, null, ticketLifetime);
 
     public static SessionCheck Hosted(Uri backend) =>
-        new(null, new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = backend, Timeout = s_patience });
+        new(null, new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = backend, Timeout = s_patience }, null);
+
+    /// <summary>How long a join's ticket is good for, when each seats one connection; none when joins carry a login, good for many.</summary>
+    public TimeSpan? TicketLifetime { get; }
 
     /// <exception cref="Refusal">The token is no live session's, or the backend cannot say.</exception>
     public async Task<string> OwnerOf(string token)
