@@ -129,8 +129,9 @@ public sealed class GameServer : IDisposable
 
     private Relay OpenRelay(ServerOptions options, ServerSettings settings, ECDiffieHellman key, SessionCheck sessions)
     {
+        var sockets = settings.Rooms.Sockets == 0 && options.RelaySockets > 0 ? options.RelaySockets : settings.Rooms.SocketCount;
         Relay Open(int port) =>
-            new(options.Address, port, settings.RoomsAppId, settings.Rooms, key, sessions, options.OnFault, options.ShutdownNotice);
+            new(options.Address, port, settings.RoomsAppId, settings.Rooms, sockets, key, sessions, options.OnFault, options.ShutdownNotice);
         try
         {
             try

@@ -46,6 +46,7 @@ internal sealed class Relay : IDisposable
 
     /// <exception cref="SocketException">The port is taken.</exception>
     /// <param name="key">What games are told that the relay answers under. The relay disposes of it.</param>
+    /// <param name="sockets">How many share the port, where the system shares a port's datagrams out.</param>
     /// <param name="sessions">Who a join's login belongs to. The relay disposes of it.</param>
     /// <param name="shutdownNotice">What the players of its rooms are told when it stops.</param>
     public Relay(
@@ -53,6 +54,7 @@ internal sealed class Relay : IDisposable
         int port,
         string appId,
         RelaySettings settings,
+        int sockets,
         ECDiffieHellman key,
         SessionCheck sessions,
         Action<Exception> onFault,
@@ -67,7 +69,7 @@ internal sealed class Relay : IDisposable
         // Elsewhere a shared port does not share its datagrams out; and the library keeps its IPv6 socket to itself, so a relay on
         // an IPv6 address has one socket for both kinds of address.
         var isSharing = OperatingSystem.IsLinux() && address.AddressFamily == AddressFamily.InterNetwork;
-        var count = isSharing ? settings.SocketCount : 1;
+        var count = isSharing ? sockets : 1;
         m_rooms = new RoomDirectory(appId, settings, groups: count);
         m_admission = new Admission(m_rooms, m_lock, sessions, key, m_seal, CloseLater, Explain);
         m_shards = new Shard[count];
