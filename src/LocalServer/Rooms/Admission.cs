@@ -8,18 +8,11 @@ using Vorlan.Protocol;
 namespace Vorlan.LocalServer;
 
 /// <summary>
-/// Who the relay seats, and where. A connection request comes on the thread of the socket that it reached, and is weighed in order:
-/// <list type="number">
-/// <item>it brings back the cookie of its own address and port, or it costs nothing and is not even answered;</item>
-/// <item>it is for this game;</item>
-/// <item>it is not the library asking again for a connection whose check is under way;</item>
-/// <item>a join that was seated once only takes its own seat back, under the keys that it made then;</item>
-/// <item>it spends one of its address's joins, and waits only while few others do;</item>
-/// <item>off the socket's thread, the keys that the client sealed it by open it, and the backend says whose login it carries;</item>
-/// <item>back on the socket's thread, a ticket seats one connection;</item>
-/// <item>the room takes the player, who spends one of the account's joins.</item>
-/// </list>
-/// Only a seated join is remembered, so one ticket leaves one join behind, and an account only as many as its joins allow.
+/// Who the relay seats, and where. Each step of a request costs the relay more than the one before, so that a request pays only for
+/// what it has proven: one without its address's cookie is not even answered; one that was seated before only takes its own seat
+/// back, under the keys that it made then; any other spends one of its address's joins before it is opened and its login asked
+/// after, off the socket's thread. A ticket seats one connection, and only a seated join is remembered, so one ticket leaves one join
+/// behind, and an account only as many as its joins allow.
 /// </summary>
 /// <param name="gate">Guards the rooms and what this keeps; the relay takes it too, to keep the rooms' time.</param>
 /// <param name="closeLater">Takes the seal's opening for a join that was refused after all, to close once its datagrams are past.</param>
@@ -38,7 +31,8 @@ internal sealed class Admission(
     private readonly byte[] m_publicKey = key.ExportSubjectPublicKeyInfo();
     private readonly AddressCookies m_cookies = new();
     private readonly HashSet<(IPAddress, int)> m_checking = [];
-    private readonly SpentJoins m_spent = new(sessions.TicketLifetime is { } ticket && ticket > AddressCookies.Lifetime ? ticket : AddressCookies.Lifetime);
+    private readonly SpentJoins m_spent =
+        new(sessions.TicketLifetime is { } ticket && ticket > AddressCookies.Lifetime ? ticket : AddressCookies.Lifetime);
     private readonly bool m_isTicketOnce = sessions.TicketLifetime != null;
 
     /// <summary>What a greeting from that address and port is answered with beside the relay's key.</summary>
@@ -60,11 +54,15 @@ internal sealed class Admission(
                 throw RoomDirectory.ForAnotherGame();
             lock (gate)
             {
+                // The client's library asks again while the check is under way, and the library here may pass that on as a new request.
                 if (m_checking.Contains((from.Address, from.Port)))
                     return;
+
+                // Only the address that the cookie inside was made for can bring a seated join back: its library forgot the connection.
                 if (m_spent.Find(sealedJoin.LinkKey, now) is { } spent)
                 {
-                    checkedJoins.Enqueue(new(request, Task.FromResult(new Opened(sealedJoin.LinkKey, spent.Keys, spent.Join.Clone(), Ticket: "", IsAgain: true))));
+                    var again = new Opened(sealedJoin.LinkKey, spent.Keys, spent.Join.Clone(), Ticket: "", IsAgain: true);
+                    checkedJoins.Enqueue(new(request, Task.FromResult(again)));
                     return;
                 }
 

@@ -25,11 +25,13 @@ internal sealed class RelayTickets(Tokens tokens, byte[] relayKey)
     public RelayTicketResponse Issue(string? sessionToken)
     {
         var session = tokens.Verify(TokenUse.Session, sessionToken);
+
+        // Each ticket is one of a kind, though a session asks twice within the second that tickets are dated by: a ticket seats one
+        // connection.
+        var claims = session with { Vrs = new() { [ONE_OF_A_KIND] = RandomNumberGenerator.GetHexString(16) } };
         return m_port == 0 ? throw Refusal.NotNow("The server is starting. Try again in a moment.") : new()
         {
-            // Each ticket is one of a kind, though a session asks twice within the second that tickets are dated by: a ticket seats one
-            // connection.
-            Ticket = tokens.Issue(TokenUse.Relay, session with { Vrs = new() { [ONE_OF_A_KIND] = RandomNumberGenerator.GetHexString(16) } }),
+            Ticket = tokens.Issue(TokenUse.Relay, claims),
             RelayKey = ByteString.CopyFrom(relayKey),
             RelayPort = m_port,
         };

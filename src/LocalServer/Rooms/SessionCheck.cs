@@ -25,7 +25,7 @@ internal sealed class SessionCheck : IDisposable
     public static SessionCheck Hosted(Uri backend) =>
         new(null, new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = backend, Timeout = s_patience }, null);
 
-    /// <summary>How long a join's ticket is good for, when each seats one connection; none when joins carry a login, good for many.</summary>
+    /// <summary>How long a ticket is good for, when each seats one connection; none when joins carry a login, good for many.</summary>
     public TimeSpan? TicketLifetime { get; }
 
     /// <exception cref="Refusal">The token is no live session's, or the backend cannot say.</exception>

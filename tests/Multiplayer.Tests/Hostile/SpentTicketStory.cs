@@ -34,7 +34,8 @@ public sealed class SpentTicketStory : LoopbackStory
             Game.PlayUntil(() =>
             {
                 Array.ForEach(both, link => link.Socket.PollEvents());
-                return peers.Count(peer => peer.ConnectionState == ConnectionState.Connected) + both.Count(link => link.Ending != null) == 2;
+                var seated = peers.Count(peer => peer.ConnectionState == ConnectionState.Connected);
+                return seated + both.Count(link => link.Ending != null) == 2;
             });
             Assert.Equal([SPENT], both.Select(link => link.Ending).OfType<string>());
         }

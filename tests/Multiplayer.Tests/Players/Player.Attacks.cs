@@ -31,8 +31,10 @@ public sealed partial class Player
     public Hoard HoardRooms(int count, int names)
     {
         // Every ticket first: a join that has started waits for the frames that this thread would spend asking the backend for the next.
-        var requests = Enumerable.Range(0, count).Select(index => Request(
-            $"hoarder {index % names}", $"HOARD {m_heldRooms.Count + index + 1}", capacity: 6, Relay with { PlayerTtlSeconds = 300, EmptyRoomTtlSeconds = 300 })).ToList();
+        var relay = Relay with { PlayerTtlSeconds = 300, EmptyRoomTtlSeconds = 300 };
+        var requests = Enumerable.Range(0, count)
+            .Select(index => Request($"hoarder {index % names}", $"HOARD {m_heldRooms.Count + index + 1}", capacity: 6, relay))
+            .ToList();
         var asked = requests.Select(request =>
         {
             var client = new RoomClient();
