@@ -196,6 +196,7 @@ public sealed class BuiltInServer : IDisposable
                 DataFolder = dataFolder,
                 AdoptFrom = m_olderData,
                 RelayMayMove = true,
+                RelaySockets = 1,
                 OnFault = Log.Exception,
                 ShutdownNotice = HANDOVER_NOTICE,
                 OnDataSetAside = path => Tell(

@@ -119,7 +119,9 @@ public sealed class GameServer : IDisposable
         backend.Map(m_web);
         Wait(() => m_web.StartAsync());
         Port = new Uri(m_web.Urls.First()).Port;
-        var sessions = settings.SessionsFrom is { } hosted ? SessionCheck.Hosted(BackendAt(hosted)) : SessionCheck.Local(backend.OwnerOf);
+        var sessions = settings.SessionsFrom is { } hosted
+            ? SessionCheck.Hosted(BackendAt(hosted))
+            : SessionCheck.Local(backend.OwnerOf, Tokens.RelayTicketLifetime);
         m_relay = OpenRelay(options, settings, relayKey, sessions);
         backend.RelayPort = m_relay.Port;
         m_folder?.Announce(Port);
@@ -127,8 +129,9 @@ public sealed class GameServer : IDisposable
 
     private Relay OpenRelay(ServerOptions options, ServerSettings settings, ECDiffieHellman key, SessionCheck sessions)
     {
+        var sockets = settings.Rooms.Sockets == 0 && options.RelaySockets > 0 ? options.RelaySockets : settings.Rooms.SocketCount;
         Relay Open(int port) =>
-            new(options.Address, port, settings.RoomsAppId, settings.Rooms, key, sessions, options.OnFault, options.ShutdownNotice);
+            new(options.Address, port, settings.RoomsAppId, settings.Rooms, sockets, key, sessions, options.OnFault, options.ShutdownNotice);
         try
         {
             try

@@ -18,6 +18,13 @@ public sealed record ServerOptions
     /// </summary>
     public bool RelayMayMove { get; init; }
 
+    /// <summary>
+    /// The relay's sockets, each with a thread, when server.yaml leaves their number to the machine; 0 for one for each core. A server
+    /// for a handful of rooms, such as one inside a game's window, needs one, where a thread for each core would wake a thousand
+    /// times a second as soon as a player is in a room.
+    /// </summary>
+    public int RelaySockets { get; init; }
+
     /// <summary>Holds the database and any overriding settings. Without one, nothing outlives the server.</summary>
     public string? DataFolder { get; init; }
 

@@ -29,6 +29,8 @@ internal sealed class Tokens
     /// <summary>A join follows its ticket within seconds, and one that leaks is worth little for longer.</summary>
     private const int RELAY_TICKET_SECONDS = 60;
 
+    public static TimeSpan RelayTicketLifetime => TimeSpan.FromSeconds(RELAY_TICKET_SECONDS);
+
     private static readonly string s_header = Base64Url.EncodeToString("""{"alg":"HS256","typ":"JWT"}"""u8);
 
     private readonly Database m_database;

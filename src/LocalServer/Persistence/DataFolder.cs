@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Vorlan.LocalServer;
@@ -12,8 +13,6 @@ internal sealed class DataFolder : IDisposable
     private const string LOCK_FILE = "server.lock";
     private const string PORT_FILE = "server.port";
     private const string SECRET_FILE = "server.secret";
-
-    private const UnixFileMode OWNERS_ONLY = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
     // What an older folder hands over besides its database: the settings that override the standard ones.
     private static readonly string[] s_adoptedSettings = ["server.yaml", "economy.yaml"];
@@ -81,11 +80,7 @@ internal sealed class DataFolder : IDisposable
         if (SecretOf(Location) is { Length: 32 } secret)
             return secret;
         secret = RandomNumberGenerator.GetBytes(32);
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = OWNERS_ONLY;
-        using (var file = new StreamWriter(Path.Combine(Location, SECRET_FILE), options))
-            file.Write(Convert.ToHexString(secret));
+        PrivateFile.Write(Path.Combine(Location, SECRET_FILE), Encoding.ASCII.GetBytes(Convert.ToHexString(secret)));
         return secret;
     }
 
@@ -129,10 +124,7 @@ internal sealed class DataFolder : IDisposable
         if (!File.Exists(database))
             File.Create(database, 0, FileOptions.None).Dispose();
         foreach (var file in s_secretFiles.Select(name => Path.Combine(Location, name)).Where(File.Exists))
-        {
-            if ((File.GetUnixFileMode(file) & ~(OWNERS_ONLY | UnixFileMode.UserExecute)) != 0)
-                File.SetUnixFileMode(file, OWNERS_ONLY);
-        }
+            PrivateFile.Restrict(file);
     }
 
     private void Adopt(string? older, Action<string>? onUnreadable)

@@ -20,25 +20,10 @@ internal sealed class HistoryPieces
 
     private readonly Lock m_lock = new();
     private readonly Stack<byte[]> m_spare = new();
-    private int m_taken;
-
-    /// <summary>The pieces that matches hold.</summary>
-    public int Taken => Volatile.Read(ref m_taken);
-
-    /// <summary>The pieces that wait for a match.</summary>
-    public int Spare
-    {
-        get
-        {
-            lock (m_lock)
-                return m_spare.Count;
-        }
-    }
 
     /// <summary>A piece, as whoever had it last left it: its taker reads only what it has written.</summary>
     public byte[] Take()
     {
-        Interlocked.Increment(ref m_taken);
         lock (m_lock)
         {
             if (m_spare.TryPop(out var piece))
@@ -50,7 +35,6 @@ internal sealed class HistoryPieces
 
     public void GiveBack(List<byte[]> pieces, int count)
     {
-        Interlocked.Add(ref m_taken, -count);
         lock (m_lock)
         {
             for (var i = 0; i < count; i++)

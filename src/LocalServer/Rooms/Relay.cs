@@ -20,9 +20,6 @@ internal sealed class Relay : IDisposable
     /// <summary>A longer hitch is the relay's own, and must not count as the silence of its peers.</summary>
     private const float LONGEST_STEP_MS = 250;
 
-    /// <summary>Joins whose login the backend is still checking. More get nothing but a refusal.</summary>
-    private const int MAX_PENDING_CHECKS = 256;
-
     /// <summary>With no peer there is no clock to keep, and a newcomer's greeting waits for a tick at most.</summary>
     private static readonly TimeSpan s_idlePause = TimeSpan.FromSeconds(1.0 / RoomWire.TICK_RATE);
 
@@ -36,22 +33,20 @@ internal sealed class Relay : IDisposable
     private readonly Stopwatch m_clock = Stopwatch.StartNew();
     private readonly SessionCheck m_sessions;
     private readonly ECDiffieHellman m_key;
-    private readonly byte[] m_publicKey;
     private readonly ByteString m_relayKey;
-    private readonly AddressCookies m_cookies = new();
     private readonly LinkSeal m_seal = new(isRelay: true);
+    private readonly Admission m_admission;
     private readonly ManualResetEventSlim m_stopping = new(initialState: false, spinCount: 0);
 
     private readonly ConcurrentQueue<RelayPeer> m_gone = [];
     private readonly ConcurrentQueue<(IDisposable Opening, TimeSpan At)> m_closing = [];
 
-    // What these guard is touched only by a thread that holds the lock.
+    // The directory of rooms, and what admission keeps, are touched only by a thread that holds it.
     private readonly Lock m_lock = new();
-    private readonly HashSet<(IPAddress, int)> m_checking = [];
-    private readonly SpentJoins m_spent = new();
 
     /// <exception cref="SocketException">The port is taken.</exception>
     /// <param name="key">What games are told that the relay answers under. The relay disposes of it.</param>
+    /// <param name="sockets">How many share the port, where the system shares a port's datagrams out.</param>
     /// <param name="sessions">Who a join's login belongs to. The relay disposes of it.</param>
     /// <param name="shutdownNotice">What the players of its rooms are told when it stops.</param>
     public Relay(
@@ -59,6 +54,7 @@ internal sealed class Relay : IDisposable
         int port,
         string appId,
         RelaySettings settings,
+        int sockets,
         ECDiffieHellman key,
         SessionCheck sessions,
         Action<Exception> onFault,
@@ -67,15 +63,15 @@ internal sealed class Relay : IDisposable
         m_key = key;
         m_shutdownNotice = shutdownNotice;
         m_sessions = sessions;
-        m_publicKey = m_key.ExportSubjectPublicKeyInfo();
-        m_relayKey = ByteString.CopyFrom(m_publicKey);
+        m_relayKey = ByteString.CopyFrom(m_key.ExportSubjectPublicKeyInfo());
         m_onFault = onFault;
 
         // Elsewhere a shared port does not share its datagrams out; and the library keeps its IPv6 socket to itself, so a relay on
         // an IPv6 address has one socket for both kinds of address.
         var isSharing = OperatingSystem.IsLinux() && address.AddressFamily == AddressFamily.InterNetwork;
-        var count = isSharing ? settings.SocketCount : 1;
+        var count = isSharing ? sockets : 1;
         m_rooms = new RoomDirectory(appId, settings, groups: count);
+        m_admission = new Admission(m_rooms, m_lock, sessions, key, m_seal, CloseLater, Explain);
         m_shards = new Shard[count];
         try
         {
@@ -109,16 +105,13 @@ internal sealed class Relay : IDisposable
     /// <summary>The UDP port that the relay answers on.</summary>
     public int Port => m_shards[0].Socket.Port;
 
-    /// <summary>Datagrams that were dropped unread, because they were not sealed by their address's keys.</summary>
-    public long RefusedDatagrams => m_seal.Refused;
-
     private Shard Open(int index, IPAddress address, int port, bool isShared)
     {
         var listener = new EventBasedLiteNetListener();
         var socket = RoomWire.Configure(new RelaySocket(listener, m_seal));
         var shard = new Shard(socket, new Thread(() => Run(index)) { Name = $"Relay {index}", IsBackground = true });
         listener.NetworkReceiveUnconnectedEvent += (from, message, type) => AnswerGreeting(socket, from, message, type);
-        listener.ConnectionRequestEvent += request => Admit(shard, request);
+        listener.ConnectionRequestEvent += request => m_admission.Consider(request, shard.Checked, m_clock.Elapsed);
         listener.NetworkReceiveEvent += Receive;
         listener.PeerDisconnectedEvent += NoteDeparture;
 
@@ -139,10 +132,7 @@ internal sealed class Relay : IDisposable
             {
                 shard.Socket.PollEvents();
                 if (!shard.Checked.IsEmpty)
-                {
-                    lock (m_lock)
-                        SeatChecked(shard, now);
-                }
+                    SeatChecked(shard, now);
 
                 // Each round the rooms confirm the ticks that have fallen due, and the library's peers then send them. A peer's update
                 // costs much the same whatever it has to do, and there are hundreds of peers, so they are updated only once a round, or
@@ -209,129 +199,20 @@ internal sealed class Relay : IDisposable
         }
     }
 
-    // A connection request may wait for its answer. Meanwhile the client's library asks again, and the library here may pass that on as
-    // a new request, which must not seat the client twice. The answer comes on the thread of the socket that the request came to.
-    // Only a request that brings back the cookie of its own address and port costs anything, and only that address.
-    private void Admit(Shard shard, LiteConnectionRequest request)
-    {
-        var (from, now) = (new IPEndPoint(request.RemoteEndPoint.Address, request.RemoteEndPoint.Port), m_clock.Elapsed);
-        SealedJoin sealedJoin;
-        try
-        {
-            sealedJoin = SealedJoin.Parser.ParseFrom(request.Data.GetRemainingBytesSpan());
-        }
-        catch (InvalidProtocolBufferException)
-        {
-            request.RejectForce();
-            return;
-        }
-
-        if (!m_cookies.Fits(sealedJoin.Cookie.Span, from, now))
-        {
-            request.RejectForce();
-            return;
-        }
-
-        try
-        {
-            if (sealedJoin is not { Plugin: RoomWire.PLUGIN, ProtocolVersion: RoomWire.VERSION })
-                throw RoomDirectory.ForAnotherGame();
-            lock (m_lock)
-            {
-                if (m_checking.Contains((from.Address, from.Port)))
-                    return;
-                if (m_spent.Find(sealedJoin.LinkKey, now) is { } spent)
-                {
-                    TakeAgain(shard, request, spent, from);
-                    return;
-                }
-
-                m_rooms.Knock(from, now);
-                if (m_checking.Count >= MAX_PENDING_CHECKS || m_spent.IsFull(now))
-                    throw Refusal.NotNow("The server is busy. Try again in a moment.");
-                m_checking.Add((from.Address, from.Port));
-            }
-        }
-        catch (Exception exception)
-        {
-            request.Reject(Explain(exception).ToByteArray());
-            return;
-        }
-
-        Task.Run(() => Check(sealedJoin)).ContinueWith(
-            result => shard.Checked.Enqueue((request, result)), TaskContinuationOptions.ExecuteSynchronously);
-    }
-
-    // The keys come first: only the client whose key made them can have sealed the join, and only for the cookie beside it.
-    private async Task<Admission> Check(SealedJoin sealedJoin)
-    {
-        LinkKeys keys;
-        RoomJoin join;
-        try
-        {
-            keys = LinkKeys.Agree(m_key, sealedJoin.LinkKey.Span, m_publicKey, isRelay: true);
-            join = RoomJoin.Parser.ParseFrom(keys.OpenJoin(sealedJoin.Join.Span, sealedJoin.Cookie.Span));
-        }
-        catch (CryptographicException)
-        {
-            throw Refusal.Unauthenticated("You are not logged in.");
-        }
-
-        var holder = await m_sessions.OwnerOf(join.Login);
-        (join.UserId, join.Login) = (holder.UserId, "");
-        return new(sealedJoin.LinkKey, keys, join, IsAgain: false, holder.IsOwnWindow);
-    }
-
-    // A join that was taken once is the client's own library asking again for the connection that it forgot, from the same address,
-    // or a copy. Neither is checked or counted again, and a copy is dropped unanswered.
-    private void TakeAgain(Shard shard, LiteConnectionRequest request, SpentJoins.Spent spent, IPEndPoint from)
-    {
-        if (spent.From.Equals(from))
-            shard.Checked.Enqueue((request, Task.FromResult(new Admission(ByteString.Empty, spent.Keys, spent.Join.Clone(), IsAgain: true))));
-        else
-            request.RejectForce();
-    }
-
-    // The player is whoever the backend says owns the session, and everything after this may take the join's user id as true.
     // The request may come from a connection that has only just replaced another, whose seat must not count against it.
     private void SeatChecked(Shard shard, TimeSpan now)
     {
-        while (shard.Checked.TryDequeue(out var next))
+        lock (m_lock)
         {
-            var (request, result) = next;
-            var from = new IPEndPoint(request.RemoteEndPoint.Address, request.RemoteEndPoint.Port);
-            m_checking.Remove((from.Address, from.Port));
-            IDisposable? opening = null;
-            try
+            while (shard.Checked.TryDequeue(out var next))
             {
-                var (linkKey, keys, join, isAgain, isOwnWindow) = result.GetAwaiter().GetResult();
                 SettleDepartures(now);
-                if (!isAgain)
-                    m_spent.Add(linkKey, new(from, join.Clone(), keys), now);
-
-                var room = isAgain ? m_rooms.RetriedBy(join, from) : m_rooms.Place(join, from, now, isOwnWindow);
-                if (room == null)
-                {
-                    request.RejectForce();
-                    continue;
-                }
-
-                lock (room.Lock)
-                {
-                    room.RequirePlaceFor(join, from);
-                    opening = m_seal.Open(from, keys);
-                    var link = request.Accept();
-                    link.Tag = room.Admit(link, join, shard.NoteSends);
-                }
-            }
-            catch (Exception exception)
-            {
-                request.Reject(Explain(exception).ToByteArray());
-                if (opening != null)
-                    m_closing.Enqueue((opening, now + s_keysOutliveLinks));
+                m_admission.Seat(next, shard.NoteSends, now);
             }
         }
     }
+
+    private void CloseLater(IDisposable opening) => m_closing.Enqueue((opening, m_clock.Elapsed + s_keysOutliveLinks));
 
     // Any thread may take the one that is due, so what is taken is what is closed.
     private void CloseDepartedLinks(TimeSpan now)
@@ -344,7 +225,7 @@ internal sealed class Relay : IDisposable
     {
         if (type == UnconnectedMessageType.BasicMessage && LinkOpening.IsGreeting(message.GetRemainingBytesSpan()))
         {
-            var cookie = m_cookies.For(new IPEndPoint(from.Address, from.Port), m_clock.Elapsed);
+            var cookie = m_admission.CookieFor(new IPEndPoint(from.Address, from.Port), m_clock.Elapsed);
             var answer = new GreetingAnswer { RelayKey = m_relayKey, Cookie = ByteString.CopyFrom(cookie) };
             socket.SendUnconnectedMessage(answer.ToByteArray(), from);
         }
@@ -375,7 +256,7 @@ internal sealed class Relay : IDisposable
         var reason = info.Reason;
         var address = new IPEndPoint(link.Address, link.Port);
         if (m_seal.OpeningOf(address) is { } opening)
-            m_closing.Enqueue((opening, m_clock.Elapsed + s_keysOutliveLinks));
+            CloseLater(opening);
 
         if (link.Tag is not RelayPeer peer)
             return;
@@ -392,15 +273,12 @@ internal sealed class Relay : IDisposable
         return new Farewell { Reason = (exception as Refusal ?? Wire.Malformed()).Message };
     }
 
-    /// <summary>A join whose keys have opened it and whose login has been checked, or one taken again.</summary>
-    private sealed record Admission(ByteString LinkKey, LinkKeys Keys, RoomJoin Join, bool IsAgain, bool IsOwnWindow = false);
-
     /// <summary>One of the sockets on the relay's port, its thread, and the joins whose check is over.</summary>
     private sealed record Shard(RelaySocket Socket, Thread Thread)
     {
         private int m_hasSends;
 
-        public ConcurrentQueue<(LiteConnectionRequest Request, Task<Admission> Checked)> Checked { get; } = [];
+        public ConcurrentQueue<Admission.Checked> Checked { get; } = [];
 
         /// <summary>The rooms whose time the thread keeps, copied each round, and those of them found empty for long enough.</summary>
         public List<RelayRoom> Rooms { get; } = [];

@@ -23,15 +23,16 @@ internal static class RelayKeyFile
         var path = Path.Combine(folder, NAME);
         if (Read(path) is { } kept)
         {
-            if (!OperatingSystem.IsWindows())
-                File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+            PrivateFile.Restrict(path);
             return kept;
         }
 
         // A key that cannot be read is replaced: a game that learns the key from the backend never notices, and one whose
         // services.yaml names it is refused until it names the new one, which ./tool serve prints.
         var key = LinkKeys.NewKey();
-        Write(path, key.ExportPkcs8PrivateKey());
+        var bytes = key.ExportPkcs8PrivateKey();
+        PrivateFile.Write(path, bytes);
+        CryptographicOperations.ZeroMemory(bytes);
         return key;
     }
 
@@ -60,25 +61,5 @@ internal static class RelayKeyFile
 
         key.Dispose();
         return null;
-    }
-
-    // Whole or not at all, and never readable by others, not even for a moment.
-    private static void Write(string path, byte[] bytes)
-    {
-        var partial = path + ".new";
-
-        // A file left over keeps its own rights when it is opened again.
-        File.Delete(partial);
-        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
-        if (!OperatingSystem.IsWindows())
-            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        using (var file = new FileStream(partial, options))
-        {
-            file.Write(bytes);
-            file.Flush(flushToDisk: true);
-        }
-
-        File.Move(partial, path, overwrite: true);
-        CryptographicOperations.ZeroMemory(bytes);
     }
 }

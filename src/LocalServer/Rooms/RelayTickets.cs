@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Google.Protobuf;
 using Vorlan.Nakama.Protobuf.RelayTicket;
 
@@ -10,6 +11,8 @@ namespace Vorlan.LocalServer;
 /// </summary>
 internal sealed class RelayTickets(Tokens tokens, byte[] relayKey)
 {
+    private const string ONE_OF_A_KIND = "n";
+
     private volatile int m_port;
 
     /// <summary>Set once the relay has opened its port.</summary>
@@ -30,9 +33,16 @@ internal sealed class RelayTickets(Tokens tokens, byte[] relayKey)
         if (session.Uid != player.Id)
             throw Refusal.Unauthenticated("You are not logged in.");
 
+        // Each ticket is one of a kind, though a session asks twice within the second that tickets are dated by: a ticket seats one
+        // connection.
+        var claims = session with
+        {
+            Vrs = new() { [ONE_OF_A_KIND] = RandomNumberGenerator.GetHexString(16) },
+            Own = isOwnWindow ? true : null,
+        };
         return m_port == 0 ? throw Refusal.NotNow("The server is starting. Try again in a moment.") : new()
         {
-            Ticket = tokens.Issue(TokenUse.Relay, session with { Vrs = [], Own = isOwnWindow ? true : null }, notAfter: session.Exp),
+            Ticket = tokens.Issue(TokenUse.Relay, claims, notAfter: session.Exp),
             RelayKey = ByteString.CopyFrom(relayKey),
             RelayPort = m_port,
         };

@@ -8,8 +8,9 @@ namespace Vorlan.LocalServer;
 internal readonly record struct TicketHolder(string UserId, bool IsOwnWindow);
 
 /// <summary>
-/// Who owns a login session, asked of the backend that issued it: this server's own, in the process, or a hosted one through its
-/// account endpoint. Either way the answer comes off the relay's thread.
+/// Who owns a login session, asked of the backend that issued it: this server's own, in the process, whose joins carry a ticket for
+/// one connection, or a hosted one through its account endpoint, whose joins carry the login itself. Either way the answer comes off
+/// the relay's thread.
 /// </summary>
 internal sealed class SessionCheck : IDisposable
 {
@@ -18,13 +19,17 @@ internal sealed class SessionCheck : IDisposable
     private readonly Func<string, Task<TicketHolder>>? m_ownerOf;
     private readonly HttpClient? m_backend;
 
-    private SessionCheck(Func<string, Task<TicketHolder>>? ownerOf, HttpClient? backend) => (m_ownerOf, m_backend) = (ownerOf, backend);
+    private SessionCheck(Func<string, Task<TicketHolder>>? ownerOf, HttpClient? backend, TimeSpan? ticketLifetime) =>
+        (m_ownerOf, m_backend, TicketLifetime) = (ownerOf, backend, ticketLifetime);
 
-    /// <param name="ownerOf">Who holds a live session's token; a <see cref="Refusal"/> otherwise.</param>
-    public static SessionCheck Local(Func<string, Task<TicketHolder>> ownerOf) => new(ownerOf, null);
+    /// <param name="ownerOf">Who holds a live ticket's session; a <see cref="Refusal"/> otherwise.</param>
+    public static SessionCheck Local(Func<string, Task<TicketHolder>> ownerOf, TimeSpan ticketLifetime) => new(ownerOf, null, ticketLifetime);
 
     public static SessionCheck Hosted(Uri backend) =>
-        new(null, new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = backend, Timeout = s_patience });
+        new(null, new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = backend, Timeout = s_patience }, null);
+
+    /// <summary>How long a ticket is good for, when each seats one connection; none when joins carry a login, good for many.</summary>
+    public TimeSpan? TicketLifetime { get; }
 
     /// <summary>A hosted backend's players are none of this server's own windows.</summary>
     /// <exception cref="Refusal">The token is no live session's, or the backend cannot say.</exception>

@@ -1,21 +1,22 @@
-using System.Net;
 using Google.Protobuf;
 using Vorlan.Protocol;
 
 namespace Vorlan.LocalServer;
 
 /// <summary>
-/// The joins that the relay has opened, by the client key that sealed each, for as long as the cookie inside could still be good. A
-/// join is taken once: again only from where it came, to take back the seat that it was given, as the client's library does when it
-/// forgot the connection. So a copy is worth nothing, and the keys that the join made go on sealing its link with the numbers they had.
+/// The joins that the relay has seated, by the client key that sealed each, for as long as the cookie inside or the ticket could still
+/// be good. A join is taken once: again only to take back the seat that it was given, as the client's library does when it forgot the
+/// connection, so the keys that the join made go on sealing its link with the numbers they had. And a ticket seats one connection.
 /// One thread at a time may use it.
 /// </summary>
-internal sealed class SpentJoins
+/// <param name="lifetime">The longest that a cookie or a ticket is good for.</param>
+internal sealed class SpentJoins(TimeSpan lifetime)
 {
-    /// <summary>Joins for a few thousand a second. Beyond it, joins wait.</summary>
+    /// <summary>Seated joins for a thousand a second. Beyond it, joins wait.</summary>
     private const int MOST = 1 << 16;
 
     private readonly Dictionary<ByteString, Spent> m_spent = [];
+    private readonly HashSet<string> m_tickets = [];
     private readonly Queue<(ByteString LinkKey, TimeSpan Until)> m_order = [];
 
     public bool IsFull(TimeSpan now)
@@ -30,18 +31,30 @@ internal sealed class SpentJoins
         return m_spent.GetValueOrDefault(linkKey);
     }
 
+    public bool HasSeated(string ticket, TimeSpan now)
+    {
+        Forget(now);
+        return m_tickets.Contains(ticket);
+    }
+
     public void Add(ByteString linkKey, Spent spent, TimeSpan now)
     {
-        if (m_spent.TryAdd(linkKey, spent))
-            m_order.Enqueue((linkKey, now + AddressCookies.Lifetime));
+        if (!m_spent.TryAdd(linkKey, spent))
+            return;
+        m_order.Enqueue((linkKey, now + lifetime));
+        if (spent.Ticket != "")
+            m_tickets.Add(spent.Ticket);
     }
 
     private void Forget(TimeSpan now)
     {
         while (m_order.TryPeek(out var oldest) && oldest.Until <= now)
-            m_spent.Remove(m_order.Dequeue().LinkKey);
+        {
+            m_spent.Remove(m_order.Dequeue().LinkKey, out var spent);
+            m_tickets.Remove(spent!.Ticket);
+        }
     }
 
-    /// <summary>Where a join came from, what it said once opened, its owner among it, and the keys that it made.</summary>
-    internal sealed record Spent(IPEndPoint From, RoomJoin Join, LinkKeys Keys);
+    /// <summary>What a join said once opened, its owner among it, the keys that it made, and the ticket that it spent, if any.</summary>
+    internal sealed record Spent(RoomJoin Join, LinkKeys Keys, string Ticket);
 }

@@ -28,10 +28,6 @@ public sealed class LinkSeal(bool isRelay) : PacketLayerBase(TRAILER_BYTES)
 
     // By address and port alone: the library hands in its own kinds of end point, which compare otherwise.
     private readonly ConcurrentDictionary<(IPAddress, int), Link> m_links = [];
-    private long m_refused;
-
-    /// <summary>Datagrams dropped so far because they were not sealed, or not by the key of their address.</summary>
-    public long Refused => Interlocked.Read(ref m_refused);
 
     /// <summary>From now on, datagrams to and from that address are sealed by those keys.</summary>
     /// <returns>What ends this opening, unless the address has been opened again since.</returns>
@@ -57,10 +53,7 @@ public sealed class LinkSeal(bool isRelay) : PacketLayerBase(TRAILER_BYTES)
             ? link.TryOpen(packet, ref length) || IsRefusal(packet, link)
             : IsOpening(packet, ref length);
         if (!isTaken)
-        {
             length = 0;
-            Interlocked.Increment(ref m_refused);
-        }
     }
 
     private static Property PropertyOf(ReadOnlySpan<byte> packet) => (Property)(packet[0] & PROPERTY_MASK);

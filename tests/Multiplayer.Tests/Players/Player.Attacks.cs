@@ -30,12 +30,15 @@ public sealed partial class Player
     /// <param name="names">Under so many names, in turn.</param>
     public Hoard HoardRooms(int count, int names)
     {
-        var asked = Enumerable.Range(0, count).Select(index =>
+        // Every ticket first: a join that has started waits for the frames that this thread would spend asking the backend for the next.
+        var relay = Relay with { PlayerTtlSeconds = 300, EmptyRoomTtlSeconds = 300 };
+        var requests = Enumerable.Range(0, count)
+            .Select(index => Request($"hoarder {index % names}", $"HOARD {m_heldRooms.Count + index + 1}", capacity: 6, relay))
+            .ToList();
+        var asked = requests.Select(request =>
         {
             var client = new RoomClient();
             m_heldRooms.Add(client);
-            var request = Request(
-                $"hoarder {index % names}", $"HOARD {m_heldRooms.Count}", capacity: 6, Relay with { PlayerTtlSeconds = 300, EmptyRoomTtlSeconds = 300 });
             return RefusalOf(client, client.ConnectAsync(request));
         }).ToList();
         var refusals = game.Finish(Task.WhenAll(asked));

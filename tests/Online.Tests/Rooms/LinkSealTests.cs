@@ -47,7 +47,6 @@ public sealed class LinkSealTests
 
         Assert.Equal([0, 7], Open(Seal([0, 7])));
         Assert.Null(Open(longAgo));
-        Assert.Equal(6, m_relay.Refused);
     }
 
     /// <summary>Numbers that the window has moved past, though they never came, pass their tag and are refused by their age alone.</summary>

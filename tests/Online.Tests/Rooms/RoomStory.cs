@@ -10,6 +10,8 @@ namespace Vorlan.Shared.Tests;
 public abstract class RoomStory : IDisposable
 {
     private readonly List<RoomClient> m_clients = [];
+
+    // Logins, which ask for a ticket before each join, as the game does: a ticket seats one connection.
     private readonly Dictionary<RoomClient, string> m_logins = [];
     private readonly Lazy<string> m_bareLogin;
 
@@ -20,7 +22,7 @@ public abstract class RoomStory : IDisposable
     protected RoomStory(string? serverSettings = null)
     {
         Server = new TestServer(serverSettings);
-        m_bareLogin = new(() => Ticket());
+        m_bareLogin = new(() => GuestLogin.Token(Server.Port));
     }
 
     private protected IPEndPoint Relay => new(IPAddress.Loopback, Server.Port);
@@ -48,21 +50,25 @@ public abstract class RoomStory : IDisposable
     {
         var client = new RoomClient { Nickname = nickname };
         m_clients.Add(client);
-        request = LoggedIn(request ?? Named);
-        m_logins[client] = request.SessionToken;
+        request ??= Named;
+        if (request.SessionToken == "")
+        {
+            m_logins[client] = GuestLogin.Token(Server.Port);
+            request = request with { SessionToken = TicketFor(m_logins[client]) };
+        }
+
         Game.Finish(client.ConnectAsync(request));
         return client;
     }
 
     /// <summary>What takes the client's seat back: its key, under the login that the seat was given to.</summary>
     protected RoomRequest Return(RoomClient client) =>
-        Named with { Reconnect = client.ReconnectInformation, SessionToken = m_logins[client] };
+        Named with { Reconnect = client.ReconnectInformation, SessionToken = TicketFor(m_logins[client]) };
 
     protected RoomRequest LoggedIn(RoomRequest request) => request.SessionToken == "" ? request with { SessionToken = Ticket() } : request;
 
     /// <summary>What the backend gives a new guest for a join.</summary>
-    protected string Ticket(string? deviceId = null) =>
-        GuestLogin.Pass(Server.Port, GuestLogin.Token(Server.Port, deviceId), At(Server.Port)).Credential;
+    protected string Ticket(string? deviceId = null) => TicketFor(GuestLogin.Token(Server.Port, deviceId));
 
     /// <summary>
     /// A connection as the library keeps it below a room client, from that port, and sealed as a room client's is. Every bare
@@ -100,8 +106,10 @@ public abstract class RoomStory : IDisposable
             Rules = Named.Rules,
             RoomName = isNamed ? Named.RoomName : "",
         };
-        return socket.Connect(Relay, link.SealJoin(join, m_bareLogin.Value));
+        return socket.Connect(Relay, link.SealJoin(join, TicketFor(m_bareLogin.Value)));
     }
+
+    private string TicketFor(string login) => GuestLogin.Pass(Server.Port, login, At(Server.Port)).Credential;
 
     protected string Refusal(RoomRequest request) => Assert.Throws<RoomException>(() => Join(request)).Message;
 

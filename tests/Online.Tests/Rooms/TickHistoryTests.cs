@@ -1,3 +1,4 @@
+using System.Reflection;
 using Vorlan.LocalServer;
 using Vorlan.Protocol;
 
@@ -10,7 +11,8 @@ public sealed class TickHistoryTests
 
     /// <summary>
     /// Slot 0 keeps its first input throughout, so every forgetting has to keep that input while the piece that it lies in goes back.
-    /// Whatever is forgotten goes back too: the history holds no more than its kept ticks fill, and two pieces of each kind besides.
+    /// Whatever is forgotten goes back too: the history holds no more than its kept ticks fill, and two pieces of each kind besides, and
+    /// the pool makes a piece only when it has none spare, so what it has made is the most that the history ever held.
     /// </summary>
     [Theory]
     [InlineData(6, 254, 3000, 500, 300)] // both kinds of piece fill within a few seconds
@@ -21,15 +23,17 @@ public sealed class TickHistoryTests
     {
         var pieces = new HistoryPieces();
         var match = new Match(new TickHistory(slots, pieces), slots, longest, seed: slots);
+        var made = 0;
         for (var tick = 1; tick <= ticks; tick++)
         {
             match.Play(withCommands: true);
             if (tick % forgetEvery != 0)
                 continue;
 
+            made = Math.Max(made, Pieces(match.History));
             match.History.Forget(match.History.Count - kept);
             Assert.Equal(match.Expected(), match.Read());
-            Assert.Equal(pieces.Taken, Pieces(match.History));
+            Assert.Equal(made, Pieces(match.History) + Spare(pieces));
             Assert.InRange(match.History.Bytes, PIECE, match.MostNeeded());
         }
 
@@ -77,16 +81,14 @@ public sealed class TickHistoryTests
         for (var tick = 0; tick < 600; tick++)
             first.Play(withCommands: true);
         var taken = Pieces(first.History);
-        Assert.Equal(taken, pieces.Taken);
-
         first.History.Release();
-        Assert.Equal((0, taken), (pieces.Taken, pieces.Spare));
+        Assert.Equal(taken, Spare(pieces));
         var next = new Match(new TickHistory(6, pieces), 6, longest: 200, seed: 2);
         for (var tick = 0; tick < 300; tick++)
             next.Play(withCommands: false);
 
         Assert.Equal(next.Expected(), next.Read());
-        Assert.Equal((Pieces(next.History), taken - Pieces(next.History)), (pieces.Taken, pieces.Spare));
+        Assert.Equal(taken - Pieces(next.History), Spare(pieces));
     }
 
     /// <summary>
@@ -113,20 +115,27 @@ public sealed class TickHistoryTests
         Played(4 * PIECE, alone).History.Release();
         alone.Dispose();
         Thread.Sleep(100);
-        Assert.Equal(4, budget.Pieces.Spare);
+        Assert.Equal(4, Spare(budget.Pieces));
 
         var (large, small) = (budget.NewShare(), budget.NewShare());
         var (flood, calm) = (Played(budget.Total / 2, large), Played(4 * PIECE, small));
         foreach (var (match, share) in new[] { (flood, large), (calm, small) })
         {
             match.History.Release();
-            Assert.NotEqual(0, budget.Pieces.Spare);
+            Assert.NotEqual(0, Spare(budget.Pieces));
             share.Dispose();
-            Assert.True(SpinWait.SpinUntil(() => budget.Pieces.Spare == 0, TimeSpan.FromSeconds(30)));
+            Assert.True(SpinWait.SpinUntil(() => Spare(budget.Pieces) == 0, TimeSpan.FromSeconds(30)));
         }
     }
 
     private static int Pieces(TickHistory history) => checked((int)(history.Bytes / PIECE));
+
+    /// <summary>The pieces that wait in the pool for a match, which only a test asks after.</summary>
+    private static int Spare(HistoryPieces pieces)
+    {
+        var spare = typeof(HistoryPieces).GetField("m_spare", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(pieces);
+        return ((Stack<byte[]>)spare!).Count;
+    }
 
     /// <summary>A history and the ticks that it should hold, played from a seed.</summary>
     private sealed class Match(TickHistory history, int slots, int longest, int seed)

@@ -49,7 +49,7 @@ public sealed class DataFolderTests : IDisposable
         using var shared = new TemporaryFolder();
         var open = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.GroupRead | UnixFileMode.OtherRead;
         File.SetUnixFileMode(shared.Path, open | UnixFileMode.UserExecute | UnixFileMode.GroupExecute | UnixFileMode.OtherExecute);
-        string[] secrets = ["server.db", "server.db-wal", "server.db-shm", "server.secret"];
+        string[] secrets = ["server.db", "server.db-wal", "server.db-shm", "server.secret", "relay.key"];
         for (var start = 0; start < 2; start++)
         {
             using (GameServer.Start(new ServerOptions { DataFolder = shared.Path }))
