@@ -31,6 +31,8 @@ public sealed partial class TestGame
                 .. texts.Where(text => text.IsCutOff && text.Parent?.Parent is not TextField).Select(text => $"[{text.Value}] is cut off"),
                 .. texts.Where(text => CrossesEdge(text, window)).Select(text => $"[{text.Value}] is off screen"),
                 .. ControlsOnScreen.Where(control => IsCutByEdge(control, window)).Select(control => $"[{control.Name}] is cut by the edge"),
+                .. ShownWidgets().OfType<Panel>().Where(panel => IsCutOnOneSide(panel, window))
+                    .Select(panel => $"[{panel.Name ?? panel.GetType().Name}] is cut by the edge"),
                 .. texts.SelectMany((text, i) => texts[..i].Where(other => Overlap(text, other))
                     .Select(other => $"[{text.Value}] lies on [{other.Value}]")),
             ];
@@ -167,6 +169,20 @@ public sealed partial class TestGame
     // A control that scrolls into view or follows a hero about may stand partly outside the window for a while.
     private static bool IsCutByEdge(Control control, Area window) => !window.Grow(1).Contains(control.WindowArea)
         && control.GetInParents<ScrollView>() is null && control.GetInParents<WorldPin>() is null;
+
+    // A bar along an edge runs past the window's ends on purpose, and a backdrop past all four; a panel that holds something and
+    // passes one side of the window and not the other, and is no bar across it, is cut. A page beside the window, in a strip
+    // that slides, may touch its edge.
+    private static bool IsCutOnOneSide(Panel panel, Area window)
+    {
+        if (!panel.Children.OfType<Widget>().Any() || panel.VisibleWindowArea.Grow(-1).IsEmpty
+            || panel.GetInParents<ScrollView>() is not null || panel.GetInParents<WorldPin>() is not null)
+            return false;
+
+        var (area, edge) = (panel.WindowArea, window.Grow(1));
+        var (left, right, below, above) = (area.Min.X < edge.Min.X, area.Max.X > edge.Max.X, area.Min.Y < edge.Min.Y, area.Max.Y > edge.Max.Y);
+        return (left != right && !(below && above)) || (below != above && !(left && right));
+    }
 
     // A number of damage or score pops up from nothing and shrinks away.
     private static bool IsFleeting(Text text) =>
