@@ -30,7 +30,8 @@ public sealed partial class TestGame
             [
                 .. texts.Where(text => text.IsCutOff && text.Parent?.Parent is not TextField).Select(text => $"[{text.Value}] is cut off"),
                 .. texts.Where(text => CrossesEdge(text, window)).Select(text => $"[{text.Value}] is off screen"),
-                .. ControlsOnScreen.Where(control => IsCutByEdge(control, window)).Select(control => $"[{control.Name}] is cut by the edge"),
+                .. ShownWidgets().OfType<Control>().Where(control => control.AcceptsInput && IsCutByEdge(control, window))
+                    .Select(control => $"[{control.Name}] is cut by the edge"),
                 .. ShownWidgets().OfType<Panel>().Where(panel => IsCutOnOneSide(panel, window))
                     .Select(panel => $"[{panel.Name ?? panel.GetType().Name}] is cut by the edge"),
                 .. texts.SelectMany((text, i) => texts[..i].Where(other => Overlap(text, other))
@@ -166,8 +167,10 @@ public sealed partial class TestGame
     private static bool CrossesEdge(Text text, Area window) => !window.Grow(1).Contains(text.InkArea)
         && !window.Grow(-1).Contains(text.InkArea.Intersect(text.VisibleWindowArea)) && text.GetInParents<WorldPin>() is null;
 
-    // A control that scrolls into view or follows a hero about may stand partly outside the window for a while.
+    // A control that scrolls into view or follows a hero about may stand partly outside the window for a while, and one on a
+    // page beside the window, in a strip that slides, wholly; one in a row that the window shows and cuts is out of reach.
     private static bool IsCutByEdge(Control control, Area window) => !window.Grow(1).Contains(control.WindowArea)
+        && control.Parent is Widget { VisibleWindowArea: var shown } && !shown.Grow(-1).IsEmpty
         && control.GetInParents<ScrollView>() is null && control.GetInParents<WorldPin>() is null;
 
     // A bar along an edge runs past the window's ends on purpose, and a backdrop past all four; a panel that holds something and
