@@ -9,7 +9,7 @@ public sealed partial class TestGame
     private const float SMALLEST_LEGIBLE = 9;
 
     /// <summary>The sizes that the game is made for, the smallest first.</summary>
-    private static readonly (int Width, int Height)[] s_usualSizes = [(800, 600), (1024, 768), (1920, 1080), (1280, 720)];
+    private static readonly (int Width, int Height)[] s_usualSizes = [(800, 581), (800, 450), (1024, 768), (2560, 1080), (1280, 720)];
 
     /// <summary>The texts that can be read, from the back to the front. Those under a pop-up's veil are not among them.</summary>
     public IReadOnlyList<string> TextsOnScreen => [.. ReadableTexts().Select(text => text.Value)];
@@ -17,7 +17,10 @@ public sealed partial class TestGame
     public IReadOnlyList<Control> ControlsOnScreen =>
         [.. ShownWidgets().OfType<Control>().Where(control => control is { AcceptsInput: true, IsReachable: true })];
 
-    /// <summary>One line for each text that ends in an ellipsis, crosses the window's edge or lies on another.</summary>
+    /// <summary>
+    /// One line for each text that ends in an ellipsis, crosses the window's edge or lies on another, and for each control that the
+    /// window's edge cuts.
+    /// </summary>
     public IReadOnlyList<string> LayoutProblems
     {
         get
@@ -27,6 +30,10 @@ public sealed partial class TestGame
             [
                 .. texts.Where(text => text.IsCutOff && text.Parent?.Parent is not TextField).Select(text => $"[{text.Value}] is cut off"),
                 .. texts.Where(text => CrossesEdge(text, window)).Select(text => $"[{text.Value}] is off screen"),
+                .. ShownWidgets().OfType<Control>().Where(control => control.AcceptsInput && IsCutByEdge(control, window))
+                    .Select(control => $"[{control.Name}] is cut by the edge"),
+                .. ShownWidgets().OfType<Panel>().Where(panel => IsCutOnOneSide(panel, window))
+                    .Select(panel => $"[{panel.Name ?? panel.GetType().Name}] is cut by the edge"),
                 .. texts.SelectMany((text, i) => texts[..i].Where(other => Overlap(text, other))
                     .Select(other => $"[{text.Value}] lies on [{other.Value}]")),
             ];
@@ -159,6 +166,26 @@ public sealed partial class TestGame
     // What follows a hero about leaves the screen with them.
     private static bool CrossesEdge(Text text, Area window) => !window.Grow(1).Contains(text.InkArea)
         && !window.Grow(-1).Contains(text.InkArea.Intersect(text.VisibleWindowArea)) && text.GetInParents<WorldPin>() is null;
+
+    // A control that scrolls into view or follows a hero about may stand partly outside the window for a while, and one on a
+    // page beside the window, in a strip that slides, wholly; one in a row that the window shows and cuts is out of reach.
+    private static bool IsCutByEdge(Control control, Area window) => !window.Grow(1).Contains(control.WindowArea)
+        && control.Parent is Widget { VisibleWindowArea: var shown } && !shown.Grow(-1).IsEmpty
+        && control.GetInParents<ScrollView>() is null && control.GetInParents<WorldPin>() is null;
+
+    // A bar along an edge runs past the window's ends on purpose, and a backdrop past all four; a panel that holds something and
+    // passes one side of the window and not the other, and is no bar across it, is cut. A page beside the window, in a strip
+    // that slides, may touch its edge.
+    private static bool IsCutOnOneSide(Panel panel, Area window)
+    {
+        if (!panel.Children.OfType<Widget>().Any() || panel.VisibleWindowArea.Grow(-1).IsEmpty
+            || panel.GetInParents<ScrollView>() is not null || panel.GetInParents<WorldPin>() is not null)
+            return false;
+
+        var (area, edge) = (panel.WindowArea, window.Grow(1));
+        var (left, right, below, above) = (area.Min.X < edge.Min.X, area.Max.X > edge.Max.X, area.Min.Y < edge.Min.Y, area.Max.Y > edge.Max.Y);
+        return (left != right && !(below && above)) || (below != above && !(left && right));
+    }
 
     // A number of damage or score pops up from nothing and shrinks away.
     private static bool IsFleeting(Text text) =>

@@ -10,6 +10,9 @@ public static class CameraRigs
     private const float BATTLE_PITCH = 45;
     private const float SPLIT_PITCH = 50;
 
+    /// <summary>The window's shape that the shots are made for: a narrower one sees as much across, and more above and below.</summary>
+    private const float WIDE = 16 / 9f;
+
     /// <summary>The share of the picture's width in which the player's hero is clear of the stick and the ability buttons.</summary>
     private const float BETWEEN_CONTROLS = 0.68f;
 
@@ -53,7 +56,7 @@ public static class CameraRigs
                     Components =
                     {
                         new Camera { Viewport = viewport, LayerMask = ~(hidden | LayerMasks.s_uiRenderTexture) }.As(out var camera),
-                        new CameraBrain().As(out var brain),
+                        new CameraBrain { NarrowestAspect = WIDE * viewport.Width / viewport.Height }.As(out var brain),
                         new SoundListener(),
                     },
                 },

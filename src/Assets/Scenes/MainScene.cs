@@ -48,7 +48,7 @@ public static class MainScene
     private static MainMenuCamera Cameras()
     {
         var group = new TargetGroup().On(new Node("Heroes in view"));
-        var framing = new GroupFraming { Group = group, Size = 0.485f, Sharpness = 7 };
+        var framing = new GroupFraming { Group = group, Size = 0.485f, Sharpness = 7, WidestAspect = 16 / 9f };
         var start = new VirtualCamera { FieldOfView = FIELD_OF_VIEW }
             .On(new Node("Start") { LocalPosition = new(-2, 7, -20), LocalRotation = Rotations.Euler(12, 0, 0) });
         var player = new VirtualCamera { FieldOfView = FIELD_OF_VIEW, BlendSeconds = 0.5f }

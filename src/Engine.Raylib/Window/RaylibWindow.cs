@@ -77,14 +77,17 @@ public sealed class RaylibWindow : IWindow
     public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
 
     /// <summary>
-    /// Shows a window that was opened hidden where the preference says that it was left, or as large as fits the first time, and
-    /// keeps the preference up to date from then on. Needs the preferences open.
+    /// Shows a window that was opened hidden where the preference says that it was left, maximized if it was left so, or as large
+    /// as fits the first time, and keeps the preference up to date from then on. Needs the preferences open.
     /// </summary>
     public void ShowWhereLeft(string preference)
     {
-        m_rememberedPlace = new RememberedPlace(preference, () => Place);
+        var remembered = m_rememberedPlace = new RememberedPlace(preference, () => Place, () => Raylib.IsWindowMaximized());
         if (Screens is { Count: > 0 } screens)
-            Place = m_rememberedPlace.Recall(screens);
+            Place = remembered.Recall(screens);
+        // Maximized before it is first shown, the window system gives it the screen at once, and restoring it brings back the place.
+        if (remembered.WasMaximized)
+            Raylib.MaximizeWindow();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 

@@ -11,6 +11,12 @@ public sealed class CameraBrain : Component
 
     public VirtualCamera? Live { get; private set; }
 
+    /// <summary>
+    /// Width over height below which a shot keeps the width that it shows at this shape and sees more above and below instead, so
+    /// that a narrower window loses nothing at the sides. At 0 every shape keeps the shot's height.
+    /// </summary>
+    public float NarrowestAspect { get; set; }
+
     // Early among the late updates, so that whatever follows the picture sees this frame's.
     protected internal override int UpdateOrder => -100;
 
@@ -41,7 +47,7 @@ public sealed class CameraBrain : Component
             if ((Camera.LayerMask & 1 << candidate.Node.Layer) == 0)
                 continue;
 
-            candidate.Advance(Time.Delta, Camera.Aspect);
+            candidate.Advance(Time.Delta, Camera.Aspect, NarrowestAspect);
             if (best is null || candidate.Priority >= best.Priority)
                 best = candidate;
         }

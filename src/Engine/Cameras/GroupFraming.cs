@@ -23,10 +23,18 @@ public sealed class GroupFraming : Component
     /// <summary>How quickly it catches up; see <see cref="Maths.Damping"/>.</summary>
     public float Sharpness { get; set; } = 3;
 
+    /// <summary>
+    /// Width over height beyond which the group is framed in the middle of the picture as in one of this shape, so that a wider
+    /// window shows more around it rather than coming closer. At 0 the whole picture frames it at every shape.
+    /// </summary>
+    public float WidestAspect { get; set; }
+
     internal void Snap() => m_shift = null;
 
     internal Shot Frame(Shot shot, float aspect, float seconds)
     {
+        if (WidestAspect > 0)
+            aspect = MathF.Min(aspect, WidestAspect);
         if (Group.Balls.Count > 0)
         {
             var wanted = ShiftToFit(shot, aspect);

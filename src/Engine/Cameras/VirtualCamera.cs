@@ -54,15 +54,25 @@ public sealed class VirtualCamera : Component
 
     protected override void OnDisable() => Running.Remove(this);
 
-    internal void Advance(float seconds, float aspect)
+    internal void Advance(float seconds, float aspect, float narrowestAspect)
     {
         if (Follow.IsAlive() && Node.Get<CameraFollow>() is { Enabled: true } follow)
             follow.Pursue(Follow.Position, seconds);
 
-        Shot = new Shot(Node.Position, Node.Rotation, FieldOfView);
+        Shot = new Shot(Node.Position, Node.Rotation, HeightKeepingWidth(FieldOfView, aspect, narrowestAspect));
         if (Node.Get<GroupFraming>() is { Enabled: true } framing)
             Shot = framing.Frame(Shot, aspect, seconds);
         if (Node.Get<CameraNoise>() is { Enabled: true } noise)
             Shot = noise.Shake(Shot);
+    }
+
+    /// <summary>In degrees from top to bottom: as wide a view at that aspect as this field of view gives at the narrowest.</summary>
+    private static float HeightKeepingWidth(float fieldOfView, float aspect, float narrowestAspect)
+    {
+        if (aspect >= narrowestAspect)
+            return fieldOfView;
+
+        var slope = MathF.Tan(float.DegreesToRadians(fieldOfView) / 2) * narrowestAspect / aspect;
+        return float.RadiansToDegrees(2 * MathF.Atan(slope));
     }
 }

@@ -41,5 +41,23 @@ public sealed class VirtualCameraTests
         Assert.True(Vector2.Distance(new Vector2(960, 540), camera.WorldToScreen(members[1].Position).AsVector2()) < 1);
     }
 
+    [Fact]
+    public void AWindowWiderThanTheFramingsWidestShowsMoreAroundTheGroupAndComesNoCloser()
+    {
+        using var host = new TestHost();
+        var camera = SpawnCamera();
+        var group = new TargetGroup().Spawn();
+        foreach (var x in new[] { -8f, 8f })
+            group.Add(new Node { LocalPosition = new(x, 0, 0) }.Spawn(), weight: 1, radius: 1);
+        new Node { Components = { new VirtualCamera(), new GroupFraming { Group = group, WidestAspect = 16 / 9f } } }.Spawn();
+
+        host.Step();
+        var wide = camera.Node.Position;
+        ((HeadlessWindow)host.Host.Window).Size = new Vector2(2560, 1080);
+        host.PlayFor(3);
+
+        Assert.Equal(wide, camera.Node.Position);
+    }
+
     private static Camera SpawnCamera() => new Camera().On(new Node { Components = { new CameraBrain() } }).Spawn();
 }

@@ -58,4 +58,26 @@ public sealed class CameraControllerTests : IDisposable
 
         Assert.True(Area.Of(Application.WindowSize).Inset(60).Contains(m_rig.MainCamera.WorldToScreen(player.Position).AsVector2()));
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 581)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void HeroesAtTheArenasSidesStayInThePictureAtEveryShape(int width, int height)
+    {
+        ((HeadlessWindow)m_host.Host.Window).Size = new Vector2(width, height);
+        Vector3[] places = [new(-24, 0, -16), new(24, 0, -16), new(-24, 0, 16), new(24, 0, 16)];
+        var heroes = places.Select(place => HeroViews.Bare().Spawn().Node).ToArray();
+        foreach (var (hero, place) in heroes.Zip(places))
+        {
+            hero.Position = place;
+            m_rig.AddFollowTarget(hero.Get<HeroVisual>()!, isPlayer: hero == heroes[0]);
+        }
+
+        m_host.Step(2);
+
+        Assert.All(heroes, hero => Assert.True(
+            Area.Of(Application.WindowSize).Contains(m_rig.MainCamera.WorldToScreen(hero.Position).AsVector2()), $"{hero.Position}"));
+    }
 }

@@ -6,8 +6,9 @@ public sealed class WindowPlaceTests
     [Theory]
     [InlineData(1280, 720, null)]
     [InlineData(1920, 1080, null)]
+    [InlineData(800, 600, null)]
     [InlineData(1024, 768, "[2200,-300,1728,972]")]
-    public void TheWindowOpensWholeOnTheScreenAsLargeAsFitsAndIsRememberedWhereItStands(int width, int height, string? leftOnALargerScreen)
+    public void TheWindowOpensWholeOnTheScreenAsWideAsFitsAndIsRememberedWhereItStands(int width, int height, string? leftOnALargerScreen)
     {
         using var profile = new TemporaryFolder();
         File.WriteAllText(profile["services.yaml"], "servers: { Prod00: { port: 0 } }");
@@ -20,10 +21,10 @@ public sealed class WindowPlaceTests
 
         game.WaitUntilLogged("Load Scene: scene_main");
         var place = WindowOn(screen);
-        var fullest = MathF.Max(place.Size.X / screen.Size.X, place.Size.Y / screen.Size.Y);
         Assert.True(Area.Of(screen.Size).Contains(place), $"{place} is not whole on {screen.Size}");
-        Assert.InRange(place.Size.X / place.Size.Y, 16 / 9f - 0.01f, 16 / 9f + 0.01f);
-        Assert.InRange(fullest, 0.85f, 0.95f);
+        Assert.InRange(place.Size.X / screen.Size.X, 0.85f, 0.95f);
+        if (leftOnALargerScreen is null)
+            Assert.InRange(place.Size.Y / screen.Size.Y, 0.85f, 0.95f);
         if (leftOnALargerScreen is not null)
             AssertBroughtBackTowards(Place(leftOnALargerScreen), place, screen.Size);
 

@@ -5,6 +5,8 @@ namespace Vorlan.Zelvo.Assets;
 /// <summary>The season's tiers as a flight of steps, each with a prouder crest than the last.</summary>
 internal static class SeasonPage
 {
+    private const float STEP_WIDTH = 196;
+
     private static readonly Tier[] s_tiers =
     [
         new("Recruit", "Below 1000", Color.Hex(0x9A7350), Level: 0),
@@ -33,19 +35,23 @@ internal static class SeasonPage
         return new SeasonRankingScreen { m_playSoundEvents = true, m_backButton = page.Back, m_homeButton = home }.On(page);
     }
 
+    // Where the window is too narrow for the whole flight, the steps give up some of their width.
     private static Column Step(Tier tier) => new()
     {
+        Stretch = true,
         Children =
         {
             new Widget
             {
-                Size = new(196, 176),
+                MinWidth = STEP_WIDTH,
+                Height = 176,
                 Children = { new Sunburst(120 + 34 * tier.Level, tier.Color), new Picture(tier.Crest, 164) },
             },
             new Card(tier.Color)
             {
                 FadeTo = Color.Lerp(tier.Color, Theme.Navy, 0.7f),
-                Size = new(196, 130 + 46 * tier.Level),
+                MinWidth = STEP_WIDTH,
+                Height = 130 + 46 * tier.Level,
                 Flow = Flow.Column,
                 Align = Alignment.Top,
                 Gap = 6,

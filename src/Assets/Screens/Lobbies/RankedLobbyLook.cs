@@ -8,8 +8,9 @@ public static class RankedLobbyLook
     private const string LEFT = "Left side";
     private const string RIGHT = "Right side";
     private const string VERSUS = "Versus";
-    private const float FROM_MIDDLE = 330;
-    private const float PORTRAIT = 200;
+    // Two banners and the VS between them fit the narrowest window, 1000 units across.
+    private const float FROM_MIDDLE = 280;
+    private const float PORTRAIT = 170;
 
     public static RankedLobby Create()
     {

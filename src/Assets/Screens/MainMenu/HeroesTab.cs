@@ -4,6 +4,7 @@ namespace Vorlan.Zelvo.Assets;
 internal static class HeroesTab
 {
     private const float CARD_HEIGHT = 388;
+    private const float ROSTER_CARD = 114;
 
     public static HeroesTabbableScreen Create()
     {
@@ -70,7 +71,12 @@ internal static class HeroesTab
                         Ability(Controls.CONSUMABLE, out var singleUse),
                     },
                 }.As(out var kit),
-                new Row { Anchor = Anchor.Bottom, Margin = new(Bottom: MainMenu.TabMargin.Bottom), Gap = 10 }.As(out var roster),
+                new Row
+                {
+                    Anchor = Anchor.Bottom,
+                    Margin = MainMenu.TabMargin with { Top = 0 },
+                    Gap = 10,
+                }.As(out var roster),
             },
         };
         return new HeroesTabbableScreen
@@ -85,7 +91,7 @@ internal static class HeroesTab
             m_toggleHeroButton = toggle,
             m_frontImage = frontImage,
             m_backImage = backImage,
-            m_heroButtonPrefab = () => HeroButton(114),
+            m_heroButtonPrefab = RosterButton,
             m_kitDisplay = new HeroKitDisplay
             {
                 m_abilityDatabase = HeroCatalogue.Abilities,
@@ -94,6 +100,14 @@ internal static class HeroesTab
                 m_singleUseAbility = singleUse,
             }.On(kit),
         }.On(page);
+    }
+
+    // Where the window is too narrow for the whole roster, its cards give up some of their width and keep their height and type.
+    private static HeroSelectButton RosterButton()
+    {
+        var button = HeroButton(ROSTER_CARD);
+        (button.m_button.Width, button.m_button.MinWidth) = (Widget.AUTO, ROSTER_CARD);
+        return button;
     }
 
     public static HeroSelectButton HeroButton(float width)

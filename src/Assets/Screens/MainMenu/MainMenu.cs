@@ -55,7 +55,7 @@ public static class MainMenu
 
     private static TabRecord Tab(string caption, Icon icon, int offset, TabbableUIScreen page)
     {
-        var button = new TabButton(caption, icon) { Name = $"{caption} tab", Width = 196 };
+        var button = new TabButton(caption, icon) { Name = $"{caption} tab", MinWidth = 196 };
         var marker = new Picture(Icons.Down, 22) { Anchor = Anchor.Top, Offset = new(0, 13), Color = Theme.Gold };
         var shade = new Panel { Anchor = Anchor.Fill, Radius = 14, Color = Theme.Ink.WithAlpha(0.16f), CatchesPointer = false };
         button.Children.Add([marker, shade]);
@@ -117,7 +117,8 @@ public static class MainMenu
         BorderColor = Theme.Ink,
         Flow = Flow.Row,
         Gap = 10,
-        Padding = new(Bottom: 6),
+        // The bar reaches past the window's sides, and the tabs stand within them.
+        Padding = new(Left: 18, Right: 18, Bottom: 6),
     };
 
     private static CardButton Identity(out Text name) => new(Theme.Navy)

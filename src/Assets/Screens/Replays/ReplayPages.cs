@@ -7,6 +7,9 @@ internal static class ReplayPages
     private const float ROW_HEIGHT = 78;
     private const float ROW_GAP = 6;
 
+    /// <summary>What a page's body has room for across the narrowest window.</summary>
+    private const float WIDTH = 940;
+
     public static ReplayTabbableScreen Browser()
     {
         TabButton[] filters =
@@ -20,10 +23,10 @@ internal static class ReplayPages
                 Gap = 10,
                 Children =
                 {
-                    new Grid { Width = 1040, Columns = filters.Length, Stretch = true, Gap = 10, Children = { filters } },
+                    new Grid { Width = WIDTH, Columns = filters.Length, Stretch = true, Gap = 10, Children = { filters } },
                     new Card
                     {
-                        Size = new(1040, ROWS_PER_PAGE * (ROW_HEIGHT + ROW_GAP) + 32),
+                        Size = new(WIDTH, ROWS_PER_PAGE * (ROW_HEIGHT + ROW_GAP) + 32),
                         Children =
                         {
                             new Column { Anchor = Anchor.TopEdge, Margin = 16, Stretch = true, Gap = ROW_GAP }.As(out var list),
@@ -64,7 +67,7 @@ internal static class ReplayPages
         var (view, empty) = (new ScrollView(), NoReplays());
         var page = new Page("Replays", Icons.Video, Theme.Violet)
         {
-            Body = { Children = { new Card { Width = 1040, Padding = new(4, 8, 4, 14), Children = { view, empty } } } },
+            Body = { Children = { new Card { Width = WIDTH, Padding = new(4, 8, 4, 14), Children = { view, empty } } } },
         };
         return new MenuReplaysScreen
         {
