@@ -23,6 +23,12 @@ public sealed class FrameBenchmark : Benchmark
     private const string AT_ONCE = "at-once";
     private const string LATE = "late";
 
+    private const string INPUT_LATENCY = "input_latency_ms";
+
+    /// <summary>Keys pressed to time the picture that answers them, and those that no picture was seen to answer.</summary>
+    private const string PROBES = "probes";
+    private const string DROPPED_PROBES = "dropped_probes";
+
     private readonly Option<string> m_scene = new("--scene")
     {
         Description = "The arena to fight in.",
@@ -67,8 +73,14 @@ public sealed class FrameBenchmark : Benchmark
         foreach (var way in ways)
         {
             var prefix = way == LATE && ways.Length > 1 ? "late_" : "";
-            foreach (var name in runs[way][0].Keys)
-                Report(prefix + name, Median(runs[way].Select(run => run[name])));
+            foreach (var name in runs[way].SelectMany(run => run.Keys).Distinct())
+            {
+                var values = runs[way].Where(run => run.ContainsKey(name)).Select(run => run[name]).ToList();
+                Report(prefix + name, name is PROBES or DROPPED_PROBES ? values.Sum() : Median(values));
+            }
+
+            if (runs[way].All(run => !run.ContainsKey(INPUT_LATENCY)))
+                SayNoProbeWasAnswered($"{runs[way].Count} fights shown {way}");
         }
     }
 
@@ -96,9 +108,18 @@ public sealed class FrameBenchmark : Benchmark
         Report("logic_ms", fight.Logic.Average());
         Report("fps", 1000 / fight.Frames.Average());
         Report("hitch_ms", fight.Frames.Max());
-        Report("input_latency_ms", Median(latencies));
+        if (latencies.Count > 0)
+            Report(INPUT_LATENCY, Median(latencies));
+        else
+            SayNoProbeWasAnswered("the fight");
+        Report(PROBES, fight.Probes);
+        Report(DROPPED_PROBES, fight.Probes - latencies.Count);
         Report("rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024));
     }
+
+    // Standard output holds only figures, which the process that measures in turns reads.
+    private static void SayNoProbeWasAnswered(string where) => Console.Error.WriteLine(
+        $"No key probe in {where} was answered by a picture that showed the hero moving, so there is no key-to-picture time.");
 
     /// <summary>
     /// Plays the fight frame by frame, and the player's hero at the keyboard: a key held for a few steps, then a rest, the four ways
@@ -120,6 +141,9 @@ public sealed class FrameBenchmark : Benchmark
         private long m_nextProbe = Stopwatch.GetTimestamp();
 
         public List<double> Logic { get; } = [];
+
+        /// <summary>The keys pressed so far.</summary>
+        public int Probes => m_probes;
 
         /// <summary>In milliseconds, each from the start of the frame to the end of its presenting.</summary>
         public List<double> Frames { get; } = [];
