@@ -68,9 +68,6 @@ internal sealed class PolledPlayer : IDisposable
     {
         if (m_relay is null && Stopwatch.GetElapsedTime(m_lastGreeting) >= s_greetingInterval)
         {
-            // The relay's cookie is taken from its second answer, so the first greeting goes out twice, as a game's does.
-            if (m_lastGreeting == 0)
-                m_opening.Greet(m_socket);
             m_lastGreeting = Stopwatch.GetTimestamp();
             m_opening.Greet(m_socket);
         }

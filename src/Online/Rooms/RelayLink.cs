@@ -77,10 +77,6 @@ internal sealed class RelayLink : IDisposable
         {
             m_greetings++;
             m_opening.Greet(m_socket);
-
-            // A cookie is taken from its second answer, so the first greeting goes out twice.
-            if (m_greetings == 1)
-                m_opening.Greet(m_socket);
         }
     }
 

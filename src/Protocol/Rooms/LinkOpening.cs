@@ -27,6 +27,7 @@ public sealed class LinkOpening(IPEndPoint relay, byte[] relayKey) : IDisposable
     private readonly ECDiffieHellman m_key = LinkKeys.NewKey();
     private readonly HashSet<ByteString> m_cookiesHeard = [];
     private ByteString m_cookie = ByteString.Empty;
+    private bool m_hasGreeted;
 
     /// <summary>What an answer to the greeting came to.</summary>
     public enum Answer
@@ -57,8 +58,17 @@ public sealed class LinkOpening(IPEndPoint relay, byte[] relayKey) : IDisposable
         return Convert.TryFromBase64String(base64, key, out var length) ? key[..length] : [];
     }
 
-    /// <summary>Unconnected messages may be lost, so this is repeated until the answer comes.</summary>
-    public void Greet(LiteNetManager socket) => socket.SendUnconnectedMessage(s_greeting, relay);
+    /// <summary>
+    /// Unconnected messages may be lost, so this is repeated until the answer comes. A cookie is taken from its second answer, so the
+    /// first greeting goes out twice.
+    /// </summary>
+    public void Greet(LiteNetManager socket)
+    {
+        if (!m_hasGreeted)
+            socket.SendUnconnectedMessage(s_greeting, relay);
+        m_hasGreeted = true;
+        socket.SendUnconnectedMessage(s_greeting, relay);
+    }
 
     /// <summary>
     /// Takes the relay's answer to the greeting, which opens the seal, once a second answer under its key has brought the same cookie.
