@@ -91,7 +91,7 @@ internal sealed class Ledger(Database database)
     public Bound? TryKeepShare(Spending what, Origin origin, long change, long most)
     {
         var kept = Kept(what, origin.NetworkSource);
-        if (change > 0 && Share.Refuses(kept + change, most, Holdings(what, origin, kept: true)) is { } bound)
+        if (change > 0 && Share.Refuses(kept + change, most, () => Holdings(what, origin, kept: true)) is { } bound)
             return bound;
 
         AddKept(what, origin.NetworkSource, change);
@@ -120,8 +120,8 @@ internal sealed class Ledger(Database database)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(amount, most);
         var parts = PartsIn(what, origin.NetworkSource, windowSeconds);
-        var holdings = Holdings(what, origin, kept: false);
-        if (Share.Refuses(parts.Sum(part => part.Amount) + amount, most, holdings) is not { } bound)
+        long[]? holdings = null;
+        if (Share.Refuses(parts.Sum(part => part.Amount) + amount, most, () => holdings = Holdings(what, origin, kept: false)) is not { } bound)
         {
             Add(what, origin.NetworkSource, database.Now / (windowSeconds / PARTS), amount);
             return null;
@@ -131,7 +131,7 @@ internal sealed class Ledger(Database database)
         // network has room at all. The sender's parts hold the amount already, so its own wait is for nothing more.
         var untilRoom = WaitUntil(parts, amount, most, windowSeconds)!.Value;
         var own = PartsIn(what, origin.AddressSource, windowSeconds: null);
-        var untilEqual = WaitUntil(own, 0, Share.EqualPart(most, holdings.Length), windowSeconds)!.Value;
+        var untilEqual = WaitUntil(own, 0, Share.EqualPart(most, (holdings ?? Holdings(what, origin, kept: false)).Length), windowSeconds)!.Value;
         var untilShared = WaitUntil(parts, amount, Share.Half(most), windowSeconds) is { } untilHalf ? Math.Min(untilHalf, untilEqual) : untilEqual;
         return (bound, Math.Max(untilRoom, untilShared));
     }

@@ -18,12 +18,21 @@ internal enum Bound
 internal static class Share
 {
     /// <param name="total">What the network would hold, the sender's new part with it.</param>
-    /// <param name="holdings">What each sender of the network that holds some would hold, the sender's own first, its new part with it.</param>
+    /// <param name="holdings">
+    /// What each sender of the network that holds some would hold, the sender's own first, its new part with it: asked only once the
+    /// first half has gone, since finding it out is the dear part.
+    /// </param>
     /// <returns>None when the network may hold it.</returns>
-    public static Bound? Refuses(long total, long most, IReadOnlyList<long> holdings) =>
-        total > most ? Bound.Network
-        : total <= Half(most) || holdings[0] <= EqualPart(most, holdings.Count) ? null
-        : Bound.PartOfNetwork;
+    public static Bound? Refuses(long total, long most, Func<IReadOnlyList<long>> holdings)
+    {
+        if (total > most)
+            return Bound.Network;
+        if (total <= Half(most))
+            return null;
+
+        var held = holdings();
+        return held[0] <= EqualPart(most, held.Count) ? null : Bound.PartOfNetwork;
+    }
 
     /// <summary>The first half, which goes to whoever comes: the larger, so that a network that may hold one thing may hold it.</summary>
     public static long Half(long most) => most - most / 2;

@@ -150,7 +150,7 @@ internal sealed class RoomDirectory(string appId, RelaySettings settings, int gr
         if (ours > settings.RoomsPerAddress)
             throw Refusal.NotNow("Your address already has as many open rooms as the server allows.");
         var holdings = neighbours.Where(made => made.Key != origin.AddressSource).Select(made => made.Value).Prepend(ours).ToList();
-        switch (Share.Refuses(holdings.Sum(), settings.RoomsPerNetwork, holdings))
+        switch (Share.Refuses(holdings.Sum(), settings.RoomsPerNetwork, () => holdings))
         {
             case Bound.Network:
                 throw Refusal.NotNow("Your network already has as many open rooms as the server allows. Try again when one of them has closed.");
